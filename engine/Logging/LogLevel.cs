@@ -1,0 +1,8 @@
+namespace Quorvex.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
