@@ -1,10 +1,27 @@
 namespace Quorvex.Engine.Bench;
 
+/// <summary>Runs every benchmark, or those whose names contain one of the arguments.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("No benchmarks yet.");
+        Logging.ConsoleLogSink.Enabled = false;
+        var benchmarks = typeof(Program).Assembly.GetTypes()
+            .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsInterface: false, IsAbstract: false })
+            .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
+            .Where(b => args.Length == 0 || args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase)))
+            .OrderBy(b => b.Name, StringComparer.Ordinal)
+            .ToList();
+        if (benchmarks.Count == 0)
+        {
+            Console.WriteLine("No benchmark matches.");
+            return 1;
+        }
+        foreach (var benchmark in benchmarks)
+        {
+            Console.WriteLine($"== {benchmark.Name}");
+            benchmark.Run();
+        }
         return 0;
     }
 }
