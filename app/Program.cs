@@ -1,4 +1,5 @@
 using Quorvex.Engine;
+using Quorvex.Engine.Logging;
 
 namespace Quorvex.App;
 
@@ -6,17 +7,38 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var frames = 300;
-        for (var i = 0; i < args.Length; i++)
+        var options = AppOptions.Parse(args, out var error);
+        if (options is null)
         {
-            if (args[i] == "--frames" && i + 1 < args.Length)
-            {
-                frames = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
-            }
+            Console.Error.WriteLine(error);
+            return 2;
         }
-        using var host = new GameHost();
-        host.Run(frames);
-        Console.WriteLine($"Ran {host.Clock.FrameCount} frames headless.");
-        return 0;
+        if (options.Help)
+        {
+            Console.WriteLine(AppOptions.Usage);
+            return 0;
+        }
+        if (!options.Headless && !HasDisplay())
+        {
+            Console.Error.WriteLine("No display found: run with --headless --frames N, or start it under a display (for example xvfb-run -a).");
+            return 1;
+        }
+        try
+        {
+            using var host = new GameHost();
+            host.Run(options.Frames ?? 300);
+            Log.Info($"Ran {host.Clock.FrameCount} frames of '{options.Game}'.");
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "The game stopped");
+            return 1;
+        }
     }
+
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }
