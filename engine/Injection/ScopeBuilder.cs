@@ -15,6 +15,10 @@ internal sealed class ScopeBuilder(Scope scope) : IScopeBuilder
         {
             throw new ArgumentException($"{type.Name} cannot be constructed; register an implementation.", nameof(type));
         }
+        if (typeof(Component).IsAssignableFrom(type))
+        {
+            throw new ArgumentException($"{type.Name} is a component; register it as one (in the hierarchy, on a new object or from a template).", nameof(type));
+        }
         return Add(new RegistrationBuilder(type, RegistrationKind.Type, lifetime));
     }
 
