@@ -1,0 +1,9 @@
+namespace Quorvex;
+
+/// <summary>A named asset that holds tuned values; content code builds it.</summary>
+public abstract class SettingsAsset
+{
+    public string Name { get; set; } = "";
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+}
