@@ -5,7 +5,8 @@ namespace Quorvex.Engine.Bundles;
 /// <summary>
 /// A package folder opened offline: a manifest of addresses and a version file. Text files load as
 /// <see cref="TextAsset"/>, ".template" paths as the template registered under the address, ".scene" paths
-/// as the scene of that name. Every operation completes at a later frame, never inside its call.
+/// as the scene of that name. Every operation completes at a later frame, never inside its call; files are read
+/// on the frame loop, so runs stay deterministic.
 /// </summary>
 public sealed class BundlePackage
 {
@@ -50,7 +51,7 @@ public sealed class BundlePackage
         {
             return BundleOperation.Fail($"The package '{Name}' has no {BundleManifest.VersionFileName}.");
         }
-        var version = (await File.ReadAllTextAsync(file)).Trim();
+        var version = File.ReadAllText(file).Trim();
         if (version.Length == 0)
         {
             return BundleOperation.Fail($"The version file of '{Name}' is empty.");
@@ -68,7 +69,7 @@ public sealed class BundlePackage
         BundleManifest manifest;
         try
         {
-            manifest = BundleManifest.Parse(await File.ReadAllTextAsync(Path.Combine(root, BundleManifest.FileName)));
+            manifest = BundleManifest.Parse(File.ReadAllText(Path.Combine(root, BundleManifest.FileName)));
         }
         catch (Exception e) when (e is IOException or InvalidDataException or System.Text.Json.JsonException or UnauthorizedAccessException)
         {
