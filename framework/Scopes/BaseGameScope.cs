@@ -1,4 +1,5 @@
 using Quorvex.Engine.Injection;
+using Quorvex.Engine.Messaging;
 
 namespace Quorvex;
 
@@ -29,10 +30,20 @@ public abstract class BaseGameScope : LifetimeScopeComponent
         var settings = BaseSettings.I;
         var defaults = DefaultAssetContainer.I;
 
-        builder.RegisterMessageBroker(typeof(OnChangeGameState), typeof(OnAdStarted), typeof(OnAdFinished));
-        builder.RegisterInstance(settings).AsImplementedInterfaces();
+        builder.RegisterMessageBroker();
+        builder.RegisterBroker<OnChangeGameState>();
+        builder.RegisterBroker<OnAdStarted>();
+        builder.RegisterBroker<OnAdFinished>();
+        builder.RegisterInstance(settings).AsSelf();
         builder.RegisterInstance(defaults).AsSelf();
-        builder.RegisterInstance(gameAssetContainer).AsSelf().As<IInitializable>();
+        builder.RegisterInstance(gameAssetContainer).AsSelf();
+        // Build callbacks run before every initialiser, so these two stay first in the start-up order.
+        var games = gameAssetContainer;
+        builder.RegisterBuildCallback(_ =>
+        {
+            settings.Initialize();
+            games.Initialize();
+        });
         builder.RegisterEntryPoint<GameStateService>().AsSelf();
         builder.RegisterEntryPoint<InputManager>().AsSelf();
         builder.Register(_ => new SystemInfo(settings.testPlatform, settings.testDevice), Lifetime.Singleton);

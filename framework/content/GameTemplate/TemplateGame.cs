@@ -7,11 +7,15 @@ public static class TemplateGame
 {
     public static Task<Scene> Boot(GameHost host, GameAssetContainer? gameAssets = null, Action<BaseSettings>? tune = null)
     {
-        FrameworkContent.RegisterResources(tune);
-        var assets = gameAssets ?? TemplateGameContent.AssetContainer();
-        host.Scenes.Table
-            .Add(BootstrapScene.Name, BootstrapScene.Builder<TemplateGameScope>(assets))
-            .Add(TemplateSceneBuilder.Name, TemplateSceneBuilder.Build);
+        RegisterContent(host, gameAssets ?? TemplateGameContent.AssetContainer(), tune);
         return host.Scenes.LoadAsync(BootstrapScene.Name);
+    }
+
+    public static void RegisterContent(GameHost host, GameAssetContainer gameAssets, Action<BaseSettings>? tune = null)
+    {
+        FrameworkContent.RegisterResources(tune);
+        host.Scenes.Table
+            .Add(BootstrapScene.Name, BootstrapScene.Builder<TemplateGameScope>(gameAssets))
+            .Add(TemplateSceneBuilder.Name, TemplateSceneBuilder.Build);
     }
 }
