@@ -34,6 +34,7 @@ public sealed class GameHost : IDisposable
         }
         previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context);
+        Reactive.ReactiveLoop.Attach(this);
     }
 
     public static GameHost Current => current ?? throw new InvalidOperationException("No game host is running.");

@@ -1,0 +1,20 @@
+namespace Quorvex.Engine.Reactive;
+
+/// <summary>Ties subscriptions to scene objects.</summary>
+public static class ReactiveExtensions
+{
+    /// <summary>Disposes <paramref name="disposable"/> when the object is destroyed (at once when it already is).</summary>
+    public static T AddTo<T>(this T disposable, GameObject owner) where T : IDisposable
+    {
+        var token = owner.DestroyToken;
+        if (token.IsCancellationRequested)
+        {
+            disposable.Dispose();
+            return disposable;
+        }
+        token.UnsafeRegister(static d => ((IDisposable)d!).Dispose(), disposable);
+        return disposable;
+    }
+
+    public static T AddTo<T>(this T disposable, Component owner) where T : IDisposable => disposable.AddTo(owner.GameObject);
+}
