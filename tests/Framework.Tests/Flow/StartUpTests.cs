@@ -1,26 +1,16 @@
 using Quorvex.CUSTOM.GameTemplate;
 using Quorvex.Engine;
 using Quorvex.Engine.Injection;
-using Quorvex.Engine.Storage;
 
 namespace Quorvex.Framework.Tests.Flow;
 
 public sealed class StartUpTests : HostTest
 {
-    private readonly string dataFolder = Directory.CreateTempSubdirectory("quorvex").FullName;
     private readonly List<string> loadedScenes = [];
 
     public StartUpTests()
     {
-        DataFolder.Path = dataFolder;
         Host.Scenes.SceneLoaded += (scene, _) => loadedScenes.Add(scene.Name);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        DataFolder.Path = null!;
-        Directory.Delete(dataFolder, recursive: true);
     }
 
     private Scope Root => ScopeLocator.Root!;

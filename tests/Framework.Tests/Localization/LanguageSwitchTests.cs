@@ -1,31 +1,21 @@
 using Quorvex.CUSTOM.GameTemplate;
 using Quorvex.Engine.Injection;
 using Quorvex.Engine.Messaging;
-using Quorvex.Engine.Storage;
 
 namespace Quorvex.Framework.Tests.Localization;
 
 public sealed class LanguageSwitchTests : HostTest
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("quorvex").FullName;
     private readonly LocalizationService texts;
     private int changes;
 
     public LanguageSwitchTests()
     {
-        DataFolder.Path = folder;
         TemplateGame.Boot(Host);
         Assert.True(Host.RunUntil(() => ScopeLocator.Root?.TryResolve<LocalizationService>(out _) == true
             && ScopeLocator.Root.Resolve<LocalizationService>().isInitialized, 600));
         texts = ScopeLocator.Root!.Resolve<LocalizationService>();
         ScopeLocator.Root!.Resolve<ISubscriber<OnLanguageChanged>>().Subscribe(_ => changes++);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        DataFolder.Path = null!;
-        Directory.Delete(folder, recursive: true);
     }
 
     private Task Switch(string code)
