@@ -1,0 +1,17 @@
+namespace Quorvex;
+
+/// <summary>The overlay kept across scene loads: loading panel, notices, warnings, transitions, tutorial and popups.</summary>
+public class HelpersObjectContainer : ObjectContainer
+{
+    public ObjectContainer? kestraVisualContainer;
+
+    public ObjectContainer? noticeContainer;
+
+    public ObjectContainer? playRuleContainer;
+
+    public ObjectContainer? transitionContainer;
+
+    public ObjectContainer? tutorialContainer;
+
+    public PopupObjectContainer? popupContainer;
+}

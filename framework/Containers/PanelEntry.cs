@@ -1,0 +1,8 @@
+namespace Quorvex;
+
+public sealed class PanelEntry
+{
+    public string key = "";
+
+    public ObjectContainer? container;
+}

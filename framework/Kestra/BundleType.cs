@@ -1,0 +1,8 @@
+namespace Quorvex;
+
+/// <summary>The kind of a package address.</summary>
+public enum BundleType
+{
+    Asset,
+    Scene,
+}

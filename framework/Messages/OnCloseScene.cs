@@ -1,0 +1,5 @@
+using Quorvex.Engine;
+
+namespace Quorvex;
+
+public readonly record struct OnCloseScene(Scene scene);

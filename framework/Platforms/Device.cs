@@ -1,0 +1,7 @@
+namespace Quorvex;
+
+public enum Device
+{
+    Desktop = 0,
+    Mobile = 1,
+}

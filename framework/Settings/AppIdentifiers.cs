@@ -1,0 +1,7 @@
+namespace Quorvex;
+
+public sealed class AppIdentifiers
+{
+    public string androidMediation = "";
+    public string iosMediation = "";
+}

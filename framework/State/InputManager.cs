@@ -1,0 +1,76 @@
+using Quorvex.Engine.Injection;
+using Quorvex.Engine.Messaging;
+using R3;
+
+namespace Quorvex;
+
+/// <summary>Switches the default and the game input assets with the game state and the ads.</summary>
+public class InputManager : IInitializable, IDisposable
+{
+    private readonly DefaultAssetContainer defAssetContainer;
+    private readonly GameAssetContainer gameAssetContainer;
+    private readonly ISubscriber<OnChangeGameState> subOnChangeGameState;
+    private readonly ISubscriber<OnAdStarted> subOnAdStarted;
+    private readonly ISubscriber<OnAdFinished> subOnAdFinished;
+    private readonly CompositeDisposable disposableBag = new();
+
+    public InputManager(
+        DefaultAssetContainer defAssetContainer,
+        GameAssetContainer gameAssetContainer,
+        ISubscriber<OnChangeGameState> subOnChangeGameState,
+        ISubscriber<OnAdStarted> subOnAdStarted,
+        ISubscriber<OnAdFinished> subOnAdFinished)
+    {
+        this.defAssetContainer = defAssetContainer;
+        this.gameAssetContainer = gameAssetContainer;
+        this.subOnChangeGameState = subOnChangeGameState;
+        this.subOnAdStarted = subOnAdStarted;
+        this.subOnAdFinished = subOnAdFinished;
+    }
+
+    public void Initialize()
+    {
+        disposableBag.Add(subOnChangeGameState.Subscribe(m => ToggleInputs(InputActionType.Game, m.newState == GameState.Playing)));
+        disposableBag.Add(subOnAdStarted.Subscribe(_ => ToggleInputs(InputActionType.All, false)));
+        disposableBag.Add(subOnAdFinished.Subscribe(_ => ToggleInputs(InputActionType.All, true)));
+    }
+
+    public void EnableInputs(InputActionType type) => ToggleInputs(type, true);
+
+    public void DisableInputs(InputActionType type) => ToggleInputs(type, false);
+
+    public void ToggleInputs(InputActionType type, bool enable)
+    {
+        switch (type)
+        {
+            case InputActionType.All:
+                SetState(defAssetContainer.inputActionAsset, enable);
+                SetState(gameAssetContainer.inputActionAsset, enable);
+                break;
+            case InputActionType.Game:
+                SetState(gameAssetContainer.inputActionAsset, enable);
+                break;
+            case InputActionType.Default:
+                SetState(defAssetContainer.inputActionAsset, enable);
+                break;
+        }
+    }
+
+    public static void SetState(IInputActionAsset? asset, bool enable)
+    {
+        if (asset is null)
+        {
+            return;
+        }
+        if (enable)
+        {
+            asset.Enable();
+        }
+        else
+        {
+            asset.Disable();
+        }
+    }
+
+    public void Dispose() => disposableBag.Dispose();
+}

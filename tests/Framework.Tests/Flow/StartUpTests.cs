@@ -1,0 +1,108 @@
+using Quorvex.CUSTOM.GameTemplate;
+using Quorvex.Engine;
+using Quorvex.Engine.Injection;
+
+namespace Quorvex.Framework.Tests.Flow;
+
+public sealed class StartUpTests : HostTest
+{
+    private readonly List<string> loadedScenes = [];
+
+    public StartUpTests()
+    {
+        Host.Scenes.SceneLoaded += (scene, _) => loadedScenes.Add(scene.Name);
+    }
+
+    private Scope Root => ScopeLocator.Root!;
+
+    private bool TemplateSceneActive() => Host.Scenes.ActiveScene.Name == TemplateSceneBuilder.Name;
+
+    [Fact]
+    public void The_template_game_opens_its_package_loads_english_and_then_its_scene()
+    {
+        TemplateGame.Boot(Host);
+
+        Assert.True(Host.RunUntil(TemplateSceneActive, 600));
+
+        var lines = Logs.Messages.ToList();
+        int At(string fragment) => lines.FindIndex(l => l.Contains(fragment, StringComparison.Ordinal));
+        Assert.True(At("<color=green>SetState:</color> Loading") >= 0);
+        Assert.True(At("SetState:</color> Loading") < At("KestraAssets initialized successfully"));
+        Assert.True(At("KestraAssets initialized successfully") < At("KestraAsset Package Version: 1.0.0"));
+        Assert.True(At("KestraAsset Package Version: 1.0.0") < At("<color=green>Loaded Asset:</color> String_en"));
+        Assert.Empty(Logs.Errors);
+        Assert.Equal(["Bootstrap", "TemplateScene"], loadedScenes);
+        Assert.Equal(GameState.Loading, Root.Resolve<GameStateService>().GetCurrentState());
+        Assert.Equal("Play", Root.Resolve<LocalizationService>().GetText("Start"));
+        Assert.Equal(60, Host.Clock.TargetFrameRate);
+    }
+
+    [Fact]
+    public void With_automatic_play_off_the_line_is_logged_once_and_nothing_loads()
+    {
+        TemplateGame.Boot(Host, tune: s => s.useAutoPlayGame = false);
+
+        Host.Run(300);
+
+        Assert.Equal([BaseGameFlowManager.AutoPlayClosedMessage], Logs.Errors);
+        Assert.Equal(["Bootstrap"], loadedScenes);
+        Assert.True(Root.Resolve<KestraStarterService>().isInitialized);
+        Assert.Equal(GameState.Loading, Root.Resolve<GameStateService>().GetCurrentState());
+    }
+
+    [Fact]
+    public void Started_from_another_scene_the_start_scene_loads_first()
+    {
+        var assets = TemplateGameContent.AssetContainer();
+        assets.settings.useKestraAssets = false;
+        assets.settings.useLocalization = false;
+        TemplateGame.RegisterContent(Host, assets);
+        new GameObject("GameScope").AddComponent<TemplateGameScope>(s => s.gameAssetContainer = assets);
+
+        Assert.True(Host.RunUntil(TemplateSceneActive, 600));
+
+        Assert.Equal(["Bootstrap", "TemplateScene"], loadedScenes);
+        Assert.Equal(GameState.None, Root.Resolve<GameStateService>().GetCurrentState());
+        Assert.Single(GameObject.FindAllOfType<BaseGameScope>());
+    }
+
+    [Fact]
+    public void A_failed_package_ends_start_up_with_a_visible_error()
+    {
+        var assets = TemplateGameContent.AssetContainer();
+        assets.settings.kestraPackageName = "missing";
+        TemplateGame.Boot(Host, assets);
+
+        Host.Run(300);
+
+        Assert.False(Root.Resolve<KestraStarterService>().isInitialized);
+        Assert.DoesNotContain(Logs.Messages, l => l.StartsWith("KestraAsset Package Version", StringComparison.Ordinal));
+        Assert.Contains(Logs.Errors, e => e.StartsWith("Error：", StringComparison.Ordinal));
+        Assert.Contains(Logs.Errors, e => e.Contains("The bundle package could not be opened", StringComparison.Ordinal));
+        Assert.Equal(["Bootstrap"], loadedScenes);
+    }
+
+    [Fact]
+    public void Localisation_without_bundles_is_a_clear_settings_error()
+    {
+        var settings = TemplateGameContent.Settings();
+        settings.useKestraAssets = false;
+
+        var error = Assert.Throws<InvalidOperationException>(settings.Validate);
+        Assert.Contains("useLocalization needs useKestraAssets", error.Message);
+    }
+
+    [Fact]
+    public void Pausing_and_resuming_publish_two_pause_messages()
+    {
+        TemplateGame.Boot(Host);
+        Assert.True(Host.RunUntil(TemplateSceneActive, 600));
+        var pauses = 0;
+        using var _ = Root.Resolve<Engine.Messaging.ISubscriber<OnPauseGame>>().Subscribe(_ => pauses++);
+
+        Host.Application.SetPaused(true);
+        Host.Application.SetPaused(false);
+
+        Assert.Equal(2, pauses);
+    }
+}

@@ -1,0 +1,30 @@
+using Quorvex.Engine;
+using Quorvex.Engine.Logging;
+
+namespace Quorvex.Framework.Tests;
+
+/// <summary>A fresh host per test, stepped at 60 frames per second, with the log captured.</summary>
+public abstract class HostTest : IDisposable
+{
+    protected const float Frame = 1f / 60f;
+
+    protected HostTest()
+    {
+        ConsoleLogSink.Enabled = false;
+        Logs = Log.Capture();
+        Host = new GameHost();
+    }
+
+    protected GameHost Host { get; }
+
+    protected LogCapture Logs { get; }
+
+    protected void Step(int frames = 1, float delta = Frame) => Host.Run(frames, delta);
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        Logs.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
