@@ -12,6 +12,7 @@ public abstract class Tween
     private protected float duration;
     private int loop;
     private float local;
+    private float delay;
     private float delayLeft;
     private bool onStartFired;
     private bool playPending;
@@ -23,6 +24,9 @@ public abstract class Tween
 
     /// <summary>Bumped by every control call that moves the tween.</summary>
     private protected int moveStamp;
+
+    /// <summary>Frame times summed in floats fall short of round durations; this much short still counts as there.</summary>
+    private const float EndTolerance = 1e-5f;
 
     private protected Tween(TweenManager manager)
     {
@@ -40,7 +44,18 @@ public abstract class Tween
 
     public object? Target { get; private set; }
 
-    public float Delay { get; internal set; }
+    public float Delay
+    {
+        get => delay;
+        internal set
+        {
+            delay = value;
+            if (!StartValuesTaken)
+            {
+                delayLeft = value;
+            }
+        }
+    }
 
     /// <summary>Number of loops; -1 loops without end.</summary>
     public int Loops { get; internal set; } = 1;
@@ -357,11 +372,11 @@ public abstract class Tween
         if (delayLeft > 0f)
         {
             delayLeft -= delta;
-            if (delayLeft > 0f)
+            if (delayLeft > EndTolerance)
             {
                 return;
             }
-            delta = -delayLeft;
+            delta = MathF.Max(0f, -delayLeft);
             delayLeft = 0f;
         }
         var s = stamp;
@@ -450,44 +465,55 @@ public abstract class Tween
         var s = stamp;
         if (delta >= 0f)
         {
+            if (local >= duration && duration > 0f && !IsComplete && loop + 1 < LoopCount)
+            {
+                // Stopped at a loop end by a callback: that end has been announced already.
+                BeginNextLoop();
+            }
             while (true)
             {
-                if (local + delta < duration)
+                if (local + delta < duration - EndTolerance)
                 {
                     local += delta;
                     Apply(fire);
                     Notify(fire, OnUpdateCallback, s);
                     return;
                 }
-                delta -= duration - local;
+                delta = MathF.Max(0f, delta - (duration - local));
                 local = duration;
                 Apply(fire);
-                if (s != stamp || !Notify(fire, OnUpdateCallback, s) || !Notify(fire, OnStepCompleteCallback, s))
+                if (s != stamp || !Notify(fire, OnUpdateCallback, s))
                 {
                     return;
                 }
+                var moved = moveStamp;
+                Notify(fire, OnStepCompleteCallback, s);
+                if (!IsActive || moved != moveStamp)
+                {
+                    return;
+                }
+                // A pause at the last loop's end still lets the tween complete.
                 if (loop + 1 >= LoopCount)
                 {
-                    Finish(fire, s);
+                    Finish(fire, stamp);
                     return;
                 }
-                loop++;
-                local = 0f;
-                if (LoopType != LoopType.Yoyo)
+                if (s != stamp)
                 {
-                    OnLoopRestart();
+                    return;
                 }
+                BeginNextLoop();
             }
         }
         IsComplete = false;
         delta = -delta;
-        while (local - delta <= 0f && loop > 0)
+        while (local - delta <= EndTolerance && loop > 0)
         {
             delta -= local;
             loop--;
             local = duration;
         }
-        local = MathF.Max(0f, local - delta);
+        local = local - delta <= EndTolerance ? 0f : local - delta;
         Apply(fire);
         if (s != stamp || !Notify(fire, OnUpdateCallback, s) || local > 0f || !fire)
         {
@@ -495,6 +521,16 @@ public abstract class Tween
         }
         IsPlaying = false;
         Fire(OnRewindCallback);
+    }
+
+    private void BeginNextLoop()
+    {
+        loop++;
+        local = 0f;
+        if (LoopType != LoopType.Yoyo)
+        {
+            OnLoopRestart();
+        }
     }
 
     private void Finish(bool fire, int s)
