@@ -14,8 +14,10 @@ public sealed class Sequence : Tween
     private float lastTime = float.NegativeInfinity;
     private float lastProgress;
 
+    /// <summary>Linear until set: the nested tweens carry their own eases.</summary>
     internal Sequence(TweenManager manager) : base(manager)
     {
+        Ease = Ease.Linear;
     }
 
     /// <summary>Adds the tween after everything so far.</summary>
