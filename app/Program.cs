@@ -26,6 +26,7 @@ public static class Program
         try
         {
             using var host = new GameHost();
+            GameShells.Start(host, options).Forget("Starting the game");
             host.Run(options.Frames ?? 300);
             Log.Info($"Ran {host.Clock.FrameCount} frames of '{options.Game}'.");
             return 0;

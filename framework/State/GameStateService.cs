@@ -43,7 +43,7 @@ public class GameStateService : IInitializable, IDisposable
         pubOnChangeGameState.Publish(new OnChangeGameState(newState));
         var factor = FactorOf(newState);
         GameHost.Current.Clock.TimeScale = factor;
-        AudioListener.Current.Volume = factor;
+        Engine.Audio.AudioListener.Volume = factor;
         Log.Info(string.Format("<color=green>SetState:</color> {0}", newState));
     }
 

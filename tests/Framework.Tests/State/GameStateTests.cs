@@ -56,7 +56,7 @@ public sealed class GameStateTests : HostTest
         States.SetState(state);
 
         Assert.Equal(factor, Host.Clock.TimeScale);
-        Assert.Equal(factor, AudioListener.Current.Volume);
+        Assert.Equal(factor, Engine.Audio.AudioListener.Volume);
         Assert.Equal("<color=green>SetState:</color> " + state, Logs.Messages.Last());
     }
 

@@ -1,0 +1,17 @@
+namespace Quorvex.Engine.Input;
+
+public enum ControlKind
+{
+    /// <summary>Unbound: reads zero.</summary>
+    None,
+    Key,
+    MouseButton,
+    MousePosition,
+    MouseDelta,
+    MouseScroll,
+    GamepadButton,
+    GamepadAxis,
+    LeftStick,
+    RightStick,
+    Virtual,
+}

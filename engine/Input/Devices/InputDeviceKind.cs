@@ -1,0 +1,10 @@
+namespace Quorvex.Engine.Input;
+
+public enum InputDeviceKind
+{
+    Keyboard,
+    Mouse,
+    Gamepad,
+    Touchscreen,
+    Virtual,
+}

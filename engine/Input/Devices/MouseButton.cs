@@ -1,0 +1,9 @@
+namespace Quorvex.Engine.Input;
+
+/// <summary>Mouse buttons; the values are the indices the direct queries take (0 primary, 1 secondary, 2 middle).</summary>
+public enum MouseButton
+{
+    Left = 0,
+    Right = 1,
+    Middle = 2,
+}
