@@ -95,7 +95,7 @@ public sealed class Controller : Component
         props.sortingOrder = 0;
     }
 
-    protected internal override void OnDisable() => ResetCard();
+    protected override void OnDisable() => ResetCard();
 
     private void ShowFaceState()
     {

@@ -53,11 +53,11 @@ public sealed class HandSystem : Component
 
     public bool IsCardCountEqual(int count) => cardsInPlay.Count == count;
 
-    public Vector3 GetOffsetOfNewCard()
-    {
-        var n = cardsInPlay.Count;
-        return gamblerController.seat.team == Team.Ally ? new Vector3(0.4f * n, 0f, 0.25f * n) : new Vector3(0.4f * n, 0f, -0.2f * n);
-    }
+    public Vector3 GetOffsetOfNewCard() => CardOffset(gamblerController.seat.team, cardsInPlay.Count);
+
+    /// <summary>Where the card at <paramref name="index"/> of a hand rests, from the gambler's position.</summary>
+    public static Vector3 CardOffset(Team team, int index) =>
+        team == Team.Ally ? new Vector3(0.4f * index, 0f, 0.25f * index) : new Vector3(0.4f * index, 0f, -0.2f * index);
 
     public Card.Numbers GetFirstCardNumber() => cardsInPlay[0].props.cardNumber;
 

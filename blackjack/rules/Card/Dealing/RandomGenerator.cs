@@ -1,6 +1,5 @@
 using Quorvex.BlackJack.Flow.Level;
 using R3;
-using Selection = Quorvex.BlackJack.Card.Selection.Controller;
 
 namespace Quorvex.BlackJack.Card.Dealing;
 
@@ -50,7 +49,7 @@ public sealed class RandomGenerator
         allNumberChances = chances;
 
         var chance = StreakChances.For(streakCounts.wins - streakCounts.losses, team);
-        var b = Selection.blackjackValue;
+        var b = Selection.Controller.blackjackValue;
         valuableRanks.Clear();
         foreach (var total in (ReadOnlySpan<int>)[b, b - 1, b - 2, b - 3, b - 4, b - 10])
         {
