@@ -1,0 +1,129 @@
+using System.Numerics;
+using Quorvex.BlackJack.Card;
+using Quorvex.BlackJack.Flow;
+using Quorvex.BlackJack.Flow.Level;
+using Quorvex.BlackJack.Hero;
+using Quorvex.BlackJack.Player;
+using Quorvex.BlackJack.Sound;
+using Quorvex.BlackJack.Test;
+using Quorvex.BlackJack.UI;
+using Quorvex.BlackJack.Visual;
+using Quorvex.CUSTOM.Blackjack;
+using Quorvex.Engine;
+
+namespace Quorvex.BlackJack.Content;
+
+/// <summary>The card battler's scene: seats under their team, panels, pools, pivots, the gauge and the table controllers.</summary>
+public static class BlackjackSceneBuilder
+{
+    public const string Name = CUSTOM.Thalrune.THGameFlowManager.BlackjackSceneName;
+    public const float SeatSpacing = 2.2f;
+    public const float TeamDistance = 2.6f;
+
+    private static DeskAtlas? atlas;
+    private static Engine.Rendering.Sprite? back;
+
+    /// <summary>How the scene takes the player's choices; the keys unless a test scripts them.</summary>
+    public static Func<GameObject, IActionController> ActionSource { get; set; } = go => go.AddComponent<KeyActionController>();
+
+    /// <summary>Whether the round cycle starts by itself when the scene starts.</summary>
+    public static bool AutoPlay { get; set; } = true;
+
+    public static void Build(Scene scene)
+    {
+        new GameObject("SceneScope").AddComponent<BlackjackSceneScope>(s => s.sceneAssetContainer = new BlackjackSceneAssetContainer { Name = "BlackjackSceneAssets" });
+        new GameObject("ScriptManager").AddComponent<ScriptManager>();
+        new GameObject("GameManager").AddComponent<GameManager>();
+        new GameObject("SceneUIObjects").AddComponent<SceneUIObjectContainer>();
+
+        var seating = new GameObject("Seating").AddComponent<Seating.Controller>();
+        seating.parentOfSeats = seating.Transform;
+        var panels = new GameObject("InGameUI").AddComponent<PanelLookup>();
+        foreach (var team in (ReadOnlySpan<Team>)[Team.Ally, Team.Enemy])
+        {
+            var seatTeam = new GameObject(team.ToString(), seating.Transform);
+            var panelTeam = new GameObject(team.ToString(), panels.Transform);
+            var seats = team == Team.Ally ? seating.allSeatsInAllyTeam : seating.allSeatsInEnemyTeam;
+            for (var i = 0; i < SeatOrders.SeatsPerTeam; i++)
+            {
+                var order = (Order)i;
+                seats[i] = MakeSeat(seatTeam.Transform, team, order);
+                new GameObject(order.ToString(), panelTeam.Transform).AddComponent<Gambler.UISystem>().GameObject.SetActive(false);
+            }
+        }
+
+        var table = new GameObject("TableControllers");
+        table.AddComponent<Combat.Controller>();
+        table.AddComponent<Duel.Controller>();
+        table.AddComponent<Card.Selection.Controller>();
+        table.AddComponent<Blood.Controller>();
+        table.AddComponent<Gambler.CreateController>(c => c.gamblerTemplate = GamblerTemplate());
+        table.AddComponent<Stage.Controller>(c => c.allStageDatas = StageLineups.Build());
+        table.AddComponent<StandInLevelController>();
+        table.AddComponent<RecordingSoundController>();
+        table.AddComponent<LogTableVisuals>();
+        table.AddComponent<OffTestController>();
+        table.AddComponent<StandInRoundCycle>(c => c.autoPlay = AutoPlay);
+        ActionSource(new GameObject("PlayerActions"));
+        new GameObject("Heroes").AddComponent<FigureHeroCreator>();
+
+        var dealingPivot = new GameObject("DealingPivot", null, new Vector3(6f, 0.2f, 0f)).Transform;
+        var collectingPivot = new GameObject("CollectingPivot", null, new Vector3(-6f, 0.2f, 0f)).Transform;
+        table.AddComponent<Card.Dealing.Controller>().AssignPivots(dealingPivot, collectingPivot);
+
+        var cardPool = new GameObject("CardPool");
+        new GameObject("TempArea", cardPool.Transform);
+        new GameObject(Card.Controller.PoolName, cardPool.Transform);
+        cardPool.AddComponent<PoolSystem>(p => p.cardTemplate = CardTemplate());
+
+        var bloodPool = new GameObject("BloodPool");
+        new GameObject("Using", bloodPool.Transform);
+        new GameObject("Pool", bloodPool.Transform);
+        bloodPool.AddComponent<Blood.PoolSystem>(p => p.bloodTemplate = new Template("Blood", go => go.AddComponent<Blood.System>()));
+        new GameObject("BloodGauge", null, new Vector3(-7f, 4f, 4f)).AddComponent<Blood.Gauge.Controller>();
+    }
+
+    private static Seating.Seat MakeSeat(Transform teamParent, Team team, Order order)
+    {
+        var x = (2 - (int)order) * SeatSpacing;
+        var z = team == Team.Ally ? -TeamDistance : TeamDistance;
+        var go = new GameObject(order.ToString(), teamParent, new Vector3(x, 0f, z));
+        if (team == Team.Enemy)
+        {
+            go.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
+        }
+        var seatPicture = new GameObject("SeatRenderer", go.Transform);
+        var crown = new GameObject("CrownRenderer", go.Transform);
+        crown.SetActive(order == Order.Middle);
+        var seat = go.AddComponent<Seating.Seat>(s =>
+        {
+            s.seatRenderer = seatPicture;
+            s.crownRenderer = crown;
+        });
+        go.SetActive(false);
+        return seat;
+    }
+
+    private static Template GamblerTemplate() => new("Gambler", go =>
+    {
+        go.AddComponent<Gambler.Controller>();
+        go.AddComponent<Gambler.HandSystem>();
+        go.AddComponent<Gambler.DuelSystem>();
+        go.AddComponent<Gambler.CombatSystem>();
+        go.AddComponent<Gambler.StrengthBetSystem>();
+        go.AddComponent<Gambler.HeroSystem>();
+    });
+
+    private static Template CardTemplate() => new("Card", go =>
+    {
+        var pivot = new GameObject("Pivot", go.Transform);
+        var backSide = new GameObject("Back", pivot.Transform).AddComponent<CardPicture>(p => p.sprite = back ??= CardFaces.Back());
+        var face = new GameObject("Face", pivot.Transform).AddComponent<CardPicture>();
+        var card = go.AddComponent<Card.Controller>();
+        card.props.deskAtlas = atlas ??= CardFaces.Atlas();
+        card.props.pivot = pivot.Transform;
+        card.props.outerSprite = backSide;
+        card.props.innerSprite = face;
+        go.AddComponent<AnimationSystem>();
+    });
+}

@@ -1,0 +1,66 @@
+using Quorvex.BlackJack.Content;
+using Quorvex.BlackJack.Player;
+using Quorvex.Engine;
+using Quorvex.Engine.Logging;
+
+namespace Quorvex.BlackJack.Tests;
+
+/// <summary>A fresh host with the card battler booted into its scene, a seeded random source and scripted player choices.</summary>
+public abstract class TableTest : IDisposable
+{
+    protected const float Frame = 1f / 60f;
+
+    protected TableTest(int seed = 7)
+    {
+        ConsoleLogSink.Enabled = false;
+        Logs = Log.Capture();
+        Host = new GameHost();
+        TableRandom.Source = new SeededRandomSource(seed);
+        BlackjackSceneBuilder.ActionSource = go => go.AddComponent<ScriptedActionController>();
+        BlackjackSceneBuilder.AutoPlay = false;
+        BlackjackGame.Boot(Host);
+        Assert.True(Host.RunUntil(() => Host.Scenes.ActiveScene.Name == BlackjackSceneBuilder.Name && ScriptManager.seatingController is not null, 600));
+        Step();
+    }
+
+    protected GameHost Host { get; }
+
+    protected LogCapture Logs { get; }
+
+    protected ScriptedActionController Player => (ScriptedActionController)ScriptManager.actionController!;
+
+    protected Seating.Controller Seating => ScriptManager.seatingController!;
+
+    protected void Step(int frames = 1, float delta = Frame) => Host.Run(frames, delta);
+
+    /// <summary>Runs a flow on the frame loop until it ends, and returns it for its result.</summary>
+    protected T Play<T>(Func<T> flow, int maxFrames = 20_000) where T : Task
+    {
+        T? task = null;
+        Host.Start(() => task = flow());
+        Assert.True(Host.RunUntil(() => task!.IsCompleted, maxFrames), "The flow did not end.");
+        if (task!.IsFaulted)
+        {
+            throw task.Exception!.InnerException!;
+        }
+        return task;
+    }
+
+    protected void SeatLevel(int level = 1)
+    {
+        var cycle = GameObject.FindFirstOfType<Flow.StandInRoundCycle>()!;
+        cycle.level = level;
+        Play(cycle.PrepareStage);
+    }
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        Logs.Dispose();
+        Card.Selection.Controller.SetBlackjackValue(Card.Selection.Controller.DefaultBlackjackValue);
+        Card.Selection.Controller.SetDoubleCardCount(Card.Selection.Controller.DefaultDoubleCardCount);
+        Combat.Controller.SetAttackMissRates(0, 0);
+        BlackjackSceneBuilder.AutoPlay = true;
+        GC.SuppressFinalize(this);
+    }
+}
