@@ -92,7 +92,7 @@ public sealed class Mesh
     }
 
     /// <summary>The outward normal of a clockwise front face (unnormalised, length twice the area).</summary>
-    public static Vector3 FaceNormal(Vector3 a, Vector3 b, Vector3 c) => -Vector3.Cross(b - a, c - a);
+    public static Vector3 FaceNormal(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(b - a, c - a);
 
     private void Changed<T>(T _) => Version++;
 }

@@ -6,8 +6,9 @@ using RlColor = Raylib_cs.Color;
 namespace Quorvex.Engine.Desktop;
 
 /// <summary>
-/// The one place where engine space (left-handed, Z forward) becomes raylib space (right-handed): Z is mirrored,
-/// which also turns the engine's clockwise front faces into raylib's counter-clockwise ones.
+/// The one place where engine space (left-handed, Z forward) becomes raylib space (right-handed): Z is mirrored in
+/// both the model and the view, so the picture and the winding on screen stay as in engine space, where front
+/// faces wind clockwise; the renderer therefore culls the faces raylib calls front.
 /// </summary>
 internal static class RaylibSpace
 {

@@ -12,6 +12,10 @@ namespace Quorvex.Engine.Desktop;
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
+    // Engine front faces wind clockwise on screen, raylib's counter-clockwise.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
     private readonly TextureCache textures;
     private readonly MeshCache meshes = new();
     private readonly LitShader lit = new();
@@ -120,6 +124,7 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
         var frustum = new Frustum(camera, (float)w / h);
         lit.SetScene(settings, world.Lights, eye);
         sorted.Clear();
@@ -152,6 +157,7 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
         sorted.Sort(SortedItem.Compare);
         surfaces.BeginCamera(camera);
         foreach (var item in sorted)

@@ -33,7 +33,6 @@ void main()
     if (unlit == 0)
     {
         vec3 n = normalize(fragNormal);
-        if (!gl_FrontFacing) n = -n;
         vec3 light = ambient + dirColor * max(dot(n, -dirDirection), 0.0);
         for (int i = 0; i < pointCount; i++)
         {
