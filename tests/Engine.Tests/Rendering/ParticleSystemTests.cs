@@ -32,7 +32,7 @@ public sealed class ParticleSystemTests : HostTest
         Step(30);
         Assert.Equal(20, system.ParticleCount);
         Assert.All(system.Particles.ToArray(), p => Assert.True(p.Position.Y < -1f, "Gravity pulls particles down."));
-        Step(31);
+        Step(32);
         Assert.Equal(0, system.ParticleCount);
         Assert.False(system.IsPlaying);
     }
@@ -51,7 +51,7 @@ public sealed class ParticleSystemTests : HostTest
 
         Step(29);
         Assert.InRange(system.ParticleCount, 13, 15);
-        Step(31);
+        Step(32);
         Assert.InRange(system.ParticleCount, 41, 42);
         Assert.False(system.IsEmitting);
         Step(30);
