@@ -15,6 +15,13 @@ public sealed class RenderWorld
 
     public IReadOnlyList<Renderer> Renderers => renderers;
 
+    // The renderer walks the lists themselves: a foreach over the interfaces would box an enumerator each frame.
+    internal List<Camera> CameraList => cameras;
+
+    internal List<Light> LightList => lights;
+
+    internal List<Renderer> RendererList => renderers;
+
     internal void Add(Camera camera) => cameras.Add(camera);
 
     internal void Remove(Camera camera) => cameras.Remove(camera);

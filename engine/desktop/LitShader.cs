@@ -38,7 +38,7 @@ internal sealed class LitShader : IDisposable
     public Shader Shader { get; }
 
     /// <summary>Lights, fog and the eye for one camera; positions in raylib space.</summary>
-    public void SetScene(RenderSettings settings, IReadOnlyList<Light> lights, Vector3 eye)
+    public void SetScene(RenderSettings settings, List<Light> lights, Vector3 eye)
     {
         Light? sun = null;
         var points = 0;

@@ -59,7 +59,7 @@ internal sealed class WorldRenderer : IDisposable
         }
         var settings = host.GetOrAddService(static () => new RenderSettings());
         cameras.Clear();
-        foreach (var c in world.Cameras)
+        foreach (var c in world.CameraList)
         {
             cameras.Add(c);
         }
@@ -126,9 +126,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         var frustum = new Frustum(camera, (float)w / h);
-        lit.SetScene(settings, world.Lights, eye);
+        lit.SetScene(settings, world.LightList, eye);
         sorted.Clear();
-        foreach (var renderer in world.Renderers)
+        foreach (var renderer in world.RendererList)
         {
             var layer = renderer.GameObject.Layer;
             if (!Layers.InMask(layer, camera.CullingMask))

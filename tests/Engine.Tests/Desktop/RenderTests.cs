@@ -130,4 +130,44 @@ public sealed class RenderTests(WindowFixture fixture) : WindowTest(fixture)
         AssertColor(Color.Blue, PixelAt(shot, camera.WorldToScreenPoint(new Vector3(-1.5f, 0, 1))));
         AssertColor(Color.Green, PixelAt(shot, camera.WorldToScreenPoint(new Vector3(1.5f, 0, 0))));
     }
+
+    [Fact]
+    public void SkyGradientBacksTheViewAndLinesTextAndParticlesDrawOverIt()
+    {
+        OpenWindow();
+        var settings = RenderSettings.Current;
+        settings.SkyTopColor = Color.Blue;
+        settings.SkyHorizonColor = Color.White;
+        settings.SkyBottomColor = Color.Black;
+        var camera = AddCamera("Camera", new Vector3(0, 0, -5), Background);
+        camera.ClearFlags = CameraClearFlags.Skybox;
+        var line = new GameObject("Line").AddComponent<LineRenderer>();
+        line.SetPositions([new Vector3(-3f, -1f, 0f), new Vector3(3f, -1f, 0f)]);
+        line.StartWidth = line.EndWidth = 0.3f;
+        line.StartColor = line.EndColor = Color.Red;
+        var label = new GameObject("Label").AddComponent<TextMesh>();
+        label.Text = "Quorvex";
+        label.Transform.Position = new Vector3(0f, 1f, 0f);
+        label.Color = Color.Yellow;
+        label.Size = 0.6f;
+        var sparks = new GameObject("Sparks").AddComponent<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.StartSpeed = 0f;
+            p.StartSize = 0.4f;
+            p.StartColor = Color.Green;
+        });
+        sparks.Transform.Position = new Vector3(-2f, 1f, 0f);
+        sparks.Emit(1);
+
+        var shot = Render("sky-line-text-particles");
+
+        AssertColor(Color.White, PixelAt(shot, 2, shot.Height / 2f), 0.03f);
+        var top = PixelAt(shot, 2, shot.Height - 1);
+        var bottom = PixelAt(shot, 2, 0);
+        Assert.True(top.B > 0.9f && top.R < 0.7f && top.R > 0.2f, $"Above the horizon blends towards the top colour, got {top.ToHex()}.");
+        Assert.True(bottom.B < 0.8f && MathF.Abs(bottom.R - bottom.B) < 0.02f, $"Below it towards the bottom colour, got {bottom.ToHex()}.");
+        AssertColor(Color.Red, PixelAt(shot, camera.WorldToScreenPoint(new Vector3(1f, -1f, 0f))));
+        AssertColor(Color.Green, PixelAt(shot, camera.WorldToScreenPoint(sparks.Transform.Position)));
+    }
 }
