@@ -194,7 +194,14 @@ public sealed class RectTransform : Component
     /// <summary>Brings the local positions of the whole chain up to date, root first.</summary>
     public void SyncChain()
     {
-        ParentRectTransform?.SyncChain();
+        if (ParentRectTransform is { } parent)
+        {
+            parent.SyncChain();
+        }
+        else if (GetComponent<Canvas>() is { Enabled: true, IsRootCanvas: true } canvas)
+        {
+            canvas.FitScreen(Screen.Current);
+        }
         Sync();
     }
 
@@ -239,6 +246,10 @@ public sealed class RectTransform : Component
     {
         if (ParentRectTransform is { } parent)
         {
+            if (parent.GetComponent<Canvas>() is { Enabled: true, IsRootCanvas: true } canvas)
+            {
+                canvas.FitScreen(Screen.Current);
+            }
             return parent.Rect;
         }
         var screen = Screen.Current;
