@@ -8,4 +8,9 @@ public interface ITextMeasurer
 {
     /// <summary>Horizontal advance of one character at this pixel size.</summary>
     float Advance(int codepoint, string font, float size, bool bold);
+
+    /// <summary>Called before a layout with all its characters, so that a font backend can load their glyphs at once.</summary>
+    void Prepare(IReadOnlyList<StyledChar> chars, string font)
+    {
+    }
 }

@@ -107,7 +107,7 @@ public sealed class TextLabel : Graphic
         set => Set(ref bold, value);
     }
 
-    /// <summary>The laid-out characters for the current rectangle.</summary>
+    /// <summary>The laid-out characters for the current rectangle; their colours are opaque, the label's alpha applies on top.</summary>
     public TextLayout Layout
     {
         get
@@ -130,11 +130,11 @@ public sealed class TextLabel : Graphic
     {
         var area = RectTransform.Rect;
         var measurer = ApproximateTextMeasurer.Of(GameObject.Host);
-        if (builtVersion == version && builtArea == area.Size && builtColor == Color && ReferenceEquals(builtMeasurer, measurer))
+        if (builtVersion == version && builtArea == area.Size && builtColor == Color.WithAlpha(1f) && ReferenceEquals(builtMeasurer, measurer))
         {
             return;
         }
-        parser.Parse(text, richText, fontSize, Color, bold, chars);
+        parser.Parse(text, richText, fontSize, Color.WithAlpha(1f), bold, chars);
         var scale = 1f;
         if (bestFit && fontSize > 0)
         {
@@ -144,7 +144,7 @@ public sealed class TextLabel : Graphic
         UsedFontSize = fontSize * scale;
         builtVersion = version;
         builtArea = area.Size;
-        builtColor = Color;
+        builtColor = Color.WithAlpha(1f);
         builtMeasurer = measurer;
     }
 
@@ -179,7 +179,7 @@ public sealed class TextLabel : Graphic
     {
         var area = RectTransform.Rect;
         var measurer = ApproximateTextMeasurer.Of(GameObject.Host);
-        parser.Parse(text, richText, fontSize, Color, bold, chars);
+        parser.Parse(text, richText, fontSize, Color.WithAlpha(1f), bold, chars);
         layout.Build(chars, Settings(area, 1f, wrapLines, measurer));
         var size = layout.ContentSize;
         builtVersion = -1;

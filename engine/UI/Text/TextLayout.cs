@@ -28,6 +28,7 @@ public sealed class TextLayout
         advances.Clear();
         lines.Clear();
         var scale = settings.SizeScale;
+        settings.Measurer.Prepare(chars, settings.Font);
         for (var i = 0; i < chars.Count; i++)
         {
             var c = chars[i];
