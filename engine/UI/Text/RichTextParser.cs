@@ -58,7 +58,8 @@ public sealed class RichTextParser
             tag = tag[1..];
         }
         var eq = tag.IndexOf('=');
-        var name = (eq >= 0 ? tag[..eq] : tag).Trim();
+        var nameEnd = tag.IndexOfAny('=', ' ');
+        var name = nameEnd >= 0 ? tag[..nameEnd] : tag;
         var value = eq >= 0 ? tag[(eq + 1)..].Trim().Trim('"') : [];
         if (name.Length == 0 || !char.IsAsciiLetter(name[0]))
         {

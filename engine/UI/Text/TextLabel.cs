@@ -25,6 +25,7 @@ public sealed class TextLabel : Graphic
     private float maxSize = 64f;
     private float lineSpacing = 1f;
     private bool bold;
+    private float usedFontSize;
     private int version;
     private int builtVersion = -1;
     private Vector2 builtArea;
@@ -118,7 +119,14 @@ public sealed class TextLabel : Graphic
     }
 
     /// <summary>The size actually used after best fit.</summary>
-    public float UsedFontSize { get; private set; }
+    public float UsedFontSize
+    {
+        get
+        {
+            EnsureLayout();
+            return usedFontSize;
+        }
+    }
 
     /// <summary>Width of the longest line without wrapping.</summary>
     public float PreferredWidth => Measure(wrapLines: false).X;
@@ -141,7 +149,7 @@ public sealed class TextLabel : Graphic
             scale = BestFitScale(area, measurer);
         }
         layout.Build(chars, Settings(area, scale, wrap, measurer));
-        UsedFontSize = fontSize * scale;
+        usedFontSize = fontSize * scale;
         builtVersion = version;
         builtArea = area.Size;
         builtColor = Color.WithAlpha(1f);
