@@ -12,6 +12,9 @@ public sealed class Screen
 
     public int Height { get; private set; } = DefaultHeight;
 
+    /// <summary>Borderless full screen as asked for; the window applies a change on its next frame.</summary>
+    public bool FullScreen { get; set; }
+
     /// <summary>Bumped on every size change, so that layouts can tell.</summary>
     public int Version { get; private set; }
 
