@@ -40,7 +40,11 @@ public sealed class Canvas : Component
 
     protected internal override void Awake() => rectTransform = GameObject.GetOrAddComponent<RectTransform>();
 
-    protected internal override void OnEnable() => CanvasSystem.Current.Register(this);
+    protected internal override void OnEnable()
+    {
+        CanvasSystem.Current.Register(this);
+        _ = UiEventSystem.Current;
+    }
 
     protected internal override void OnDisable() => CanvasSystem.Current.Unregister(this);
 

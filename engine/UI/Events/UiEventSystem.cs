@@ -30,7 +30,8 @@ public sealed class UiEventSystem : IDisposable
 
     public static UiEventSystem Current => GameHost.Current.GetOrAddService(static () => new UiEventSystem(GameHost.Current));
 
-    public IPointerSource? PointerSource { get; set; }
+    /// <summary>The mouse by default; tests set their own.</summary>
+    public IPointerSource? PointerSource { get; set; } = new MousePointerSource();
 
     /// <summary>The object of the topmost graphic under the pointer, if any.</summary>
     public GameObject? Hovered => pointer.Hovered;
