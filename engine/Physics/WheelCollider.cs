@@ -1,0 +1,194 @@
+using System.Numerics;
+
+namespace Quorvex.Engine.Physics;
+
+/// <summary>
+/// A ray-cast wheel on the rigid body above it. The suspension is mounted at this object's position and travels
+/// along the body's down axis; each physics step the wheel casts for the ground, pushes the body up with its spring
+/// and damper, integrates its spin from motor, brake and road torque, and applies tyre forces from its friction curves.
+/// </summary>
+public sealed class WheelCollider : Collider
+{
+    private const float Gravity = 9.81f;
+
+    private float spin;
+    private float spinAngle;
+    private float travel;
+    private WheelHit hit;
+
+    public float Radius { get; set; } = 0.5f;
+
+    /// <summary>Mass of the wheel in kilograms; with the radius it sets the spin inertia.</summary>
+    public float Mass { get; set; } = 20f;
+
+    /// <summary>Longest travel of the suspension in metres.</summary>
+    public float SuspensionDistance { get; set; } = 0.3f;
+
+    public SuspensionSpring SuspensionSpring { get; set; } = new(35000f, 4500f, 0.5f);
+
+    /// <summary>Height above the contact point at which the tyre forces act; higher makes the body roll less.</summary>
+    public float ForceAppPointDistance { get; set; }
+
+    public WheelFrictionCurve ForwardFriction { get; set; } = WheelFrictionCurve.DefaultForward;
+
+    public WheelFrictionCurve SidewaysFriction { get; set; } = WheelFrictionCurve.DefaultSideways;
+
+    /// <summary>Drive torque in newton metres; positive drives forward.</summary>
+    public float MotorTorque { get; set; }
+
+    /// <summary>Brake torque in newton metres; slows the spin towards zero.</summary>
+    public float BrakeTorque { get; set; }
+
+    /// <summary>Degrees about the body's up axis; positive turns right.</summary>
+    public float SteerAngle { get; set; }
+
+    /// <summary>Loss of spin per second without road contact.</summary>
+    public float WheelDampingRate { get; set; } = 0.25f;
+
+    public float Rpm => spin * 60f / (2f * MathF.PI);
+
+    public bool IsGrounded { get; private set; }
+
+    /// <summary>Distance from the mount to the wheel centre.</summary>
+    public float Travel => travel;
+
+    /// <summary>Mass carried by this wheel in the last step.</summary>
+    public float SprungMass { get; private set; }
+
+    internal override bool HasMass => false;
+
+    public override Bounds Bounds => new(WheelCenter, new Vector3(Radius * 2f));
+
+    public bool GetGroundHit(out WheelHit groundHit)
+    {
+        groundHit = hit;
+        return IsGrounded;
+    }
+
+    /// <summary>Where the wheel model goes: the centre after suspension travel, turned by steering and spin.</summary>
+    public void GetWorldPose(out Vector3 position, out Quaternion rotation)
+    {
+        position = WheelCenter;
+        var bodyRotation = AttachedRigidbody?.Transform.Rotation ?? Transform.Rotation;
+        rotation = bodyRotation
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * Engine.Rotation.Deg2Rad)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spinAngle);
+    }
+
+    public override Vector3 ClosestPoint(Vector3 position)
+    {
+        var center = WheelCenter;
+        var offset = position - center;
+        return offset.LengthSquared() <= Radius * Radius ? position : center + Vector3.Normalize(offset) * Radius;
+    }
+
+    /// <summary>Kept for callers that tune sub-stepping; the wheel needs none.</summary>
+    public void ConfigureVehicleSubsteps(float speedThreshold, int stepsBelowThreshold, int stepsAboveThreshold)
+    {
+    }
+
+    private Vector3 Up => AttachedRigidbody?.Transform.Up ?? Transform.Up;
+
+    private Vector3 Mount => Transform.TransformPoint(Center);
+
+    private Vector3 WheelCenter => Mount - Up * travel;
+
+    internal override void CreateShapes(in Matrix4x4 colliderToBody, Vector3 centerOfMass)
+    {
+    }
+
+    internal void Rehome() => AttachedRigidbody = PhysicsWorld.FindRigidbody(this);
+
+    internal void Simulate(float step)
+    {
+        var body = AttachedRigidbody;
+        if (!ActiveAndEnabled || body?.Body is null || World is null)
+        {
+            IsGrounded = false;
+            return;
+        }
+        var up = body.Transform.Up;
+        var mount = Mount;
+        var inertia = MathF.Max(0.5f * Mass * Radius * Radius, 1e-4f);
+        var filter = new QueryFilter(Engine.Layers.Everything, null, body, QueryTriggers.Ignore, Layer, ExcludeLayers);
+        if (!World.Queries.Raycast(mount, -up, SuspensionDistance + Radius, filter, out var ground))
+        {
+            travel = SuspensionDistance;
+            IsGrounded = false;
+            SprungMass = 0f;
+            hit = default;
+            Spin(step, inertia);
+            return;
+        }
+        var newTravel = Math.Clamp(ground.Distance - Radius, 0f, SuspensionDistance);
+        var compressionSpeed = IsGrounded ? (travel - newTravel) / step : 0f;
+        travel = newTravel;
+        IsGrounded = true;
+        var spring = SuspensionSpring;
+        var rest = Math.Clamp(spring.TargetPosition, 0f, 1f) * SuspensionDistance;
+        var load = MathF.Max(0f, spring.Spring * (rest - travel) + spring.Damper * compressionSpeed);
+        SprungMass = load / Gravity;
+
+        var normal = ground.Normal.LengthSquared() > 0.5f ? ground.Normal : up;
+        var forward = Vector3.Transform(body.Transform.Forward, Quaternion.CreateFromAxisAngle(up, SteerAngle * Engine.Rotation.Deg2Rad));
+        forward -= normal * Vector3.Dot(forward, normal);
+        forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : body.Transform.Forward;
+        var sideways = Vector3.Cross(normal, forward);
+        var velocity = body.GetPointVelocity(ground.Point);
+        if (ground.Collider.AttachedRigidbody is { } other && other != body)
+        {
+            velocity -= other.GetPointVelocity(ground.Point);
+        }
+        var longitudinal = Vector3.Dot(velocity, forward);
+        var lateral = Vector3.Dot(velocity, sideways);
+
+        Spin(step, inertia);
+        var scale = MathF.Max(MathF.Abs(longitudinal), 1f);
+        var forwardSlip = (spin * Radius - longitudinal) / scale;
+        var sidewaysSlip = lateral / scale;
+
+        // Friction is stiff against the wheel's small inertia and the body's share of mass: never let one step
+        // push the slip past zero, or the spin and the body would ring.
+        var carried = MathF.Max(SprungMass, 1f);
+        var forwardLimit = MathF.Abs(spin * Radius - longitudinal) / (step * (Radius * Radius / inertia + 1f / carried));
+        var forwardForce = Math.Clamp(ForwardFriction.Evaluate(forwardSlip) * load, -forwardLimit, forwardLimit);
+        var sidewaysLimit = MathF.Abs(lateral) * carried / step;
+        var sidewaysForce = -Math.Clamp(SidewaysFriction.Evaluate(sidewaysSlip) * load, -sidewaysLimit, sidewaysLimit);
+        spin -= forwardForce * Radius / inertia * step;
+
+        var at = ground.Point + up * ForceAppPointDistance;
+        body.AddForceAtPosition(up * load, ground.Point);
+        body.AddForceAtPosition(forward * forwardForce + sideways * sidewaysForce, at);
+        hit = new WheelHit
+        {
+            Point = ground.Point,
+            Normal = normal,
+            ForwardDir = forward,
+            SidewaysDir = sideways,
+            Force = load,
+            ForwardSlip = forwardSlip,
+            SidewaysSlip = sidewaysSlip,
+            Collider = ground.Collider,
+        };
+    }
+
+    protected internal override void OnEnable() => PhysicsWorld.For(this).AddWheel(this);
+
+    protected internal override void OnDisable()
+    {
+        World?.RemoveWheel(this);
+        IsGrounded = false;
+        hit = default;
+    }
+
+    protected internal override void OnTransformParentChanged() => Rehome();
+
+    /// <summary>Motor and brake torque on the spin; braking stops it but never turns it round.</summary>
+    private void Spin(float step, float inertia)
+    {
+        spin += MotorTorque / inertia * step;
+        var brake = (MathF.Abs(BrakeTorque) + WheelDampingRate * inertia * MathF.Abs(spin)) / inertia * step;
+        spin = MathF.Abs(spin) <= brake ? 0f : spin - MathF.CopySign(brake, spin);
+        spinAngle = (spinAngle + spin * step) % (2f * MathF.PI);
+    }
+}
