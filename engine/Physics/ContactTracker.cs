@@ -42,8 +42,8 @@ internal sealed class ContactTracker(PhysicsWorld world) : PairTracker
                 pair.ForA.Begin(pair.A, pair.B);
                 pair.ForB.Begin(pair.B, pair.A);
             }
-            // The solver's normal points towards the first body and pushes it that way.
-            var flip = pair.A == first ? 1f : -1f;
+            // The solver's normal points from the first body towards the second.
+            var flip = pair.A == first ? -1f : 1f;
             var origin = data.Body1.Data.Position.ToNumerics();
             var origin2 = data.Body2.Data.Position.ToNumerics();
             Add(pair, ref data.Contact0, ContactData.MaskContact0, data.UsageMask, origin, origin2, flip, firstTime);
