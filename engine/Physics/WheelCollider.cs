@@ -10,6 +10,7 @@ namespace Quorvex.Engine.Physics;
 public sealed class WheelCollider : Collider
 {
     private const float Gravity = 9.81f;
+    private const float BumpStopFactor = 10f;
 
     private float spin;
     private float spinAngle;
@@ -117,16 +118,23 @@ public sealed class WheelCollider : Collider
             IsGrounded = false;
             SprungMass = 0f;
             hit = default;
-            Spin(step, inertia);
+            Drive(step, inertia);
+            Brake(step, inertia);
             return;
         }
-        var newTravel = Math.Clamp(ground.Distance - Radius, 0f, SuspensionDistance);
+        var reach = ground.Distance - Radius;
+        var newTravel = Math.Clamp(reach, 0f, SuspensionDistance);
         var compressionSpeed = IsGrounded ? (travel - newTravel) / step : 0f;
         travel = newTravel;
         IsGrounded = true;
         var spring = SuspensionSpring;
         var rest = Math.Clamp(spring.TargetPosition, 0f, 1f) * SuspensionDistance;
         var load = MathF.Max(0f, spring.Spring * (rest - travel) + spring.Damper * compressionSpeed);
+        if (reach < 0f)
+        {
+            // Past full compression the bump stop takes over, ten times as stiff as the spring.
+            load += BumpStopFactor * (spring.Spring * -reach + spring.Damper * MathF.Max(compressionSpeed, 0f));
+        }
         SprungMass = load / Gravity;
 
         var normal = ground.Normal.LengthSquared() > 0.5f ? ground.Normal : up;
@@ -142,19 +150,14 @@ public sealed class WheelCollider : Collider
         var longitudinal = Vector3.Dot(velocity, forward);
         var lateral = Vector3.Dot(velocity, sideways);
 
-        Spin(step, inertia);
+        Drive(step, inertia);
         var scale = MathF.Max(MathF.Abs(longitudinal), 1f);
-        var forwardSlip = (spin * Radius - longitudinal) / scale;
-        var sidewaysSlip = lateral / scale;
-
-        // Friction is stiff against the wheel's small inertia and the body's share of mass: never let one step
-        // push the slip past zero, or the spin and the body would ring.
         var carried = MathF.Max(SprungMass, 1f);
-        var forwardLimit = MathF.Abs(spin * Radius - longitudinal) / (step * (Radius * Radius / inertia + 1f / carried));
-        var forwardForce = Math.Clamp(ForwardFriction.Evaluate(forwardSlip) * load, -forwardLimit, forwardLimit);
-        var sidewaysLimit = MathF.Abs(lateral) * carried / step;
-        var sidewaysForce = -Math.Clamp(SidewaysFriction.Evaluate(sidewaysSlip) * load, -sidewaysLimit, sidewaysLimit);
+        var forwardSlip = SolveSlip(ForwardFriction, spin * Radius - longitudinal, scale, step * (Radius * Radius / inertia + 1f / carried), load, out var forwardForce);
+        var sidewaysSlip = SolveSlip(SidewaysFriction, lateral, scale, step / carried, load, out var sidewaysForce);
+        sidewaysForce = -sidewaysForce;
         spin -= forwardForce * Radius / inertia * step;
+        Brake(step, inertia);
 
         var at = ground.Point + up * ForceAppPointDistance;
         body.AddForceAtPosition(up * load, ground.Point);
@@ -183,10 +186,42 @@ public sealed class WheelCollider : Collider
 
     protected internal override void OnTransformParentChanged() => Rehome();
 
-    /// <summary>Motor and brake torque on the spin; braking stops it but never turns it round.</summary>
-    private void Spin(float step, float inertia)
+    /// <summary>
+    /// The slip at the end of the step and the grip force that leaves it there. Friction is stiff against the
+    /// wheel's small inertia and the body's share of mass, so the force is solved implicitly: the slip speed
+    /// <paramref name="slipSpeed"/> falls by <paramref name="compliance"/> × force during the step.
+    /// </summary>
+    private static float SolveSlip(in WheelFrictionCurve curve, float slipSpeed, float scale, float compliance, float load, out float force)
     {
-        spin += MotorTorque / inertia * step;
+        if (slipSpeed == 0f || load <= 0f)
+        {
+            force = 0f;
+            return slipSpeed / scale;
+        }
+        var speed = MathF.Abs(slipSpeed);
+        var low = 0f;
+        var high = speed / scale;
+        for (var i = 0; i < 16; i++)
+        {
+            var mid = 0.5f * (low + high);
+            if (mid * scale - speed + compliance * curve.Evaluate(mid) * load > 0f)
+            {
+                high = mid;
+            }
+            else
+            {
+                low = mid;
+            }
+        }
+        force = MathF.CopySign(curve.Evaluate(high) * load, slipSpeed);
+        return MathF.CopySign(high, slipSpeed);
+    }
+
+    private void Drive(float step, float inertia) => spin += MotorTorque / inertia * step;
+
+    /// <summary>Brake torque and bearing loss, after the road's: they stop the spin but never turn it round.</summary>
+    private void Brake(float step, float inertia)
+    {
         var brake = (MathF.Abs(BrakeTorque) + WheelDampingRate * inertia * MathF.Abs(spin)) / inertia * step;
         spin = MathF.Abs(spin) <= brake ? 0f : spin - MathF.CopySign(brake, spin);
         spinAngle = (spinAngle + spin * step) % (2f * MathF.PI);
