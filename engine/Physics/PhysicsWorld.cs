@@ -127,6 +127,10 @@ public sealed class PhysicsWorld : IDisposable
             }
         }
         rigidbody.AttachCompleted();
+        foreach (var wheel in wheels)
+        {
+            wheel.Rehome();
+        }
     }
 
     internal void RemoveRigidbody(Rigidbody rigidbody)
@@ -179,6 +183,11 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (collider.World != this)
         {
+            return;
+        }
+        if (collider is WheelCollider wheel)
+        {
+            wheel.Rehome();
             return;
         }
         Detach(collider);

@@ -17,9 +17,6 @@ public sealed class WheelTests : PhysicsTest
         var chassis = root.AddComponent<BoxCollider>();
         chassis.Size = new Vector3(1.8f, 0.5f, 4f);
         chassis.Center = new Vector3(0, 0.3f, 0);
-        var body = root.AddComponent<Rigidbody>();
-        body.Mass = Mass;
-        body.CenterOfMass = new Vector3(0, 0.1f, 0);
         var wheels = new WheelCollider[4];
         var i = 0;
         foreach (var z in new[] { 1.4f, -1.4f })
@@ -37,6 +34,11 @@ public sealed class WheelTests : PhysicsTest
                 });
             }
         }
+        // The body comes after its wheels, as content may build it, and still drives them.
+        var body = root.AddComponent<Rigidbody>();
+        body.Mass = Mass;
+        body.CenterOfMass = new Vector3(0, 0.1f, 0);
+        wheels[0].Center = Vector3.Zero;
         return (body, wheels);
     }
 
