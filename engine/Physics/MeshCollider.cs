@@ -31,6 +31,9 @@ public sealed class MeshCollider : Collider
     internal override bool HasMass => convex && !IsTrigger;
 
     /// <summary>Sets the triangles, three indices each, wound either way.</summary>
+    /// <summary>Takes the triangles of a drawn mesh, so one mesh serves the picture and the collision.</summary>
+    public void SetMesh(Rendering.Mesh mesh) => SetMesh(mesh.Vertices, mesh.Triangles);
+
     public void SetMesh(Vector3[] meshVertices, int[] triangleIndices)
     {
         if (triangleIndices.Length % 3 != 0)
