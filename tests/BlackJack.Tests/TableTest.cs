@@ -46,6 +46,16 @@ public abstract class TableTest : IDisposable
         return task;
     }
 
+    /// <summary>Runs a flow that must fail and returns its error.</summary>
+    protected Exception Fault(Func<Task> flow)
+    {
+        Task? task = null;
+        Host.Start(() => task = flow());
+        Assert.True(Host.RunUntil(() => task!.IsCompleted, 2_000), "The flow did not end.");
+        Assert.True(task!.IsFaulted);
+        return task.Exception!.InnerException!;
+    }
+
     protected void SeatLevel(int level = 1)
     {
         var cycle = GameObject.FindFirstOfType<Flow.StandInRoundCycle>()!;
