@@ -56,6 +56,22 @@ public abstract class TableTest : IDisposable
         return task.Exception!.InnerException!;
     }
 
+    protected Gambler.Controller At(Team team, Order order) => Seating.GetSeat(team, order)!.gambler!;
+
+    /// <summary>Puts open cards such as "A 6" into a gambler's hand without dealing them.</summary>
+    protected void GiveCards(Gambler.Controller gambler, string cards)
+    {
+        foreach (var text in cards.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var card = ScriptManager.cardPoolSystem!.CallOneCard();
+            var shape = Cards.Make(text);
+            card.GenerateCard((shape.props.cardNumber, Card.Symbols.Spade));
+            card.FlipTheCard(true, true);
+            card.SetParentAndSortingOrder(gambler.Transform, gambler.handSystem);
+            gambler.handSystem.AddCardToHand(card);
+        }
+    }
+
     protected void SeatLevel(int level = 1)
     {
         var cycle = GameObject.FindFirstOfType<Flow.StandInRoundCycle>()!;
