@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quorvex.Engine.Storage;
 
 /// <summary>
@@ -11,6 +13,7 @@ public static class DataFolder
     private static string? chosen;
 
     /// <summary>The folder in use; setting null goes back to <see cref="Default"/>.</summary>
+    [AllowNull]
     public static string Path
     {
         get => chosen ?? Default;

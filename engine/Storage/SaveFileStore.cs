@@ -63,6 +63,11 @@ public sealed class SaveFileStore(string path)
             {
                 continue;
             }
+            if (value.ValueKind == JsonValueKind.Null && !member.IsSetNullable)
+            {
+                rejected++;
+                continue;
+            }
             try
             {
                 member.Set(target, value.Deserialize(member.PropertyType, Options));
