@@ -20,6 +20,13 @@ public abstract class HostTest : IDisposable
 
     protected void Step(int frames = 1, float delta = Frame) => Host.Run(frames, delta);
 
+    /// <summary>The result of a task that must have finished by now.</summary>
+    protected static T Finished<T>(Task<T> task)
+    {
+        Assert.True(task.IsCompletedSuccessfully, $"task is {task.Status}");
+        return task.Result;
+    }
+
     public virtual void Dispose()
     {
         Host.Dispose();
