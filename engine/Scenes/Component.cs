@@ -101,7 +101,7 @@ public abstract class Component
     {
     }
 
-    /// <summary>Called when the owning object's parent changes.</summary>
+    /// <summary>Called when the parent of the owning object or of one of its ancestors changes.</summary>
     protected internal virtual void OnTransformParentChanged()
     {
     }

@@ -302,15 +302,27 @@ public sealed class GameObject
     internal void OnHierarchyActiveMaybeChanged(bool wasActive)
     {
         var now = activeSelf && (Transform.Parent is null || Transform.Parent.GameObject.ActiveInHierarchy);
-        if (now == wasActive)
+        if (now != wasActive)
         {
-            foreach (var c in components)
+            Propagate(this, now);
+        }
+    }
+
+    /// <summary>Tells the awoken components of this subtree that its parent chain changed.</summary>
+    internal void OnParentChanged()
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsAlive && c.Awoken)
             {
                 Host.Lifecycle.Invoke(c, static x => x.OnTransformParentChanged(), "OnTransformParentChanged");
             }
-            return;
         }
-        Propagate(this, now);
+        foreach (var child in Transform.Children.ToArray())
+        {
+            child.GameObject.OnParentChanged();
+        }
     }
 
     private static void Propagate(GameObject root, bool active)

@@ -228,6 +228,7 @@ public sealed class Transform
         }
         MarkDirty();
         GameObject.OnHierarchyActiveMaybeChanged(wasActive);
+        GameObject.OnParentChanged();
     }
 
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;

@@ -116,6 +116,30 @@ public sealed class TransformTests : HostTest
         Assert.Throws<InvalidOperationException>(() => b.SetParent(child));
     }
 
+    [Fact]
+    public void AParentChangeIsAnnouncedToTheMovedSubtreeAndNothingElse()
+    {
+        var p = new GameObject("p").Transform;
+        var q = new GameObject("q").Transform;
+        var child = new GameObject("child", p).AddComponent<ParentWatcher>();
+        var grandchild = new GameObject("grandchild", child.Transform).AddComponent<ParentWatcher>();
+        var bystander = p.GameObject.AddComponent<ParentWatcher>();
+
+        child.Transform.SetParent(q);
+        Assert.Equal((1, 1), (child.Changes, grandchild.Changes));
+
+        q.GameObject.SetActive(false);
+        child.GameObject.SetActive(false);
+        child.GameObject.SetActive(true);
+        Assert.Equal((1, 1), (child.Changes, grandchild.Changes));
+
+        // Moving out of an inactive parent also wakes the subtree; it is still a parent change.
+        child.Transform.SetParent(p);
+        Assert.Equal((2, 2), (child.Changes, grandchild.Changes));
+        Assert.True(grandchild.ActiveAndEnabled);
+        Assert.Equal(0, bystander.Changes);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 1f)]
     [InlineData(1f, 0f, 0f)]
