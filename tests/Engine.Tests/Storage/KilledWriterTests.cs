@@ -16,7 +16,8 @@ public sealed class KilledWriterTests : StorageTest
         var delays = new int[Kills];
         for (var i = 0; i < Kills; i++)
         {
-            delays[i] = random.Next(0, 12);
+            // Mostly inside the first saves; every tenth run late enough that new content must have landed.
+            delays[i] = i % 10 == 9 ? 300 : random.Next(0, 30);
         }
         var outcomes = new int[Kills];
         // Plain threads: the host's frame context is current here and would hold any await.
