@@ -64,16 +64,8 @@ public sealed class PreferencesStoreTests : StorageTest
     [Fact]
     public void HostShutdownWritesUnsavedPreferences()
     {
-        DataFolder.Path = Folder;
-        try
-        {
-            UserData.Preferences.SetInt("lives", 2);
-            Host.Dispose();
-            Assert.Equal(2, Open().GetInt("lives"));
-        }
-        finally
-        {
-            DataFolder.Path = null;
-        }
+        UserData.Preferences.SetInt("lives", 2);
+        Host.Dispose();
+        Assert.Equal(2, Open().GetInt("lives"));
     }
 }

@@ -1,20 +1,10 @@
+using Quorvex.Engine.Storage;
+
 namespace Quorvex.Engine.Tests.Storage;
 
-/// <summary>A host test with an empty folder of its own, removed afterwards.</summary>
 public abstract class StorageTest : HostTest
 {
-    protected StorageTest()
-    {
-        Folder = Directory.CreateTempSubdirectory("quorvex-storage-").FullName;
-    }
+    protected static string Folder => DataFolder.Path;
 
-    protected string Folder { get; }
-
-    protected string PathOf(string name) => System.IO.Path.Combine(Folder, name);
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Directory.Delete(Folder, recursive: true);
-    }
+    protected static string PathOf(string name) => Path.Combine(Folder, name);
 }
