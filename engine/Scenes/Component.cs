@@ -53,6 +53,10 @@ public abstract class Component
 
     internal int Sequence { get; set; }
 
+    internal bool AwakePending { get; set; }
+
+    internal ListSlots ListSlots;
+
     internal ComponentTypeInfo TypeInfo { get; set; } = null!;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

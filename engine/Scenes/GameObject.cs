@@ -26,7 +26,7 @@ public sealed class GameObject
         else
         {
             Scene = parent.GameObject.Scene;
-            Transform.SetParent(parent, keepWorldPose: false);
+            Transform.AttachAtCreation(parent);
         }
         activeInHierarchy = parent is null || parent.GameObject.ActiveInHierarchy;
     }
@@ -228,8 +228,14 @@ public sealed class GameObject
         destroying = true;
         DisableSubtree(this);
         DestroySubtreeComponents(this);
-        Transform.DetachFromParent();
-        Scene.RemoveRoot(this);
+        if (Transform.Parent is null)
+        {
+            Scene.RemoveRoot(this);
+        }
+        else
+        {
+            Transform.DetachFromParent();
+        }
         FinishSubtree(this);
     }
 
