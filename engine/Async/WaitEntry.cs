@@ -107,20 +107,24 @@ internal sealed class WaitEntry
         Done = false;
     }
 
+    // May run on another thread: the completion is read first, because once Done is set the frame loop may
+    // clear and reuse this entry.
     private void Cancel()
     {
-        if (Done)
+        var target = completion;
+        var cancelled = token;
+        if (Done || target is null)
         {
             return;
         }
         Done = true;
         if (Mode == CancelMode.Throw)
         {
-            completion!.TrySetCanceled(token);
+            target.TrySetCanceled(cancelled);
         }
         else
         {
-            completion!.TrySetResult();
+            target.TrySetResult();
         }
     }
 }

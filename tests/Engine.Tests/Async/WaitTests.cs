@@ -70,6 +70,28 @@ public sealed class WaitTests : HostTest
         Assert.Empty(Logs.Entries);
     }
 
+    [Fact]
+    public void ACancelFromAnotherThreadResumesTheFlowOnTheFrameLoop()
+    {
+        using var source = new CancellationTokenSource();
+        var loopThread = Environment.CurrentManagedThreadId;
+        var resumedOn = -1;
+        Host.Start(async () =>
+        {
+            await Wait.Seconds(10f, source.Token);
+            resumedOn = Environment.CurrentManagedThreadId;
+        });
+        Step();
+        var canceller = new Thread(source.Cancel);
+        canceller.Start();
+        canceller.Join();
+        Assert.Equal(-1, resumedOn);
+
+        Step();
+        Assert.Equal(loopThread, resumedOn);
+        Assert.Equal(0, Host.Waits.PendingCount);
+    }
+
     [Theory]
     [InlineData("Seconds(0)")]
     [InlineData("Milliseconds(100)")]

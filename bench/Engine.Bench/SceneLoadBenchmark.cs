@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Quorvex.Engine.Bench;
 
 /// <summary>Loading and unloading a scene of 10,000 root objects, each with a per-frame component.</summary>
-public sealed class SceneUnloadBenchmark : IBenchmark
+public sealed class SceneLoadBenchmark : IBenchmark
 {
     private const int Objects = 10_000;
     private const int Cycles = 10;
