@@ -11,6 +11,8 @@ public sealed class TransformTests : HostTest
     [InlineData(10f, 20f, 30f)]
     [InlineData(-45f, -120f, 170f)]
     [InlineData(89f, 10f, 350f)]
+    [InlineData(89.8f, 10f, 170f)]
+    [InlineData(-89.9f, 10f, 90f)]
     [InlineData(90f, 30f, 0f)]
     [InlineData(90f, 0f, 60f)]
     [InlineData(-90f, 45f, 20f)]
@@ -25,13 +27,14 @@ public sealed class TransformTests : HostTest
         {
             Assert.InRange(a, 0f, 359.9999f);
         }
-        Assert.InRange(Rotation.Angle(q, Rotation.Euler(angles)), 0f, 0.05f);
+        Assert.InRange(Rotation.Angle(q, Rotation.Euler(angles)), 0f, 0.001f);
     }
 
     [Theory]
     [InlineData(10f, 20f, 30f, 10f, 20f, 30f)]
     [InlineData(-45f, -120f, 170f, 315f, 240f, 170f)]
     [InlineData(0f, 370f, -10f, 0f, 10f, 350f)]
+    [InlineData(89.9f, 10f, 170f, 89.9f, 10f, 170f)]
     public void AnglesAwayFromTheGimbalReadBackAsGiven(float x, float y, float z, float ex, float ey, float ez)
     {
         var read = Rotation.ToEuler(Rotation.Euler(x, y, z));
