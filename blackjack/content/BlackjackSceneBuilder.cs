@@ -4,7 +4,6 @@ using Quorvex.BlackJack.Flow;
 using Quorvex.BlackJack.Flow.Level;
 using Quorvex.BlackJack.Hero;
 using Quorvex.BlackJack.Player;
-using Quorvex.BlackJack.Sound;
 using Quorvex.BlackJack.Test;
 using Quorvex.BlackJack.UI;
 using Quorvex.BlackJack.Visual;
@@ -19,6 +18,7 @@ public static class BlackjackSceneBuilder
     public const string Name = CUSTOM.Thalrune.THGameFlowManager.BlackjackSceneName;
     public const float SeatSpacing = 2.2f;
     public const float TeamDistance = 2.6f;
+    public const float HeroRowDistance = 1.4f;
 
     private static DeskAtlas? atlas;
     private static Engine.Rendering.Sprite? back;
@@ -60,12 +60,12 @@ public static class BlackjackSceneBuilder
         table.AddComponent<Gambler.CreateController>(c => c.gamblerTemplate = GamblerTemplate());
         table.AddComponent<Stage.Controller>(c => c.allStageDatas = StageLineups.Build());
         table.AddComponent<StandInLevelController>();
-        table.AddComponent<RecordingSoundController>();
+        table.AddComponent<Sound.Controller>(c => c.database = SynthesisedSounds.Build());
         table.AddComponent<LogTableVisuals>();
         table.AddComponent<OffTestController>();
         table.AddComponent<StandInRoundCycle>(c => c.autoPlay = AutoPlay);
         ActionSource(new GameObject("PlayerActions"));
-        new GameObject("Heroes").AddComponent<FigureHeroCreator>();
+        BuildHeroLocations(new GameObject("Heroes"));
 
         var dealingPivot = new GameObject("DealingPivot", null, new Vector3(6f, 0.2f, 0f)).Transform;
         var collectingPivot = new GameObject("CollectingPivot", null, new Vector3(-6f, 0.2f, 0f)).Transform;
@@ -81,6 +81,32 @@ public static class BlackjackSceneBuilder
         new GameObject("Pool", bloodPool.Transform);
         bloodPool.AddComponent<Blood.PoolSystem>(p => p.bloodTemplate = new Template("Blood", go => go.AddComponent<Blood.System>()));
         new GameObject("BloodGauge", null, new Vector3(-7f, 4f, 4f)).AddComponent<Blood.Gauge.Controller>();
+    }
+
+    /// <summary>Each team's five hero locations, named by order under an object named by team, in front of their seats.</summary>
+    private static void BuildHeroLocations(GameObject heroes)
+    {
+        var locating = heroes.AddComponent<LocatingSystem>();
+        heroes.AddComponent<Hero.CreateController>();
+        foreach (var team in (ReadOnlySpan<Team>)[Team.Ally, Team.Enemy])
+        {
+            var teamObject = new GameObject(team.ToString(), heroes.Transform);
+            var locations = new GameObject[SeatOrders.SeatsPerTeam];
+            for (var i = 0; i < locations.Length; i++)
+            {
+                var x = (2 - i) * SeatSpacing;
+                var z = team == Team.Ally ? -HeroRowDistance : HeroRowDistance;
+                locations[i] = new GameObject(((Order)i).ToString(), teamObject.Transform, new Vector3(x, 0f, z));
+            }
+            if (team == Team.Ally)
+            {
+                locating.allLocationsInAllyTeam = locations;
+            }
+            else
+            {
+                locating.allLocationsInEnemyTeam = locations;
+            }
+        }
     }
 
     private static Seating.Seat MakeSeat(Transform teamParent, Team team, Order order)
