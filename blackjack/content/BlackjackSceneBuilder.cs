@@ -61,7 +61,7 @@ public static class BlackjackSceneBuilder
         table.AddComponent<Stage.Controller>(c => c.allStageDatas = StageLineups.Build());
         table.AddComponent<StandInLevelController>();
         table.AddComponent<Sound.Controller>(c => c.database = SynthesisedSounds.Build());
-        table.AddComponent<LogTableVisuals>();
+        table.AddComponent<LogTableVisuals>(v => v.healthBar = BuildHealthBar());
         table.AddComponent<OffTestController>();
         table.AddComponent<StandInRoundCycle>(c => c.autoPlay = AutoPlay);
         ActionSource(new GameObject("PlayerActions"));
@@ -81,6 +81,34 @@ public static class BlackjackSceneBuilder
         new GameObject("Pool", bloodPool.Transform);
         bloodPool.AddComponent<Blood.PoolSystem>(p => p.bloodTemplate = new Template("Blood", go => go.AddComponent<Blood.System>()));
         new GameObject("BloodGauge", null, new Vector3(-7f, 4f, 4f)).AddComponent<Blood.Gauge.Controller>();
+    }
+
+    /// <summary>A world-space bar: a dark back, the trailing damage fill and the health fill, both filling from the left.</summary>
+    private static Visual.HealthBar.Controller BuildHealthBar()
+    {
+        var root = new GameObject("HealthBar");
+        var bar = new GameObject("HealthBarRect", root.Transform);
+        bar.Transform.LocalScale = new Vector3(0.9f, 0.1f, 1f);
+        var white = new Engine.Rendering.Sprite("BarPixel", Engine.Rendering.Texture.Solid("BarPixel", Color.White), pivot: new Vector2(0f, 0.5f), pixelsPerUnit: 1f);
+        Engine.Rendering.SpriteRenderer Fill(string name, Color color, int order) =>
+            new GameObject(name, bar.Transform, new Vector3(-0.5f, 0f, 0f)).AddComponent<Engine.Rendering.SpriteRenderer>(r =>
+            {
+                r.Sprite = white;
+                r.Color = color.WithAlpha(0f);
+                r.SortingLayerName = BaseEffectSystem.HeroLayer;
+                r.SortingOrder = order;
+            });
+        var back = Fill("Back", new Color(0.1f, 0.1f, 0.1f), 5);
+        var damage = Fill("DamageEffect", new Color(1f, 0.85f, 0.4f), 6);
+        var health = Fill("Health", new Color(0.85f, 0.15f, 0.15f), 7);
+        bar.SetActive(false);
+        return root.AddComponent<Visual.HealthBar.Controller>(c =>
+        {
+            c.healthBarRect = bar;
+            c.healthImage = health.Transform;
+            c.damageEffectImage = damage.Transform;
+            c.healthBarRenderers = [back, damage, health];
+        });
     }
 
     /// <summary>Each team's five hero locations, named by order under an object named by team, in front of their seats.</summary>

@@ -9,6 +9,7 @@ public static class HeroTemplates
 {
     public static void Register(TemplateRegistry templates)
     {
+        SortingLayers.Define(BaseEffectSystem.HeroLayer);
         foreach (var heroType in Enum.GetValues<HeroType>())
         {
             templates.Register(Hero.CreateController.AddressOf(heroType), Build(heroType));
@@ -17,7 +18,6 @@ public static class HeroTemplates
 
     public static Template Build(HeroType heroType) => new(Hero.CreateController.AddressOf(heroType), go =>
     {
-        SortingLayers.Define(BaseEffectSystem.HeroLayer);
         go.AddComponent<SpriteRenderer>(s => s.SortingLayerName = BaseEffectSystem.HeroLayer);
         go.AddComponent<SpriteAnimator>();
         go.AddComponent<AddColorBlend>();

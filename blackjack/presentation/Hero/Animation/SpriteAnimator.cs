@@ -73,6 +73,7 @@ public sealed class SpriteAnimator : Component
             }
             if (time < length || endFired)
             {
+                time = current.Loop ? time : MathF.Min(time, length);
                 break;
             }
             endFired = true;
