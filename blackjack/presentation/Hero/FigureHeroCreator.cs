@@ -1,5 +1,6 @@
 using Quorvex.BlackJack.Seating;
 using Quorvex.Engine;
+using Quorvex.Engine.Rendering;
 
 namespace Quorvex.BlackJack.Hero;
 
@@ -15,9 +16,11 @@ public sealed class FigureHeroCreator : Component, IHeroCreateController
 
     public Task<IHeroAvatar> CreateHero(HeroType heroType, Seat seat)
     {
-        var figure = new GameObject(heroType + "Controller", Transform);
+        var figure = Primitives.CreatePrimitive(PrimitiveType.Capsule, heroType + "Controller", Transform,
+            new Material(heroType.ToString()) { Color = Colors[(int)heroType] });
         var forward = seat.team == Team.Ally ? 1.2f : -1.2f;
-        figure.Transform.Position = seat.Transform.Position + new System.Numerics.Vector3(0f, 0f, forward);
+        figure.Transform.LocalScale = new System.Numerics.Vector3(0.6f);
+        figure.Transform.Position = seat.Transform.Position + new System.Numerics.Vector3(0f, 0.6f, forward);
         var hero = figure.AddComponent<FigureHero>(h =>
         {
             h.heroType = heroType;
