@@ -1,6 +1,5 @@
 using Quorvex.CUSTOM.GameTemplate;
 using Quorvex.Engine;
-using Quorvex.Engine.Injection;
 
 namespace Quorvex.Framework.Tests.Flow;
 
@@ -12,8 +11,6 @@ public sealed class StartUpTests : HostTest
     {
         Host.Scenes.SceneLoaded += (scene, _) => loadedScenes.Add(scene.Name);
     }
-
-    private Scope Root => ScopeLocator.Root!;
 
     private bool TemplateSceneActive() => Host.Scenes.ActiveScene.Name == TemplateSceneBuilder.Name;
 
