@@ -80,6 +80,22 @@ public sealed class StartUpTests : HostTest
     }
 
     [Fact]
+    public void Unreadable_texts_end_start_up_with_a_visible_error()
+    {
+        var assets = TemplateGameContent.AssetContainer();
+        assets.settings.kestraPackageName = "broken";
+        TemplateGame.Boot(Host, assets);
+
+        Host.Run(300);
+
+        Assert.True(Root.Resolve<KestraStarterService>().isInitialized);
+        Assert.False(Root.Resolve<LocalizationService>().isInitialized);
+        Assert.Contains("[Localization] The language table 'String_en' is invalid: The text of 'Start' is not a string.", Logs.Errors);
+        Assert.Contains(Logs.Errors, e => e.Contains("The texts could not be loaded", StringComparison.Ordinal));
+        Assert.Equal(["Bootstrap"], loadedScenes);
+    }
+
+    [Fact]
     public void Localisation_without_bundles_is_a_clear_settings_error()
     {
         var settings = TemplateGameContent.Settings();
