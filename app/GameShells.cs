@@ -11,10 +11,6 @@ public static class GameShells
     {
         if (options.Game == "blackjack")
         {
-            if (options.Seed is { } seed)
-            {
-                BlackJack.TableRandom.Source = new BlackJack.SeededRandomSource(seed);
-            }
             return BlackJack.Content.BlackjackGame.Boot(host);
         }
         if (options.Game != "template")

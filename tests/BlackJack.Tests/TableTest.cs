@@ -15,7 +15,7 @@ public abstract class TableTest : IDisposable
         ConsoleLogSink.Enabled = false;
         Logs = Log.Capture();
         Host = new GameHost();
-        TableRandom.Source = new SeededRandomSource(seed);
+        GameRandom.Use(new RandomSource(seed));
         BlackjackSceneBuilder.ActionSource = go => go.AddComponent<ScriptedActionController>();
         BlackjackSceneBuilder.AutoPlay = false;
         BlackjackGame.Boot(Host);

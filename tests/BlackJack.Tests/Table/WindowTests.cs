@@ -18,7 +18,7 @@ public sealed class WindowTests
         ConsoleLogSink.Enabled = false;
         using var logs = Log.Capture();
         using var host = new GameHost();
-        TableRandom.Source = new SeededRandomSource(3);
+        GameRandom.Use(new RandomSource(3));
         BlackjackSceneBuilder.ActionSource = go => go.AddComponent<ScriptedActionController>();
         using var session = DesktopSession.TryStart(host, "Card battler test", 1280, 720, out var failure);
         Assert.True(session is not null, failure);
