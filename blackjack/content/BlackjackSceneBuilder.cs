@@ -9,6 +9,7 @@ using Quorvex.BlackJack.UI;
 using Quorvex.BlackJack.Visual;
 using Quorvex.CUSTOM.Blackjack;
 using Quorvex.Engine;
+using Quorvex.Engine.Rendering;
 
 namespace Quorvex.BlackJack.Content;
 
@@ -29,8 +30,15 @@ public static class BlackjackSceneBuilder
     /// <summary>Whether the round cycle starts by itself when the scene starts.</summary>
     public static bool AutoPlay { get; set; } = true;
 
+    private static readonly Color Felt = new(0.08f, 0.36f, 0.2f);
+    private static readonly Color SeatWood = new(0.45f, 0.28f, 0.15f);
+    private static readonly Color CrownGold = new(0.95f, 0.78f, 0.2f);
+
     public static void Build(Scene scene)
     {
+        SortingLayers.Define(Properties.CardsLayer);
+        SortingLayers.Define(Properties.TopLayer);
+        BuildRoom();
         new GameObject("SceneScope").AddComponent<BlackjackSceneScope>(s => s.sceneAssetContainer = new BlackjackSceneAssetContainer { Name = "BlackjackSceneAssets" });
         new GameObject("ScriptManager").AddComponent<ScriptManager>();
         new GameObject("GameManager").AddComponent<GameManager>();
@@ -48,7 +56,9 @@ public static class BlackjackSceneBuilder
             {
                 var order = (Order)i;
                 seats[i] = MakeSeat(seatTeam.Transform, team, order);
-                new GameObject(order.ToString(), panelTeam.Transform).AddComponent<Gambler.UISystem>().GameObject.SetActive(false);
+                var panel = new GameObject(order.ToString(), panelTeam.Transform).AddComponent<Gambler.UISystem>();
+                panel.GameObject.SetActive(false);
+                AddLabel(seats[i], panel, team);
             }
         }
 
@@ -80,7 +90,43 @@ public static class BlackjackSceneBuilder
         new GameObject("Using", bloodPool.Transform);
         new GameObject("Pool", bloodPool.Transform);
         bloodPool.AddComponent<Blood.PoolSystem>(p => p.bloodTemplate = new Template("Blood", go => go.AddComponent<Blood.System>()));
-        new GameObject("BloodGauge", null, new Vector3(-7f, 4f, 4f)).AddComponent<Blood.Gauge.Controller>();
+        var gauge = new GameObject("BloodGauge", null, new Vector3(-7.5f, 0f, 1f)).AddComponent<Blood.Gauge.Controller>();
+        var bar = Primitives.CreatePrimitive(PrimitiveType.Cube, "GaugeBar", gauge.Transform, new Material("Blood") { Color = new Color(0.75f, 0.05f, 0.08f) });
+        bar.AddComponent<Visual.GaugeBar>(b => b.gauge = gauge);
+    }
+
+    private static void BuildRoom()
+    {
+        var camera = new GameObject("Main Camera", null, new Vector3(0f, 10.5f, -10.5f)) { Tag = Camera.MainCameraTag };
+        camera.Transform.Rotation = Rotation.Euler(48f, 0f, 0f);
+        camera.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 50f;
+            c.ClearFlags = CameraClearFlags.SolidColor;
+            c.BackgroundColor = new Color(0.06f, 0.05f, 0.08f);
+        });
+        var sun = new GameObject("Light", null, new Vector3(0f, 10f, 0f));
+        sun.Transform.Rotation = Rotation.Euler(60f, 30f, 0f);
+        sun.AddComponent<Light>(l => l.Type = LightType.Directional);
+        var table = Primitives.CreatePrimitive(PrimitiveType.Plane, "Table", null, new Material("Felt") { Color = Felt });
+        table.Transform.LocalScale = new Vector3(1.7f, 1f, 0.9f);
+    }
+
+    private static void AddLabel(Seating.Seat seat, Gambler.UISystem panel, Team team)
+    {
+        var offset = new Vector3(0f, 0.4f, team == Team.Ally ? -1.3f : 1.3f);
+        var label = new GameObject("Label", null, seat.Transform.LocalPosition + offset);
+        label.Transform.Rotation = Rotation.Euler(60f, 0f, 0f);
+        var text = label.AddComponent<TextMesh>(t =>
+        {
+            t.Size = 0.26f;
+            t.Color = team == Team.Ally ? new Color(0.8f, 0.9f, 1f) : new Color(1f, 0.8f, 0.8f);
+        });
+        label.AddComponent<Visual.SeatLabel>(l =>
+        {
+            l.panel = panel;
+            l.text = text;
+        });
     }
 
     /// <summary>A world-space bar: a dark back, the trailing damage fill and the health fill, both filling from the left.</summary>
@@ -141,14 +187,20 @@ public static class BlackjackSceneBuilder
     {
         var x = (2 - (int)order) * SeatSpacing;
         var z = team == Team.Ally ? -TeamDistance : TeamDistance;
-        var go = new GameObject(order.ToString(), teamParent, new Vector3(x, 0f, z));
+        var go = new GameObject(order.ToString(), teamParent, new Vector3(x, 0.05f, z));
         if (team == Team.Enemy)
         {
             go.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
         }
-        var seatPicture = new GameObject("SeatRenderer", go.Transform);
-        var crown = new GameObject("CrownRenderer", go.Transform);
-        crown.SetActive(order == Order.Middle);
+        var seatPicture = Primitives.CreatePrimitive(PrimitiveType.Cylinder, "SeatRenderer", go.Transform, new Material("Seat") { Color = SeatWood });
+        seatPicture.Transform.LocalScale = new Vector3(1.6f, 0.02f, 1.1f);
+        seatPicture.Transform.LocalPosition = new Vector3(0.35f, -0.06f, 0f);
+        // Only the king's seat shows a crown; the others carry an empty one.
+        var crown = order == Order.Middle
+            ? Primitives.CreatePrimitive(PrimitiveType.Sphere, "CrownRenderer", go.Transform, new Material("Crown") { Color = CrownGold })
+            : new GameObject("CrownRenderer", go.Transform);
+        crown.Transform.LocalPosition = new Vector3(-0.6f, 0.1f, 0f);
+        crown.Transform.LocalScale = new Vector3(0.3f);
         var seat = go.AddComponent<Seating.Seat>(s =>
         {
             s.seatRenderer = seatPicture;
@@ -171,8 +223,8 @@ public static class BlackjackSceneBuilder
     private static Template CardTemplate() => new("Card", go =>
     {
         var pivot = new GameObject("Pivot", go.Transform);
-        var backSide = new GameObject("Back", pivot.Transform).AddComponent<CardPicture>(p => p.sprite = back ??= CardFaces.Back());
-        var face = new GameObject("Face", pivot.Transform).AddComponent<CardPicture>();
+        var backSide = FlatSprite("Back", pivot.Transform, back ??= CardFaces.Back());
+        var face = FlatSprite("Face", pivot.Transform, null);
         var card = go.AddComponent<Card.Controller>();
         card.props.deskAtlas = atlas ??= CardFaces.Atlas();
         card.props.pivot = pivot.Transform;
@@ -180,4 +232,16 @@ public static class BlackjackSceneBuilder
         card.props.innerSprite = face;
         go.AddComponent<AnimationSystem>();
     });
+
+    /// <summary>A picture lying on the table, face up.</summary>
+    private static SpriteRenderer FlatSprite(string name, Transform parent, Engine.Rendering.Sprite? sprite)
+    {
+        var side = new GameObject(name, parent);
+        side.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
+        return side.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = sprite;
+            r.SortingLayerName = Properties.CardsLayer;
+        });
+    }
 }

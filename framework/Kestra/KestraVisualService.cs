@@ -1,19 +1,22 @@
 using Quorvex.Engine;
 using Quorvex.Engine.Injection;
+using Quorvex.Engine.Tweening;
 
 namespace Quorvex;
 
 /// <summary>
 /// The loading overlay: a panel that fades in while a load runs and a percentage that counts to each new
-/// progress over 0.25 s of game time.
+/// progress over 0.25 s of game time. Both tweens are made once, kept, and carry the id scene flows spare.
 /// </summary>
 public class KestraVisualService : IInitializable
 {
     public const float FadeDuration = 0.25f;
 
     private readonly HelpersObjectContainer helpersContainer;
-    private CancellationTokenSource? counterFlow;
-    private CancellationTokenSource? panelFlow;
+    private GameObject? loadingPanel;
+    private LoadingLabel? loadingText;
+    private Tweener<float>? panelTweener;
+    private Tweener<int>? counterTweener;
     private float lastProgress;
 
     public KestraVisualService(HelpersObjectContainer helpersContainer)
@@ -24,6 +27,7 @@ public class KestraVisualService : IInitializable
     /// <summary>The text the counter label shows.</summary>
     public string counterText { get; private set; } = "0";
 
+    /// <summary>The panel's opacity, 0 to 1.</summary>
     public float panelAlpha { get; private set; }
 
     public bool isPanelShown { get; private set; }
@@ -36,79 +40,46 @@ public class KestraVisualService : IInitializable
         var visual = helpersContainer.kestraVisualContainer;
         loadingPanel ??= visual?.Find<GameObject>("LoadingCG", true);
         loadingText ??= visual?.Find<LoadingLabel>("LoadingText", true);
+        panelTweener ??= Kept(Tween.To(() => panelAlpha, a => panelAlpha = a, 1f, FadeDuration)
+            .OnPlay(() => ShowPanel(true))
+            .OnRewind(() => ShowPanel(false)));
+        counterTweener ??= Kept(Tween.Counter(0, 5, FadeDuration, ShowCounter));
     }
-
-    private GameObject? loadingPanel;
-
-    private LoadingLabel? loadingText;
 
     public void OpenPanel()
     {
         lastProgress = 0f;
         ShowCounter(0);
-        isPanelShown = true;
-        loadingPanel?.SetActive(true);
-        Fade(1f);
+        ShowPanel(true);
+        panelTweener!.Restart();
     }
 
     public void UpdatePanel(float progress)
     {
-        var start = LoadingPercent.Of(lastProgress);
-        var end = LoadingPercent.Of(progress);
+        counterTweener!.ChangeValues(LoadingPercent.Of(lastProgress), LoadingPercent.Of(progress), FadeDuration);
+        counterTweener.Restart();
         lastProgress = progress;
-        counterFlow = Restart(counterFlow);
-        CountAsync(start, end, counterFlow.Token).Forget("Loading counter");
     }
 
     public void ClosePanel()
     {
         lastProgress = 0f;
-        counterFlow?.Cancel();
+        // A counter still running would write over the final figure.
+        counterTweener!.Pause();
         ShowCounter(100);
-        Fade(0f);
+        panelTweener!.SmoothRewind();
     }
 
-    private static CancellationTokenSource Restart(CancellationTokenSource? flow)
+    private static T Kept<T>(T tween) where T : Tween
     {
-        flow?.Cancel();
-        flow?.Dispose();
-        return new CancellationTokenSource();
+        tween.SetId(SceneTweens.GlobalId).SetAutoKill(false).Pause();
+        return tween;
     }
 
-    private void Fade(float target)
+    private void ShowPanel(bool shown)
     {
-        panelFlow = Restart(panelFlow);
-        FadeAsync(target, panelFlow.Token).Forget("Loading panel");
-    }
-
-    private async Task FadeAsync(float target, CancellationToken token)
-    {
-        var from = panelAlpha;
-        for (var t = 0f; t < FadeDuration && !token.IsCancellationRequested;)
-        {
-            await token.NextFrame();
-            t += GameHost.Current.Clock.DeltaTime;
-            panelAlpha = from + (target - from) * Math.Min(1f, t / FadeDuration);
-        }
-        if (!token.IsCancellationRequested && target == 0f)
-        {
-            isPanelShown = false;
-            loadingPanel?.SetActive(false);
-        }
-    }
-
-    private async Task CountAsync(int start, int end, CancellationToken token)
-    {
-        ShowCounter(start);
-        for (var t = 0f; t < FadeDuration && !token.IsCancellationRequested;)
-        {
-            await token.NextFrame();
-            t += GameHost.Current.Clock.DeltaTime;
-            if (!token.IsCancellationRequested)
-            {
-                ShowCounter((int)Math.Round(start + (end - start) * Math.Min(1f, t / FadeDuration)));
-            }
-        }
+        isPanelShown = shown;
+        loadingPanel?.SetActive(shown);
     }
 
     private void ShowCounter(int value)

@@ -17,7 +17,7 @@ public abstract class TableTest : IDisposable
         Logs = Log.Capture();
         Host = new GameHost();
         AudioSystem.Install(Host, Audio);
-        TableRandom.Source = new SeededRandomSource(seed);
+        GameRandom.Use(new RandomSource(seed));
         BlackjackSceneBuilder.ActionSource = go => go.AddComponent<ScriptedActionController>();
         BlackjackSceneBuilder.AutoPlay = false;
         BlackjackGame.Boot(Host);

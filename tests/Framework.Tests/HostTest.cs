@@ -1,4 +1,6 @@
+using Quorvex.CUSTOM.GameTemplate;
 using Quorvex.Engine;
+using Quorvex.Engine.Injection;
 using Quorvex.Engine.Logging;
 
 namespace Quorvex.Framework.Tests;
@@ -19,7 +21,38 @@ public abstract class HostTest : IDisposable
 
     protected LogCapture Logs { get; }
 
+    protected static Scope Root => ScopeLocator.Root!;
+
     protected void Step(int frames = 1, float delta = Frame) => Host.Run(frames, delta);
+
+    /// <summary>Boots the template game and steps until its texts are in; the game's own scene may still be loading.</summary>
+    protected void BootUntilTexts(GameAssetContainer? assets = null)
+    {
+        TemplateGame.Boot(Host, assets);
+        Assert.True(Host.RunUntil(() => ScopeLocator.Root?.TryResolve<LocalizationService>(out var texts) == true && texts.isInitialized, 600));
+    }
+
+    /// <summary>Starts a flow on the frame loop and steps until it ends.</summary>
+    protected Task<T> Finish<T>(Func<Task<T>> flow, int frames = 120)
+    {
+        Task<T>? task = null;
+        Host.Start(() => task = flow());
+        Host.RunUntil(() => task!.IsCompleted, frames);
+        return task!;
+    }
+
+    /// <summary>The result of a flow that must have ended well.</summary>
+    protected static T Completed<T>(Task<T> task)
+    {
+        Assert.True(task.IsCompletedSuccessfully, task.Exception?.ToString() ?? "still running");
+        return task.Result;
+    }
+
+    protected Task Finish(Func<Task> flow, int frames = 120) => Finish(async () =>
+    {
+        await flow();
+        return true;
+    }, frames);
 
     public virtual void Dispose()
     {

@@ -39,7 +39,7 @@ public sealed class LogTableVisuals : Component, ITableVisuals
     }
 
     public FlipResult DrawFlipResult() =>
-        useWinningCoin ? FlipResult.Star : TableRandom.Source.Range(0, 2) == 0 ? FlipResult.Skull : FlipResult.Star;
+        useWinningCoin ? FlipResult.Star : GameRandom.Source.Range(0, 2) == 0 ? FlipResult.Skull : FlipResult.Star;
 
     public void PlayFlipCoin(Gambler.Controller ally, Gambler.Controller enemy, FlipResult flip) => Log.Info($"Coin flip: {flip}");
 

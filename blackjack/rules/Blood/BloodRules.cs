@@ -1,3 +1,4 @@
+using Quorvex.Engine;
 using Quorvex.BlackJack.Hero;
 
 namespace Quorvex.BlackJack.Blood;

@@ -16,7 +16,7 @@ public sealed class Controller : Component
     /// <summary>Drops are taken from the pool only while the gauge can take them, so none is left hanging.</summary>
     public async Task CreateBloodByAttack(IHeroAvatar attackerHero, IHeroAvatar defenderHero, (int damage, AnimType tier) attack)
     {
-        var random = TableRandom.Source;
+        var random = GameRandom.Source;
         var defenderIsAllyKing = defenderHero.team == Team.Ally && defenderHero.order == Order.Middle;
         var count = BloodRules.DropCount(attackerHero.team, defenderIsAllyKing, attack.damage, attack.tier, useTestBloods, random);
         var gauge = ScriptManager.bloodGaugeController!;
@@ -25,7 +25,7 @@ public sealed class Controller : Component
             if (!gauge.IsGaugeFull())
             {
                 var drop = bloodPoolSystem.CallOneBlood();
-                drop.Transform.Position = defenderHero.mainPosition + random.OnUnitSphere() * SpreadRadius;
+                drop.Transform.Position = defenderHero.mainPosition + random.OnUnitSphere * SpreadRadius;
                 drop.JumpToGauge();
             }
             await Delay.Milliseconds(DropSpacingMs);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvex.Engine;
+using Quorvex.Engine.Rendering;
 
 namespace Quorvex.BlackJack.Card;
 
@@ -31,7 +32,7 @@ public sealed class Controller : Component
         };
         if (list is not null && props.innerSprite is { } face)
         {
-            face.sprite = list[(int)number];
+            face.Sprite = list[(int)number];
         }
     }
 
@@ -73,9 +74,17 @@ public sealed class Controller : Component
         SetSortingOrder(handSystem.cardsInPlay.Count);
     }
 
-    public void SetSortingGroupLayerName(string layerName) => props.sortingLayerName = layerName;
+    public void SetSortingGroupLayerName(string layerName)
+    {
+        props.sortingLayerName = layerName;
+        ApplySorting();
+    }
 
-    public void SetSortingOrder(int order) => props.sortingOrder = order;
+    public void SetSortingOrder(int order)
+    {
+        props.sortingOrder = order;
+        ApplySorting();
+    }
 
     public int GetSortingOrder() => props.sortingOrder;
 
@@ -93,6 +102,7 @@ public sealed class Controller : Component
         GameObject.Tag = GameObject.Untagged;
         props.sortingLayerName = Properties.CardsLayer;
         props.sortingOrder = 0;
+        ApplySorting();
     }
 
     protected override void OnDisable() => ResetCard();
@@ -101,9 +111,25 @@ public sealed class Controller : Component
     {
         if (props.outerSprite is { } back)
         {
-            back.sortingOrder = props.isOpen ? -1 : 2;
             back.GameObject.SetActive(!props.isOpen);
         }
         props.innerSprite?.GameObject.SetActive(props.isOpen);
+        ApplySorting();
+    }
+
+    /// <summary>The card draws as one group: its layer, then its order, then the back over or under the face.</summary>
+    private void ApplySorting()
+    {
+        var groupOrder = props.sortingOrder * 4;
+        if (props.outerSprite is { } back)
+        {
+            back.SortingLayerName = props.sortingLayerName;
+            back.SortingOrder = groupOrder + (props.isOpen ? -1 : 2);
+        }
+        if (props.innerSprite is { } face)
+        {
+            face.SortingLayerName = props.sortingLayerName;
+            face.SortingOrder = groupOrder;
+        }
     }
 }

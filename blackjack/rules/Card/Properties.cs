@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvex.Engine;
+using Quorvex.Engine.Rendering;
 
 namespace Quorvex.BlackJack.Card;
 
@@ -11,8 +12,8 @@ public sealed class Properties
 
     public DeskAtlas? deskAtlas;
     public Transform? pivot;
-    public CardPicture? outerSprite;
-    public CardPicture? innerSprite;
+    public SpriteRenderer? outerSprite;
+    public SpriteRenderer? innerSprite;
     public string sortingLayerName = CardsLayer;
     public int sortingOrder;
     public Symbols cardSymbol;

@@ -55,11 +55,11 @@ public sealed class CombatSystem : Component
     public bool IsKing() => gamblerController.seat.order == Order.Middle;
 
     public (int damage, AnimType tier) GenerateRandomAttack(int damageAmount) =>
-        AttackRoll.Generate(damageAmount, baseStrength, TableRandom.Source);
+        AttackRoll.Generate(damageAmount, baseStrength, GameRandom.Source);
 
     public void Attack(CombatSystem rivalCombatSystem, int baseDealtDamage, int missRate)
     {
-        var random = TableRandom.Source;
+        var random = GameRandom.Source;
         var (damage, tier) = GenerateRandomAttack(baseDealtDamage);
         if (AttackRoll.Misses(missRate, random))
         {

@@ -1,4 +1,5 @@
 using Quorvex.Engine;
+using Quorvex.Engine.Tweening;
 using Selection = Quorvex.BlackJack.Card.Selection.Controller;
 
 namespace Quorvex.BlackJack.Gambler;
@@ -63,18 +64,24 @@ public sealed class UISystem : Component
         return isCompletedDrawingCards || hard == soft ? soft.ToString() : $"{hard}/{soft}";
     }
 
+    public const float StrengthCountSeconds = 0.25f;
+    public const float HealthCountSeconds = 0.5f;
+
     public void UpdateStrengthText(bool isReset)
     {
-        lastStrength = isReset ? 0 : gamblerController!.data.strength;
-        damageAmountText = GroupedNumber.ToText(lastStrength);
+        var end = isReset ? 0 : gamblerController!.data.strength;
+        Tween.Counter(lastStrength, end, StrengthCountSeconds, v => damageAmountText = GroupedNumber.ToText(v)).SetEase(Ease.Linear).Play();
+        lastStrength = end;
     }
 
     public void UpdateHealthUIs()
     {
         var combat = gamblerController!.combatSystem;
         UpdateFillAmountHeart(combat);
-        lastHealthAmount = combat.GetHealth();
-        healthAmountText = GroupedNumber.ToText(lastHealthAmount);
+        var end = combat.GetHealth();
+        Tween.Counter(lastHealthAmount, end, HealthCountSeconds, v => healthAmountText = GroupedNumber.ToText(v)).SetEase(Ease.Linear)
+            .OnComplete(() => lastHealthAmount = end)
+            .Play();
     }
 
     public void UpdateFillAmountHeart(CombatSystem combatSystem) => heartFill = combatSystem.GetHealthRatio();

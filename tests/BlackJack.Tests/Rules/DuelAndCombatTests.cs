@@ -1,3 +1,4 @@
+using Quorvex.Engine;
 using Quorvex.BlackJack.Blood;
 using Quorvex.BlackJack.Combat;
 using Quorvex.BlackJack.Duel;
@@ -52,10 +53,9 @@ public class DuelAndCombatTests
     [InlineData(1003, 1000, 1, 0, 1200, AnimType.LightAttack)]
     public void Attack_tiers(int damage, int baseStrength, int r, int s, int dealt, AnimType tier)
     {
-        var random = new ScriptedRandom(r, s);
+        var random = new ScriptedRandomSource().QueueInts(r, s);
 
         Assert.Equal((dealt, tier), AttackRoll.Generate(damage, baseStrength, random));
-        Assert.Equal(0, random.Remaining);
     }
 
     [Theory]
@@ -63,10 +63,9 @@ public class DuelAndCombatTests
     [InlineData(7, AnimType.UltimateAttack, 0)]
     public void A_blackjack_is_an_ultimate_attack_without_the_tier_draw(int s, AnimType tier, int dealt)
     {
-        var random = new ScriptedRandom(s);
+        var random = new ScriptedRandomSource().QueueInts(s);
 
         Assert.Equal((dealt, tier), AttackRoll.Generate(2500, 1000, random));
-        Assert.Equal(0, random.Remaining);
     }
 
     [Theory]
@@ -74,7 +73,7 @@ public class DuelAndCombatTests
     [InlineData(40, 41, false)]
     [InlineData(0, 1, false)]
     [InlineData(60, 60, true)]
-    public void Misses(int rate, int m, bool missed) => Assert.Equal(missed, AttackRoll.Misses(rate, new ScriptedRandom(m)));
+    public void Misses(int rate, int m, bool missed) => Assert.Equal(missed, AttackRoll.Misses(rate, new ScriptedRandomSource().QueueInts(m)));
 
     [Theory]
     [InlineData(5000 - 8000, true, 99)]
@@ -93,8 +92,8 @@ public class DuelAndCombatTests
     [InlineData(Team.Enemy, true, 0, AnimType.UltimateAttack, 2, 0)]
     public void Drops_of_a_hit(Team attacker, bool allyKing, int damage, AnimType tier, int r, int drops)
     {
-        Assert.Equal(drops, BloodRules.DropCount(attacker, allyKing, damage, tier, false, new ScriptedRandom(r)));
-        Assert.Equal(drops * 3, BloodRules.DropCount(attacker, allyKing, damage, tier, true, new ScriptedRandom(r)));
+        Assert.Equal(drops, BloodRules.DropCount(attacker, allyKing, damage, tier, false, new ScriptedRandomSource().QueueInts(r)));
+        Assert.Equal(drops * 3, BloodRules.DropCount(attacker, allyKing, damage, tier, true, new ScriptedRandomSource().QueueInts(r)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quorvex.Engine;
 using Quorvex.BlackJack.Card;
 using Quorvex.BlackJack.Card.Dealing;
 using Quorvex.BlackJack.Flow.Level;
@@ -18,7 +19,7 @@ public class RandomGeneratorTests
     public void Valuable_ranks_take_the_team_chance(int handValue, Team team, int blackjackValue, Numbers[] valuable, int chance)
     {
         using var rules = new RuleValues(blackjackValue, blackjackValue == 21 ? 2 : 3);
-        var generator = new RandomGenerator(new ScriptedRandom(1), null);
+        var generator = new RandomGenerator(new ScriptedRandomSource().QueueInts(1), null);
 
         generator.Pick(handValue, team);
 
@@ -37,7 +38,7 @@ public class RandomGeneratorTests
     [InlineData(318, Numbers.King)]
     public void The_walk_takes_the_first_rank_whose_running_sum_reaches_the_draw(int draw, Numbers expected)
     {
-        var generator = new RandomGenerator(new ScriptedRandom(draw), null);
+        var generator = new RandomGenerator(new ScriptedRandomSource().QueueInts(draw), null);
 
         Assert.Equal(expected, generator.Pick(0, Team.Ally).number);
     }
@@ -46,7 +47,7 @@ public class RandomGeneratorTests
     public void Streaks_move_the_chances_between_the_teams()
     {
         var level = new FakeLevel();
-        var generator = new RandomGenerator(new ScriptedRandom(1, 1, 1, 1), level);
+        var generator = new RandomGenerator(new ScriptedRandomSource().QueueInts(1, 1, 1, 1), level);
         int AceWeight(Team team)
         {
             generator.Pick(0, team);
@@ -80,7 +81,7 @@ public class RandomGeneratorTests
     [Fact]
     public void A_rank_weighted_zero_stays_zero_even_when_valuable()
     {
-        var generator = new RandomGenerator(new ScriptedRandom(1), null);
+        var generator = new RandomGenerator(new ScriptedRandomSource().QueueInts(1), null);
         var table = generator.GetDefaultBaseChances();
         table[Numbers.Num1] = 0;
         generator.SetBaseChances(table);
@@ -94,7 +95,7 @@ public class RandomGeneratorTests
     [Fact]
     public void Weights_summing_to_zero_are_refused()
     {
-        var generator = new RandomGenerator(new ScriptedRandom(), null);
+        var generator = new RandomGenerator(new ScriptedRandomSource(), null);
         var table = generator.GetDefaultBaseChances();
         foreach (var rank in table.Keys)
         {

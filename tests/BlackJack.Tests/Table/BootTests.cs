@@ -21,6 +21,7 @@ public sealed class BootTests : TableTest
     public void Level_one_seats_both_teams_with_their_panels()
     {
         SeatLevel(1);
+        Step(60);
 
         var data = ScriptManager.stageController!.curStageData!;
         Assert.Equal(8, Seating.GetSeatingGamblerCount());

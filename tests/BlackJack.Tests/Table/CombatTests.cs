@@ -1,3 +1,4 @@
+using Quorvex.Engine;
 using Quorvex.BlackJack.Flow.Level;
 using Quorvex.BlackJack.Gambler;
 using Quorvex.BlackJack.Hero;
@@ -66,7 +67,7 @@ public sealed class CombatTests : TableTest
         var enemy = At(Team.Enemy, Order.Middle);
         GiveCards(ally, "10 7");
         GiveCards(enemy, "K 7");
-        TableRandom.Source = new ScriptedRandom(2, 0, 100, 1);
+        GameRandom.Use(new ScriptedRandomSource(new RandomSource(1)).QueueInts(2, 0, 100, 1));
         var health = enemy.combatSystem.GetHealth();
         var bet = ally.combatSystem.GetStrength();
 

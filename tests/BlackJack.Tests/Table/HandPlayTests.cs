@@ -1,3 +1,4 @@
+using Quorvex.Engine;
 using Quorvex.BlackJack.Player;
 using Quorvex.BlackJack.Sound;
 using R3;
@@ -61,7 +62,7 @@ public sealed class HandPlayTests : TableTest
     public void A_double_takes_one_card_and_doubles_the_bet()
     {
         _ = ScriptManager.dealingController!.randomGenerator;
-        TableRandom.Source = new ScriptedRandom(2);
+        GameRandom.Use(new ScriptedRandomSource(new RandomSource(1)).QueueInts(2));
         var ally = At(Team.Ally, Order.Left1);
         GiveCards(ally, "2 3");
         var bet = ally.betSystem.GetCoinsValue();
@@ -77,7 +78,7 @@ public sealed class HandPlayTests : TableTest
     public void After_a_hit_doubling_is_not_offered_again()
     {
         _ = ScriptManager.dealingController!.randomGenerator;
-        TableRandom.Source = new ScriptedRandom(2, 2);
+        GameRandom.Use(new ScriptedRandomSource(new RandomSource(1)).QueueInts(2, 2));
         var ally = At(Team.Ally, Order.Left1);
         GiveCards(ally, "2 3");
         var offers = new List<bool>();

@@ -1,25 +1,16 @@
-using Raylib_cs;
+using Quorvex.Engine.Desktop;
 
 namespace Quorvex.Engine.Tests.UI;
 
-/// <summary>One raylib window for every test that draws; none when there is no display.</summary>
+/// <summary>One window for every canvas test that draws; none when there is no display.</summary>
 public sealed class DisplayWindow : IDisposable
 {
     public const int Width = 1280;
     public const int Height = 720;
 
-    public DisplayWindow()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "Engine tests");
-        Available = Raylib.IsWindowReady();
-    }
+    private readonly DesktopWindow? window = DesktopWindow.TryOpen("Engine tests", Width, Height, out _, resizable: false);
 
-    public bool Available { get; }
+    public bool Available => window is not null;
 
     public void RequireDisplay()
     {
@@ -29,11 +20,5 @@ public sealed class DisplayWindow : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        if (Available)
-        {
-            Raylib.CloseWindow();
-        }
-    }
+    public void Dispose() => window?.Dispose();
 }

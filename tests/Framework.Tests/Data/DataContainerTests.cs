@@ -1,19 +1,31 @@
-using Quorvex.Engine;
-using Quorvex.Engine.Injection;
+using System.Text.Json.Serialization;
 using Quorvex.Engine.Messaging;
 using Quorvex.Engine.Storage;
 
 namespace Quorvex.Framework.Tests.Data;
 
-public sealed class Progress : BaseCrossSceneData
-{
-    public int coins;
-
-    public List<string> cars = [];
-}
-
 public sealed class DataContainerTests : HostTest
 {
+    /// <summary>Its record cannot be written: the serializer refuses type objects.</summary>
+    private sealed class Unwritable : BaseDataContainer
+    {
+        public Type kind = typeof(int);
+    }
+
+    /// <summary>Refuses a negative level, so a read can fail after it has set the coins.</summary>
+    private sealed class Guarded : BaseDataContainer
+    {
+        private int checkedLevel;
+
+        public int coins;
+
+        public int level
+        {
+            get => checkedLevel;
+            set => checkedLevel = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+        }
+    }
+
     private readonly string folder = Directory.CreateTempSubdirectory("quorvex").FullName;
     private Scope root = null!;
 
@@ -27,46 +39,55 @@ public sealed class DataContainerTests : HostTest
     {
         root.Dispose();
         base.Dispose();
-        DataFolder.Path = null!;
+        DataFolder.Path = null;
         Directory.Delete(folder, recursive: true);
     }
+
+    private string SaveFile => Path.Combine(folder, SaveFileStore.FileName);
 
     private void Open() => root = Scope.CreateRoot(b => b.RegisterMessageBroker());
 
     private void Publish<T>(T message) => root.Resolve<IPublisher<T>>().Publish(message);
 
-    private Progress Injected(string name = "Progress")
+    private T Injected<T>(string name) where T : BaseDataContainer, new()
     {
-        var data = new Progress { Name = name };
+        var data = new T { Name = name };
         root.Inject(data);
         return data;
     }
 
-    private int Saves => Logs.Messages.Count(m => m == "Progress data <color=yellow>SAVED!</color>");
+    private Progress Injected(string name = "Progress") => Injected<Progress>(name);
+
+    private int Saves(string name = "Progress") => Logs.Messages.Count(m => m == name + " data <color=yellow>SAVED!</color>");
+
+    private void WriteRecords(string records) =>
+        File.WriteAllText(SaveFile, $$"""{ "format": "quorvex-save", "version": 1, "entries": {{{records}}} }""");
 
     [Fact]
-    public void Dirty_data_saves_once_on_close_and_clean_data_writes_nothing()
+    public void Dirty_data_saves_once_on_close_and_manual_saves_always_write()
     {
         var data = Injected();
         Publish(new OnPauseGame());
-        Assert.Equal(0, Saves);
+        Assert.Equal(0, Saves());
+        Assert.False(File.Exists(SaveFile));
 
         data.coins = 5;
         data.MarkAsDirty();
         Publish(new OnCloseScene());
         Publish(new OnCloseGame());
-        Assert.Equal(1, Saves);
+        Assert.Equal(1, Saves());
 
         data.ManualSave();
         data.MarkAsDirty();
-        data.ManualSave();
+        Publish(new OnRequestSaveDatas());
+        Assert.True(data.isDirty);
         Publish(new OnPauseGame());
-        Assert.Equal(4, Saves);
+        Assert.Equal(4, Saves());
         Assert.False(data.isDirty);
     }
 
     [Fact]
-    public void A_second_run_reads_what_the_first_wrote_and_loads_once()
+    public void A_new_store_on_the_same_file_reads_what_was_written_and_loads_once()
     {
         var first = Injected();
         first.coins = 7;
@@ -75,7 +96,7 @@ public sealed class DataContainerTests : HostTest
         Publish(new OnRequestSaveDatas());
         first.Dispose();
         root.Dispose();
-        Host.SetService(new SaveFileStore(Path.Combine(folder, SaveFileStore.FileName)));
+        Host.SetService(new SaveFileStore(SaveFile));
         Open();
 
         var second = Injected();
@@ -100,40 +121,83 @@ public sealed class DataContainerTests : HostTest
         Publish(new OnOpenScene());
 
         Assert.Equal(4, data.coins);
+        Assert.True(data.isLoaded);
     }
 
     [Fact]
-    public void A_corrupt_file_gives_defaults_without_a_crash()
+    public void One_container_failing_to_save_is_logged_and_the_others_still_save()
     {
-        File.WriteAllText(Path.Combine(folder, SaveFileStore.FileName), "{ \"Progress\": { \"coins\": ");
+        var broken = Injected<Unwritable>("Broken");
         var data = Injected();
-        data.coins = 1;
+        broken.MarkAsDirty();
+        data.MarkAsDirty();
+
+        Publish(new OnCloseScene());
+
+        Assert.Equal(1, Saves());
+        Assert.Equal(0, Saves("Broken"));
+        Assert.True(broken.isDirty);
+        Assert.False(broken.isLoaded);
+        Assert.Contains(Logs.Errors, e => e.StartsWith("Saving Broken", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_read_that_fails_part_way_leaves_the_object_as_it_was()
+    {
+        WriteRecords("""  "Guarded": { "coins": 9, "level": -1 }  """);
+        var data = Injected<Guarded>("Guarded");
+        data.coins = 2;
 
         Publish(new OnOpenGame());
 
-        Assert.Equal(1, data.coins);
+        Assert.Equal(2, data.coins);
         Assert.False(data.isLoaded);
+        Assert.Contains(Logs.Errors, e => e.StartsWith("Reading Guarded", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void A_record_of_the_wrong_shape_leaves_the_object_as_it_was()
+    public void Members_of_the_wrong_type_keep_their_values_and_the_rest_is_read()
     {
-        File.WriteAllText(Path.Combine(folder, SaveFileStore.FileName), """{ "Progress": { "coins": "many", "cars": 3 } }""");
+        WriteRecords("""  "Progress": { "coins": "many", "cars": ["Taxi"], "isDirty": true }  """);
         var data = Injected();
         data.coins = 2;
 
         Publish(new OnOpenGame());
 
         Assert.Equal(2, data.coins);
-        Assert.Empty(data.cars);
+        Assert.Equal(["Taxi"], data.cars);
+        Assert.False(data.isDirty);
+        Assert.True(data.isLoaded);
+    }
+
+    [Theory]
+    [InlineData("{ \"format\": \"quorvex-save\", \"version\": 1, \"entries\": { \"Progress\": { \"coins\": ")]
+    [InlineData("")]
+    [InlineData("{ \"Progress\": { \"coins\": 4 } }")]
+    public void A_damaged_or_foreign_file_gives_defaults_without_a_crash(string content)
+    {
+        File.WriteAllText(SaveFile, content);
+        var data = Injected();
+        data.coins = 1;
+
+        Publish(new OnOpenGame());
+        data.MarkAsDirty();
+        Publish(new OnCloseGame());
+
+        Assert.Equal(1, data.coins);
+        Assert.Equal(1, Saves());
+        Assert.True(File.Exists(SaveFile + ".corrupt"));
     }
 
     [Fact]
-    public void Two_containers_with_one_save_key_are_refused()
+    public void Two_containers_with_one_save_key_are_refused_until_the_first_is_disposed()
     {
-        Injected();
+        var first = Injected();
 
         var error = Assert.Throws<InvalidOperationException>(() => Injected());
         Assert.Contains("share the save key 'Progress'", error.Message);
+
+        first.Dispose();
+        Injected();
     }
 }

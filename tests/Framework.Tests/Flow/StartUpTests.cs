@@ -1,6 +1,5 @@
 using Quorvex.CUSTOM.GameTemplate;
 using Quorvex.Engine;
-using Quorvex.Engine.Injection;
 
 namespace Quorvex.Framework.Tests.Flow;
 
@@ -12,8 +11,6 @@ public sealed class StartUpTests : HostTest
     {
         Host.Scenes.SceneLoaded += (scene, _) => loadedScenes.Add(scene.Name);
     }
-
-    private Scope Root => ScopeLocator.Root!;
 
     private bool TemplateSceneActive() => Host.Scenes.ActiveScene.Name == TemplateSceneBuilder.Name;
 
@@ -79,6 +76,22 @@ public sealed class StartUpTests : HostTest
         Assert.DoesNotContain(Logs.Messages, l => l.StartsWith("KestraAsset Package Version", StringComparison.Ordinal));
         Assert.Contains(Logs.Errors, e => e.StartsWith("Error：", StringComparison.Ordinal));
         Assert.Contains(Logs.Errors, e => e.Contains("The bundle package could not be opened", StringComparison.Ordinal));
+        Assert.Equal(["Bootstrap"], loadedScenes);
+    }
+
+    [Fact]
+    public void Unreadable_texts_end_start_up_with_a_visible_error()
+    {
+        var assets = TemplateGameContent.AssetContainer();
+        assets.settings.kestraPackageName = "broken";
+        TemplateGame.Boot(Host, assets);
+
+        Host.Run(300);
+
+        Assert.True(Root.Resolve<KestraStarterService>().isInitialized);
+        Assert.False(Root.Resolve<LocalizationService>().isInitialized);
+        Assert.Contains("[Localization] The language table 'String_en' is invalid: The text of 'Start' is not a string.", Logs.Errors);
+        Assert.Contains(Logs.Errors, e => e.Contains("The texts could not be loaded", StringComparison.Ordinal));
         Assert.Equal(["Bootstrap"], loadedScenes);
     }
 

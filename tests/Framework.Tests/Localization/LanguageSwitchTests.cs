@@ -1,5 +1,3 @@
-using Quorvex.CUSTOM.GameTemplate;
-using Quorvex.Engine.Injection;
 using Quorvex.Engine.Messaging;
 
 namespace Quorvex.Framework.Tests.Localization;
@@ -11,20 +9,12 @@ public sealed class LanguageSwitchTests : HostTest
 
     public LanguageSwitchTests()
     {
-        TemplateGame.Boot(Host);
-        Assert.True(Host.RunUntil(() => ScopeLocator.Root?.TryResolve<LocalizationService>(out _) == true
-            && ScopeLocator.Root.Resolve<LocalizationService>().isInitialized, 600));
-        texts = ScopeLocator.Root!.Resolve<LocalizationService>();
-        ScopeLocator.Root!.Resolve<ISubscriber<OnLanguageChanged>>().Subscribe(_ => changes++);
+        BootUntilTexts();
+        texts = Root.Resolve<LocalizationService>();
+        Root.Resolve<ISubscriber<OnLanguageChanged>>().Subscribe(_ => changes++);
     }
 
-    private Task Switch(string code)
-    {
-        Task? task = null;
-        Host.Start(() => task = texts.SetLanguageAsync(code));
-        Host.RunUntil(() => task!.IsCompleted, 60);
-        return task!;
-    }
+    private Task Switch(string code) => Finish(() => texts.SetLanguageAsync(code));
 
     [Fact]
     public void Texts_come_by_key_with_their_arguments()

@@ -15,7 +15,7 @@ public sealed class Controller : Component
     public Transform? collectingPivot;
     private RandomGenerator? _randomGenerator;
 
-    public RandomGenerator randomGenerator => _randomGenerator ??= new RandomGenerator(TableRandom.Source, ScriptManager.levelController);
+    public RandomGenerator randomGenerator => _randomGenerator ??= new RandomGenerator(GameRandom.Source, ScriptManager.levelController);
 
     private static Seating.Controller Seating => ScriptManager.seatingController!;
 

@@ -1,3 +1,4 @@
+using Quorvex.Engine;
 using Quorvex.BlackJack.Flow.Level;
 using R3;
 

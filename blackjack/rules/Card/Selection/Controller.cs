@@ -37,7 +37,7 @@ public sealed class Controller : Component
 
     /// <summary>Doubling is offered on a two-card hand one time in three.</summary>
     public bool CanPlayingDouble(HandSystem allyHandSystem) =>
-        TableRandom.Source.Range(1, 4) == 2 && allyHandSystem.IsCardCountEqual(doubleCardCount);
+        GameRandom.Source.Range(1, 4) == 2 && allyHandSystem.IsCardCountEqual(doubleCardCount);
 
     public async Task OpenClosedCars(Gambler.Controller gambler)
     {
