@@ -1,0 +1,9 @@
+namespace Quorvex.Engine.Rendering;
+
+/// <summary>A value picked uniformly between two bounds; a single number converts to a constant.</summary>
+public readonly record struct FloatRange(float Min, float Max)
+{
+    public static implicit operator FloatRange(float value) => new(value, value);
+
+    public float Pick(Random random) => Min == Max ? Min : Min + (Max - Min) * random.NextSingle();
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Quorvex.Engine.Rendering;
+
+/// <summary>Draws the particles of the object's particle system as camera-facing squares, sorted with sprites.</summary>
+public sealed class ParticleSystemRenderer : Renderer
+{
+    private ParticleSystem? system;
+
+    public ParticleSystem? System => system ??= GetComponent<ParticleSystem>();
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var b = new Bounds(Transform.Position, default);
+            if (System is { } s)
+            {
+                foreach (var p in s.Particles)
+                {
+                    b = b.Encapsulate(p.Position);
+                }
+            }
+            return b;
+        }
+    }
+}

@@ -1,0 +1,115 @@
+namespace Quorvex.Engine.Rendering;
+
+/// <summary>Something drawn by the cameras whose culling mask holds its object's layer.</summary>
+public abstract class Renderer : Component
+{
+    private Material? sharedMaterial;
+    private Material? ownMaterial;
+    private MaterialPropertyBlock? overrides;
+    private string sortingLayerName = SortingLayers.Default;
+
+    public Material? SharedMaterial
+    {
+        get => sharedMaterial;
+        set
+        {
+            sharedMaterial = value;
+            ownMaterial = null;
+        }
+    }
+
+    /// <summary>This renderer's own copy of its material, made on first use, so changes stay with it.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (ownMaterial is null)
+            {
+                ownMaterial = sharedMaterial is null ? new Material() : new Material(sharedMaterial);
+                ownMaterial.Name = (sharedMaterial?.Name ?? "Material") + " (Instance)";
+                sharedMaterial = ownMaterial;
+            }
+            return ownMaterial;
+        }
+        set => SharedMaterial = value;
+    }
+
+    public string SortingLayerName
+    {
+        get => sortingLayerName;
+        set
+        {
+            sortingLayerName = value;
+            SortingLayerIndex = SortingLayers.IndexOf(value);
+        }
+    }
+
+    /// <summary>Position of the sorting layer in the table, kept with the name.</summary>
+    public int SortingLayerIndex { get; private set; }
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Kept for content that sets it; the renderer draws no shadows.</summary>
+    public bool CastShadows { get; set; }
+
+    /// <summary>Kept for content that sets it; the renderer draws no shadows.</summary>
+    public bool ReceiveShadows { get; set; }
+
+    /// <summary>World-space box around what is drawn, for culling and sorting.</summary>
+    public abstract Bounds Bounds { get; }
+
+    public bool HasPropertyBlock => overrides is { IsEmpty: false };
+
+    internal MaterialPropertyBlock? Overrides => overrides;
+
+    /// <summary>Takes a copy of the block's values to draw with; an empty block removes the overrides.</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock? block)
+    {
+        if (block is null || block.IsEmpty)
+        {
+            overrides = null;
+            return;
+        }
+        overrides ??= new MaterialPropertyBlock();
+        block.CopyInto(overrides);
+    }
+
+    /// <summary>Fills <paramref name="into"/> with this renderer's overrides.</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock into)
+    {
+        into.Clear();
+        overrides?.CopyInto(into);
+    }
+
+    /// <summary>The colour this renderer draws with: its override, else the material's main colour.</summary>
+    public Color ResolveColor()
+    {
+        if (overrides is not null && overrides.TryGetMainColor(out var c))
+        {
+            return c;
+        }
+        return sharedMaterial?.Color ?? Color.White;
+    }
+
+    public Texture? ResolveTexture()
+    {
+        if (overrides is not null && overrides.TryGetMainTexture(out var t))
+        {
+            return t;
+        }
+        return sharedMaterial?.MainTexture;
+    }
+
+    public Color ResolveEmission()
+    {
+        if (overrides is not null && overrides.TryGetColor(Material.EmissionColorProperty, out var c))
+        {
+            return c;
+        }
+        return sharedMaterial is not null && sharedMaterial.TryGetColor(Material.EmissionColorProperty, out var e) ? e : Color.Black;
+    }
+
+    protected internal override void OnEnable() => RenderWorld.For(this).Add(this);
+
+    protected internal override void OnDisable() => RenderWorld.For(this).Remove(this);
+}

@@ -1,0 +1,8 @@
+namespace Quorvex.Engine.Rendering;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,262 @@
+using System.Diagnostics;
+using Quorvex.Engine.Logging;
+using Quorvex.Engine.Rendering;
+using Raylib_cs;
+
+namespace Quorvex.Engine.Desktop;
+
+/// <summary>
+/// The one raylib window of the process: it opens and presents each frame, draws the attached host's world,
+/// and turns the player's window actions into the host's quit, pause and focus events.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    public const string HeadlessHint = "run under xvfb-run, or pass --headless --frames N";
+
+    private static DesktopWindow? open;
+
+    private readonly TextureCache textures = new();
+    private readonly WorldRenderer renderer;
+    private readonly List<IDisposable> systems = [];
+    private GameHost? host;
+    private string? screenshotPath;
+    private bool captureNext;
+    private int appliedFrameRate = -1;
+    private int appliedVSync = -1;
+
+    private DesktopWindow(string title, int width, int height, bool resizable)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.Msaa4xHint;
+        if (resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be created.");
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        open = this;
+        renderer = new WorldRenderer(textures);
+        Screen.Width = Raylib.GetScreenWidth();
+        Screen.Height = Raylib.GetScreenHeight();
+        Screen.FullScreen = false;
+    }
+
+    /// <summary>The GPU textures of this window, for other drawing code (canvas UI).</summary>
+    public TextureCache Textures => textures;
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>The platform window handle (HWND on Windows, the X11 window elsewhere).</summary>
+    public unsafe nint NativeHandle => (nint)Raylib.GetWindowHandle();
+
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The last frame read back by <see cref="CaptureNextFrame"/>, row 0 at the top.</summary>
+    public Texture? LastCapture { get; private set; }
+
+    /// <summary>Meshes drawn in the last frame.</summary>
+    public int DrawnMeshes => renderer.DrawnMeshes;
+
+    /// <summary>Why no window can be opened here, or null when one can be tried.</summary>
+    public static string? DisplayProblem()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            return null;
+        }
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            return null;
+        }
+        return $"No display found (DISPLAY and WAYLAND_DISPLAY are unset): {HeadlessHint}.";
+    }
+
+    /// <summary>Opens the window, or gives null and a one-line reason.</summary>
+    public static DesktopWindow? TryOpen(string title, int width, int height, out string? failure, bool resizable = true)
+    {
+        if (open is not null)
+        {
+            failure = "A window is already open in this process.";
+            return null;
+        }
+        failure = DisplayProblem();
+        if (failure is not null)
+        {
+            return null;
+        }
+        try
+        {
+            return new DesktopWindow(title, width, height, resizable);
+        }
+        catch (Exception e)
+        {
+            failure = $"The window could not be opened ({e.Message}): {HeadlessHint}.";
+            return null;
+        }
+    }
+
+    /// <summary>Adds this window's draw systems to <paramref name="gameHost"/>; a window draws one host at a time.</summary>
+    public void Attach(GameHost gameHost)
+    {
+        Detach();
+        host = gameHost;
+        systems.Add(gameHost.AddSystem(FramePhase.Draw, BeginFrame, DrawOrder.BeginFrame));
+        systems.Add(gameHost.AddSystem(FramePhase.Draw, () => renderer.DrawWorld(gameHost), DrawOrder.World));
+        systems.Add(gameHost.AddSystem(FramePhase.Draw, () => renderer.DrawPostProcess(gameHost), DrawOrder.PostProcess));
+        systems.Add(gameHost.AddSystem(FramePhase.Draw, EndFrame, DrawOrder.EndFrame));
+    }
+
+    public void Detach()
+    {
+        foreach (var s in systems)
+        {
+            s.Dispose();
+        }
+        systems.Clear();
+        host = null;
+    }
+
+    /// <summary>Steps <paramref name="gameHost"/> with the measured frame time until the player closes the window or the host quits.</summary>
+    public void Run(GameHost gameHost, Func<bool>? keepRunning = null)
+    {
+        if (host != gameHost)
+        {
+            Attach(gameHost);
+        }
+        var watch = Stopwatch.StartNew();
+        var last = watch.Elapsed.TotalSeconds;
+        while (!gameHost.Application.QuitRequested && (keepRunning?.Invoke() ?? true))
+        {
+            PollWindow(gameHost);
+            if (gameHost.Application.QuitRequested)
+            {
+                break;
+            }
+            var now = watch.Elapsed.TotalSeconds;
+            gameHost.Step((float)(now - last));
+            last = now;
+        }
+    }
+
+    /// <summary>Reads the window's state into the host: close requests, minimise, focus, size and frame pacing.</summary>
+    public void PollWindow(GameHost gameHost)
+    {
+        if (Raylib.WindowShouldClose())
+        {
+            if (!gameHost.Application.RequestQuit())
+            {
+                Log.Info("Close request refused.");
+            }
+        }
+        gameHost.Application.SetPaused(Raylib.IsWindowMinimized());
+        gameHost.Application.SetFocused(Raylib.IsWindowFocused());
+        if (Screen.FullScreen != IsFullScreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        Screen.Width = Raylib.GetScreenWidth();
+        Screen.Height = Raylib.GetScreenHeight();
+        ApplyPacing(gameHost.Clock);
+    }
+
+    public void SetFullScreen(bool fullScreen)
+    {
+        Screen.FullScreen = fullScreen;
+        if (fullScreen != IsFullScreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        Screen.Width = Raylib.GetScreenWidth();
+        Screen.Height = Raylib.GetScreenHeight();
+    }
+
+    /// <summary>Writes the next presented frame to a PNG file.</summary>
+    public void SaveScreenshot(string path) => screenshotPath = Path.GetFullPath(path);
+
+    /// <summary>Reads the next presented frame back into <see cref="LastCapture"/>.</summary>
+    public void CaptureNextFrame() => captureNext = true;
+
+    public void Dispose()
+    {
+        if (open != this)
+        {
+            return;
+        }
+        Detach();
+        renderer.Dispose();
+        textures.Dispose();
+        Raylib.CloseWindow();
+        open = null;
+    }
+
+    private void ApplyPacing(GameClock clock)
+    {
+        if (clock.VSyncCount != appliedVSync)
+        {
+            appliedVSync = clock.VSyncCount;
+            if (appliedVSync > 0)
+            {
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            }
+        }
+        // With vsync the swap paces the frames; otherwise raylib waits out the target frame time.
+        var rate = clock.VSyncCount > 0 ? 0 : Math.Max(clock.TargetFrameRate, 0);
+        if (rate != appliedFrameRate)
+        {
+            appliedFrameRate = rate;
+            Raylib.SetTargetFPS(rate);
+        }
+    }
+
+    private static void BeginFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+    }
+
+    private unsafe void EndFrame()
+    {
+        if (screenshotPath is not null || captureNext)
+        {
+            var image = Raylib.LoadImageFromScreen();
+            try
+            {
+                if (screenshotPath is not null)
+                {
+                    Directory.CreateDirectory(Path.GetDirectoryName(screenshotPath)!);
+                    Raylib.ExportImage(image, screenshotPath);
+                    screenshotPath = null;
+                }
+                if (captureNext)
+                {
+                    captureNext = false;
+                    var texture = new Texture("capture", image.Width, image.Height);
+                    new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(texture.Pixels);
+                    texture.MarkChanged();
+                    LastCapture = texture;
+                }
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        Raylib.EndDrawing();
+    }
+}

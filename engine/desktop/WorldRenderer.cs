@@ -1,0 +1,222 @@
+using System.Numerics;
+using Quorvex.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = Quorvex.Engine.Rendering.Camera;
+using EngineMaterial = Quorvex.Engine.Rendering.Material;
+
+namespace Quorvex.Engine.Desktop;
+
+/// <summary>
+/// Draws a host's world for every enabled camera in depth order into its viewport: background, opaque meshes,
+/// then blended renderers by sorting layer and order; then the colour adjustments over the result.
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    // Engine front faces wind clockwise on screen, raylib's counter-clockwise.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly TextureCache textures;
+    private readonly MeshCache meshes = new();
+    private readonly LitShader lit = new();
+    private readonly SkyPass sky = new();
+    private readonly PostProcessPass post = new();
+    private readonly SurfaceDrawer surfaces;
+    private readonly List<EngineCamera> cameras = [];
+    private readonly List<SortedItem> sorted = [];
+    private Raylib_cs.Material material;
+
+    public WorldRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        surfaces = new SurfaceDrawer(textures);
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = lit.Shader;
+    }
+
+    /// <summary>Meshes drawn and skipped by culling in the last frame, for tests and benchmarks.</summary>
+    public int DrawnMeshes { get; private set; }
+
+    public int CulledRenderers { get; private set; }
+
+    public void DrawWorld(GameHost host)
+    {
+        var world = host.GetService<RenderWorld>();
+        DrawnMeshes = 0;
+        CulledRenderers = 0;
+        var adjustments = host.GetService<ColorAdjustments>();
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        Screen.Width = width;
+        Screen.Height = height;
+        if (adjustments is { ChangesPicture: true })
+        {
+            post.Begin(width, height);
+        }
+        if (world is null || world.Cameras.Count == 0)
+        {
+            return;
+        }
+        var settings = host.GetOrAddService(static () => new RenderSettings());
+        cameras.Clear();
+        foreach (var c in world.CameraList)
+        {
+            cameras.Add(c);
+        }
+        cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        foreach (var camera in cameras)
+        {
+            DrawCamera(camera, world, settings, width, height);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    public void DrawPostProcess(GameHost host)
+    {
+        if (post.Capturing)
+        {
+            post.End(host.GetOrAddService(static () => new ColorAdjustments()));
+        }
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        lit.Dispose();
+        sky.Dispose();
+        post.Dispose();
+    }
+
+    private void DrawCamera(EngineCamera camera, RenderWorld world, RenderSettings settings, int width, int height)
+    {
+        var r = camera.PixelRect;
+        var x = (int)MathF.Round(r.X);
+        var y = (int)MathF.Round(r.Y);
+        var w = (int)MathF.Round(r.X + r.Width) - x;
+        var h = (int)MathF.Round(r.Y + r.Height) - y;
+        if (w <= 0 || h <= 0)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+
+        var view = RaylibSpace.View(camera);
+        var projection = RaylibSpace.Projection(camera, (float)w / h);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        var eye = camera.Transform.Position;
+        Clear(camera, settings, view, projection, eye);
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+        var frustum = new Frustum(camera, (float)w / h);
+        lit.SetScene(settings, world.LightList, eye);
+        sorted.Clear();
+        foreach (var renderer in world.RendererList)
+        {
+            var layer = renderer.GameObject.Layer;
+            if (!Layers.InMask(layer, camera.CullingMask))
+            {
+                continue;
+            }
+            var bounds = renderer.Bounds;
+            var radius = bounds.Extents.Length();
+            var distance = Vector3.Distance(bounds.Center, eye);
+            if (distance - radius > camera.CullDistanceFor(layer) || !frustum.Sees(bounds.Center, radius))
+            {
+                CulledRenderers++;
+                continue;
+            }
+            if (renderer is MeshRenderer mesh && mesh.SharedMaterial is not { IsTransparent: true })
+            {
+                DrawMesh(mesh);
+            }
+            else
+            {
+                sorted.Add(new SortedItem(renderer, renderer.SortingLayerIndex, renderer.SortingOrder, distance));
+            }
+        }
+
+        // Blended renderers test against the opaque depth but do not write it, so draw order decides.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+        sorted.Sort(SortedItem.Compare);
+        surfaces.BeginCamera(camera);
+        foreach (var item in sorted)
+        {
+            if (item.Renderer is MeshRenderer mesh)
+            {
+                Rlgl.DrawRenderBatchActive();
+                DrawMesh(mesh);
+            }
+            else
+            {
+                surfaces.Draw(item.Renderer);
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableScissorTest();
+    }
+
+    private void Clear(EngineCamera camera, RenderSettings settings, Matrix4x4 view, Matrix4x4 projection, Vector3 eye)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                var c = RaylibSpace.Convert(camera.BackgroundColor);
+                Rlgl.ClearColor(c.R, c.G, c.B, 255);
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClearFlags.Skybox:
+                sky.Draw(settings, view, projection, RaylibSpace.Convert(eye));
+                ClearDepth();
+                break;
+            case CameraClearFlags.DepthOnly:
+                ClearDepth();
+                break;
+        }
+    }
+
+    private static void ClearDepth()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private unsafe void DrawMesh(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { } mesh || !meshes.TryGet(mesh, out var gpu))
+        {
+            return;
+        }
+        var shared = renderer.SharedMaterial;
+        var texture = renderer.ResolveTexture();
+        material.Maps[0].Color = RaylibSpace.Convert(renderer.ResolveColor());
+        material.Maps[0].Texture = texture is null ? default(Texture2D) with { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 } : textures.Get(texture);
+        lit.SetSurface(LitShader.Rgb(renderer.ResolveEmission()), shared is { Shader: ShaderKind.Unlit });
+        Raylib.DrawMesh(gpu, material, RaylibSpace.Model(renderer.Transform.LocalToWorld));
+        DrawnMeshes++;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quorvex.Engine.Tests.Desktop;
+
+[CollectionDefinition(Name)]
+public sealed class WindowCollection : ICollectionFixture<WindowFixture>
+{
+    public const string Name = "Window";
+}
