@@ -1,4 +1,5 @@
 using Quorvex.Engine;
+using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Logging;
 
 namespace Quorvex.App;
@@ -18,18 +19,15 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
-        if (!options.Headless && !HasDisplay())
+        if (!options.Headless && DesktopWindow.DisplayProblem() is { } problem)
         {
-            Console.Error.WriteLine("No display found: run with --headless --frames N, or start it under a display (for example xvfb-run -a).");
+            Console.Error.WriteLine(problem);
             return 1;
         }
         try
         {
             using var host = new GameHost();
-            GameShells.Start(host, options).Forget("Starting the game");
-            host.Run(options.Frames ?? 300);
-            Log.Info($"Ran {host.Clock.FrameCount} frames of '{options.Game}'.");
-            return 0;
+            return options.Headless ? RunHeadless(host, options) : RunInWindow(host, options);
         }
         catch (Exception e)
         {
@@ -38,8 +36,31 @@ public static class Program
         }
     }
 
-    private static bool HasDisplay() =>
-        !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    private static int RunHeadless(GameHost host, AppOptions options)
+    {
+        GameShells.Start(host, options).Forget("Starting the game");
+        host.Run(options.Frames!.Value);
+        Log.Info($"Ran {host.Clock.FrameCount} frames of '{options.Game}' headless.");
+        return 0;
+    }
+
+    private static int RunInWindow(GameHost host, AppOptions options)
+    {
+        using var session = DesktopSession.TryStart(host, "Quorvex", 1280, 720, out var failure);
+        if (session is null)
+        {
+            Console.Error.WriteLine(failure);
+            return 1;
+        }
+        GameShells.Start(host, options).Forget("Starting the game");
+        if (options.Frames is { } frames)
+        {
+            session.RunFrames(frames, options.Screenshot);
+        }
+        else
+        {
+            session.Run();
+        }
+        return 0;
+    }
 }

@@ -83,7 +83,14 @@ public sealed class Camera : Component
     public static IReadOnlyList<Camera> AllCameras => RenderWorld.Current.Cameras;
 
     /// <summary>The viewport in screen pixels, lower left origin.</summary>
-    public Rect PixelRect => new(rect.X * Screen.Width, rect.Y * Screen.Height, rect.Width * Screen.Width, rect.Height * Screen.Height);
+    public Rect PixelRect
+    {
+        get
+        {
+            var screen = Screen.Current;
+            return new(rect.X * screen.Width, rect.Y * screen.Height, rect.Width * screen.Width, rect.Height * screen.Height);
+        }
+    }
 
     public float Aspect
     {

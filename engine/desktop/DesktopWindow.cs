@@ -41,9 +41,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         open = this;
         renderer = new WorldRenderer(textures);
-        Screen.Width = Raylib.GetScreenWidth();
-        Screen.Height = Raylib.GetScreenHeight();
-        Screen.FullScreen = false;
+        SyncScreen();
     }
 
     /// <summary>The GPU textures of this window, for other drawing code (canvas UI).</summary>
@@ -157,18 +155,17 @@ public sealed class DesktopWindow : IDisposable
         }
         gameHost.Application.SetPaused(Raylib.IsWindowMinimized());
         gameHost.Application.SetFocused(Raylib.IsWindowFocused());
-        if (Screen.FullScreen != IsFullScreen)
+        if (Screen.Current.FullScreen != IsFullScreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
-        Screen.Width = Raylib.GetScreenWidth();
-        Screen.Height = Raylib.GetScreenHeight();
+        SyncScreen();
         ApplyPacing(gameHost.Clock);
     }
 
     public void SetFullScreen(bool fullScreen)
     {
-        Screen.FullScreen = fullScreen;
+        Screen.Current.FullScreen = fullScreen;
         if (fullScreen != IsFullScreen)
         {
             Raylib.ToggleBorderlessWindowed();
@@ -178,8 +175,15 @@ public sealed class DesktopWindow : IDisposable
     public void Resize(int width, int height)
     {
         Raylib.SetWindowSize(width, height);
-        Screen.Width = Raylib.GetScreenWidth();
-        Screen.Height = Raylib.GetScreenHeight();
+        SyncScreen();
+    }
+
+    private static void SyncScreen()
+    {
+        if (GameHost.IsRunning)
+        {
+            Screen.Current.SetSize(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+        }
     }
 
     /// <summary>Writes the next presented frame to a PNG file.</summary>

@@ -47,8 +47,7 @@ internal sealed class WorldRenderer : IDisposable
         var adjustments = host.GetService<ColorAdjustments>();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        Screen.Width = width;
-        Screen.Height = height;
+        Screen.Current.SetSize(Math.Max(1, width), Math.Max(1, height));
         if (adjustments is { ChangesPicture: true })
         {
             post.Begin(width, height);

@@ -7,8 +7,7 @@ public sealed class CameraTests : HostTest
 {
     public CameraTests()
     {
-        Screen.Width = 1280;
-        Screen.Height = 720;
+        Screen.Current.SetSize(1280, 720);
     }
 
     public static TheoryData<bool, float, float, float> Views => new()

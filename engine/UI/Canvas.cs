@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Quorvex.Engine.UI;
+
+/// <summary>
+/// The root of an interface tree. A root canvas covers the screen, scaled by its <see cref="CanvasScaler"/>;
+/// a nested canvas with <see cref="OverrideSorting"/> is drawn and hit in its own sorting slot.
+/// </summary>
+public sealed class Canvas : Component
+{
+    private RectTransform? rectTransform;
+    private float rootScaleFactor = 1f;
+
+    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+
+    /// <summary>Higher orders are drawn later and receive the pointer first.</summary>
+    public int SortingOrder { get; set; }
+
+    public string SortingLayerName { get; set; } = "Default";
+
+    /// <summary>For a nested canvas: sort by its own order instead of drawing inside its parent canvas.</summary>
+    public bool OverrideSorting { get; set; }
+
+    public RectTransform RectTransform => rectTransform ??= GameObject.GetOrAddComponent<RectTransform>();
+
+    public Canvas? ParentCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>(includeInactive: true);
+
+    public bool IsRootCanvas => ParentCanvas is null;
+
+    public Canvas RootCanvas => ParentCanvas?.RootCanvas ?? this;
+
+    /// <summary>Whether it has its own slot in the drawing and pointer order.</summary>
+    public bool IsSorted => IsRootCanvas || OverrideSorting;
+
+    /// <summary>Canvas units to screen pixels of the root canvas.</summary>
+    public float ScaleFactor => IsRootCanvas ? rootScaleFactor : RootCanvas.ScaleFactor;
+
+    /// <summary>Lays out every canvas now, so that positions and world corners are current.</summary>
+    public static void ForceUpdateCanvases() => CanvasSystem.Current.Update();
+
+    protected internal override void Awake() => rectTransform = GameObject.GetOrAddComponent<RectTransform>();
+
+    protected internal override void OnEnable()
+    {
+        CanvasSystem.Current.Register(this);
+        _ = UiEventSystem.Current;
+    }
+
+    protected internal override void OnDisable() => CanvasSystem.Current.Unregister(this);
+
+    /// <summary>Makes a root canvas cover the screen at its scale factor.</summary>
+    internal void FitScreen(Screen screen)
+    {
+        var size = new Vector2(screen.Width, screen.Height);
+        var factor = GetComponent<CanvasScaler>() is { Enabled: true } scaler ? scaler.ComputeScaleFactor(size) : 1f;
+        rootScaleFactor = factor > 0f && float.IsFinite(factor) ? factor : 1f;
+        var rt = RectTransform;
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.Zero;
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = size / rootScaleFactor;
+        rt.AnchoredPosition = size / 2f;
+        var scale = new Vector3(rootScaleFactor, rootScaleFactor, 1f);
+        if (Transform.LocalScale != scale)
+        {
+            Transform.LocalScale = scale;
+        }
+        if (Transform.LocalRotation != Quaternion.Identity)
+        {
+            Transform.LocalRotation = Quaternion.Identity;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quorvex.Engine.UI;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData pointer);
+}

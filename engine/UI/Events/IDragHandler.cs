@@ -1,0 +1,6 @@
+namespace Quorvex.Engine.UI;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData pointer);
+}

@@ -1,0 +1,6 @@
+namespace Quorvex.Engine.UI;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData pointer);
+}

@@ -1,0 +1,6 @@
+namespace Quorvex.Engine.UI;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData pointer);
+}

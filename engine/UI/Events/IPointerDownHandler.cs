@@ -1,0 +1,6 @@
+namespace Quorvex.Engine.UI;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData pointer);
+}

@@ -1,0 +1,6 @@
+namespace Quorvex.Engine.UI;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData pointer);
+}

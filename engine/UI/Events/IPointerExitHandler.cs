@@ -1,0 +1,6 @@
+namespace Quorvex.Engine.UI;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData pointer);
+}

@@ -1,0 +1,6 @@
+namespace Quorvex.Engine.UI;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData pointer);
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Quorvex.Engine.UI;
+
+/// <summary>A pointer that tests move and press by hand.</summary>
+public sealed class SettablePointerSource : IPointerSource
+{
+    public bool IsAvailable { get; set; } = true;
+
+    public Vector2 Position { get; set; }
+
+    public bool IsPressed { get; set; }
+}

@@ -1,0 +1,3 @@
+namespace Quorvex.Engine.UI;
+
+public sealed class VerticalLayoutGroup() : LinearLayoutGroup(vertical: true);

@@ -1,0 +1,7 @@
+namespace Quorvex.Engine.UI;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}
