@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorvex.Engine;
+using Quorvex.Engine.Rendering;
 using Quorvex.Engine.Tweening;
+using Quorvex.Engine.UI;
 
 namespace Quorvex;
 
@@ -104,6 +106,12 @@ public static class Extensions
             thisT.LocalScale = target.LocalScale;
         }
     }
+
+    public static void SetAlpha(this Graphic graphic, float alpha) => graphic.Color = graphic.Color.WithAlpha(alpha);
+
+    public static void SetAlpha(this SpriteRenderer renderer, float alpha) => renderer.Color = renderer.Color.WithAlpha(alpha);
+
+    public static void SetAlpha(this Material material, float alpha) => material.Color = material.Color.WithAlpha(alpha);
 
     /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds of unscaled time.</summary>
     public static Tween DelayedCall(this Component? component, float delay, Action callback) => Tween.DelayedCall(delay, callback, unscaled: true);

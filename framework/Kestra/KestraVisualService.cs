@@ -1,5 +1,6 @@
 using Quorvex.Engine;
 using Quorvex.Engine.Injection;
+using Quorvex.Engine.UI;
 
 namespace Quorvex;
 
@@ -35,12 +36,15 @@ public class KestraVisualService : IInitializable
     {
         var visual = helpersContainer.kestraVisualContainer;
         loadingPanel ??= visual?.Find<GameObject>("LoadingCG", true);
-        loadingText ??= visual?.Find<LoadingLabel>("LoadingText", true);
+        loadingText ??= visual?.Find<TextLabel>("LoadingText", true);
+        loadingGroup ??= loadingPanel?.GetComponent<CanvasGroup>();
     }
 
     private GameObject? loadingPanel;
 
-    private LoadingLabel? loadingText;
+    private TextLabel? loadingText;
+
+    private CanvasGroup? loadingGroup;
 
     public void OpenPanel()
     {
@@ -89,6 +93,10 @@ public class KestraVisualService : IInitializable
             await token.NextFrame();
             t += GameHost.Current.Clock.DeltaTime;
             panelAlpha = from + (target - from) * Math.Min(1f, t / FadeDuration);
+            if (loadingGroup is not null)
+            {
+                loadingGroup.Alpha = panelAlpha;
+            }
         }
         if (!token.IsCancellationRequested && target == 0f)
         {
@@ -116,7 +124,7 @@ public class KestraVisualService : IInitializable
         counterText = value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         if (loadingText is not null)
         {
-            loadingText.text = counterText;
+            loadingText.Text = counterText;
         }
     }
 }

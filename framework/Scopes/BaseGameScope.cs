@@ -56,6 +56,10 @@ public abstract class BaseGameScope : LifetimeScopeComponent
         {
             builder.RegisterEntryPoint<LocalizationService>().AsSelf();
         }
+        builder.RegisterEntryPoint<NoticeService>().AsSelf();
+        builder.RegisterWithDispose<PopupService>();
+        builder.RegisterWithDispose<TransitionService>();
+        builder.RegisterWithDispose<TutorialService>();
         RegisterPlayRules(builder);
         if (defaults.helpersContainer is { } helpers)
         {
