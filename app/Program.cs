@@ -1,6 +1,7 @@
 using Quorvex.Engine;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Logging;
+using Quorvex.Engine.Storage;
 
 namespace Quorvex.App;
 
@@ -24,6 +25,11 @@ public static class Program
             Console.Error.WriteLine(problem);
             return 1;
         }
+        if (options.DataDir is { } dataDir)
+        {
+            DataFolder.Path = Path.GetFullPath(dataDir);
+        }
+        GameRandom.Seed = options.Seed;
         try
         {
             using var host = new GameHost();

@@ -11,7 +11,7 @@ internal enum WaitKind
     Callback,
 }
 
-/// <summary>One pending wait of the frame loop.</summary>
+/// <summary>One pending wait of the frame loop; the scheduler reuses entries once they have left its queues.</summary>
 internal sealed class WaitEntry
 {
     private static readonly Action<object?> OnCancelled = static state => ((WaitEntry)state!).Cancel();
@@ -35,35 +35,30 @@ internal sealed class WaitEntry
 
     public bool Done { get; private set; }
 
+    /// <summary>The frame or fixed step during which the wait was made; it joins only a later pass.</summary>
+    public long Stamp { get; private set; }
+
     public Task Task => completion!.Task;
 
-    public static WaitEntry ForTask(WaitKind kind, CancelMode mode, CancellationToken token, double seconds = 0, bool unscaled = false, Func<bool>? predicate = null, int frames = 1)
+    public void StartTask(WaitKind kind, CancelMode mode, CancellationToken cancel, long stamp, double seconds = 0, bool unscaled = false, Func<bool>? predicate = null, int frames = 1)
     {
-        var entry = new WaitEntry
+        Start(kind, stamp, seconds, unscaled);
+        Mode = mode;
+        Predicate = predicate;
+        Frames = frames;
+        completion = new TaskCompletionSource();
+        token = cancel;
+        if (cancel.CanBeCanceled)
         {
-            Kind = kind,
-            Mode = mode,
-            Remaining = seconds,
-            Unscaled = unscaled,
-            Predicate = predicate,
-            Frames = frames,
-            completion = new TaskCompletionSource(),
-            token = token,
-        };
-        if (token.CanBeCanceled)
-        {
-            entry.registration = token.UnsafeRegister(OnCancelled, entry);
+            registration = cancel.UnsafeRegister(OnCancelled, this);
         }
-        return entry;
     }
 
-    public static WaitEntry ForCallback(double seconds, bool unscaled, Action callback) => new()
+    public void StartCallback(double seconds, bool unscaled, Action call, long stamp)
     {
-        Kind = WaitKind.Callback,
-        Remaining = seconds,
-        Unscaled = unscaled,
-        callback = callback,
-    };
+        Start(WaitKind.Callback, stamp, seconds, unscaled);
+        callback = call;
+    }
 
     public void Complete()
     {
@@ -93,20 +88,43 @@ internal sealed class WaitEntry
         completion!.TrySetException(error);
     }
 
+    /// <summary>Drops what the finished wait refers to before the entry goes back to the pool.</summary>
+    public void Clear()
+    {
+        registration = default;
+        completion = null;
+        callback = null;
+        Predicate = null;
+        token = default;
+    }
+
+    private void Start(WaitKind kind, long stamp, double seconds, bool unscaled)
+    {
+        Kind = kind;
+        Stamp = stamp;
+        Remaining = seconds;
+        Unscaled = unscaled;
+        Done = false;
+    }
+
+    // May run on another thread: the completion is read first, because once Done is set the frame loop may
+    // clear and reuse this entry.
     private void Cancel()
     {
-        if (Done)
+        var target = completion;
+        var cancelled = token;
+        if (Done || target is null)
         {
             return;
         }
         Done = true;
         if (Mode == CancelMode.Throw)
         {
-            completion!.TrySetCanceled(token);
+            target.TrySetCanceled(cancelled);
         }
         else
         {
-            completion!.TrySetResult();
+            target.TrySetResult();
         }
     }
 }

@@ -3,19 +3,29 @@ using Quorvex.Engine.Logging;
 namespace Quorvex.Engine;
 
 /// <summary>
-/// Pending waits of the frame loop. Waits made during a pass join at the next pass, so no wait completes in
-/// the call that starts it.
+/// Pending waits of the frame loop. A wait joins the first pass of a later frame (or fixed step) than the one
+/// that made it, so no wait completes in the call that starts it and "next frame" always means the next frame.
 /// </summary>
 public sealed class WaitScheduler
 {
+    private static readonly Action<WaitEntry> CompleteEntry = static e => e.Complete();
+
     private readonly GameClock clock;
-    private readonly WaitQueue update = new();
-    private readonly WaitQueue endOfFrame = new();
-    private readonly WaitQueue fixedStep = new();
+    private readonly Stack<WaitEntry> pool = new();
+    private readonly WaitQueue update;
+    private readonly WaitQueue endOfFrame;
+    private readonly WaitQueue fixedStep;
+    private readonly Action<WaitEntry> stepUpdate;
+    private float frameScaled;
+    private float frameUnscaled;
 
     internal WaitScheduler(GameClock clock)
     {
         this.clock = clock;
+        update = new WaitQueue(pool);
+        endOfFrame = new WaitQueue(pool);
+        fixedStep = new WaitQueue(pool);
+        stepUpdate = StepUpdate;
     }
 
     public int PendingCount => update.Count + endOfFrame.Count + fixedStep.Count;
@@ -26,7 +36,7 @@ public sealed class WaitScheduler
         {
             return Task.FromException(new ArgumentOutOfRangeException(nameof(seconds), seconds, "A wait cannot be negative."));
         }
-        return Add(update, WaitEntry.ForTask(WaitKind.Timed, mode, token, seconds, unscaled), token, mode);
+        return Add(update, WaitKind.Timed, token, mode, clock.FrameCount, seconds, unscaled);
     }
 
     public Task Frames(int count, CancellationToken token, CancelMode mode)
@@ -35,70 +45,78 @@ public sealed class WaitScheduler
         {
             return Task.FromException(new ArgumentOutOfRangeException(nameof(count), count, "A wait cannot be negative."));
         }
-        return Add(update, WaitEntry.ForTask(WaitKind.NextFrame, mode, token, frames: Math.Max(1, count)), token, mode);
+        return Add(update, WaitKind.NextFrame, token, mode, clock.FrameCount, frames: Math.Max(1, count));
     }
 
     public Task Until(Func<bool> predicate, CancellationToken token, CancelMode mode) =>
-        Add(update, WaitEntry.ForTask(WaitKind.Until, mode, token, predicate: predicate ?? throw new ArgumentNullException(nameof(predicate))), token, mode);
+        Add(update, WaitKind.Until, token, mode, clock.FrameCount, predicate: predicate ?? throw new ArgumentNullException(nameof(predicate)));
 
     public Task While(Func<bool> predicate, CancellationToken token, CancelMode mode) =>
-        Add(update, WaitEntry.ForTask(WaitKind.While, mode, token, predicate: predicate ?? throw new ArgumentNullException(nameof(predicate))), token, mode);
+        Add(update, WaitKind.While, token, mode, clock.FrameCount, predicate: predicate ?? throw new ArgumentNullException(nameof(predicate)));
 
+    /// <summary>Resumes at the end of this frame, or of the next one when made during the end-of-frame pass.</summary>
     public Task EndOfFrame(CancellationToken token, CancelMode mode) =>
-        Add(endOfFrame, WaitEntry.ForTask(WaitKind.EndOfFrame, mode, token), token, mode);
+        Add(endOfFrame, WaitKind.EndOfFrame, token, mode, stamp: long.MinValue);
 
     public Task NextFixedStep(CancellationToken token, CancelMode mode) =>
-        Add(fixedStep, WaitEntry.ForTask(WaitKind.FixedStep, mode, token), token, mode);
+        Add(fixedStep, WaitKind.FixedStep, token, mode, clock.FixedStepCount);
 
     /// <summary>Calls <paramref name="callback"/> after the given seconds; engine use (delayed destroy).</summary>
-    internal void After(double seconds, bool unscaled, Action callback) => update.Add(WaitEntry.ForCallback(seconds, unscaled, callback));
+    internal void After(double seconds, bool unscaled, Action callback)
+    {
+        var entry = Rent();
+        entry.StartCallback(seconds, unscaled, callback, clock.FrameCount);
+        update.Add(entry);
+    }
 
     internal void RunUpdate()
     {
-        var scaled = clock.FrameDeltaTime;
-        var unscaled = clock.UnscaledDeltaTime;
-        update.Run(entry =>
-        {
-            switch (entry.Kind)
-            {
-                case WaitKind.Timed:
-                case WaitKind.Callback:
-                    entry.Remaining -= entry.Unscaled ? unscaled : scaled;
-                    if (entry.Remaining <= 1e-9)
-                    {
-                        Finish(entry);
-                    }
-                    break;
-                case WaitKind.NextFrame:
-                    if (--entry.Frames <= 0)
-                    {
-                        entry.Complete();
-                    }
-                    break;
-                case WaitKind.Until:
-                case WaitKind.While:
-                    bool value;
-                    try
-                    {
-                        value = entry.Predicate!();
-                    }
-                    catch (Exception e)
-                    {
-                        entry.Fail(e);
-                        break;
-                    }
-                    if (value == (entry.Kind == WaitKind.Until))
-                    {
-                        entry.Complete();
-                    }
-                    break;
-            }
-        });
+        frameScaled = clock.FrameDeltaTime;
+        frameUnscaled = clock.UnscaledDeltaTime;
+        update.Run(stepUpdate, clock.FrameCount);
     }
 
-    internal void RunEndOfFrame() => endOfFrame.Run(static e => e.Complete());
+    internal void RunEndOfFrame() => endOfFrame.Run(CompleteEntry, long.MaxValue);
 
-    internal void RunFixedStep() => fixedStep.Run(static e => e.Complete());
+    internal void RunFixedStep() => fixedStep.Run(CompleteEntry, clock.FixedStepCount);
+
+    private void StepUpdate(WaitEntry entry)
+    {
+        switch (entry.Kind)
+        {
+            case WaitKind.Timed:
+            case WaitKind.Callback:
+                entry.Remaining -= entry.Unscaled ? frameUnscaled : frameScaled;
+                if (entry.Remaining <= 1e-9)
+                {
+                    Finish(entry);
+                }
+                break;
+            case WaitKind.NextFrame:
+                if (--entry.Frames <= 0)
+                {
+                    entry.Complete();
+                }
+                break;
+            case WaitKind.Until:
+            case WaitKind.While:
+                bool value;
+                try
+                {
+                    value = entry.Predicate!();
+                }
+                catch (Exception e)
+                {
+                    entry.Fail(e);
+                    break;
+                }
+                if (value == (entry.Kind == WaitKind.Until))
+                {
+                    entry.Complete();
+                }
+                break;
+        }
+    }
 
     private static void Finish(WaitEntry entry)
     {
@@ -112,32 +130,49 @@ public sealed class WaitScheduler
         }
     }
 
-    private static Task Add(WaitQueue queue, WaitEntry entry, CancellationToken token, CancelMode mode)
+    private Task Add(WaitQueue queue, WaitKind kind, CancellationToken token, CancelMode mode, long stamp, double seconds = 0, bool unscaled = false, Func<bool>? predicate = null, int frames = 1)
     {
         if (token.IsCancellationRequested)
         {
             return mode == CancelMode.Throw ? Task.FromCanceled(token) : Task.CompletedTask;
         }
+        var entry = Rent();
+        entry.StartTask(kind, mode, token, stamp, seconds, unscaled, predicate, frames);
         queue.Add(entry);
         return entry.Task;
     }
 
-    private sealed class WaitQueue
+    private WaitEntry Rent() => pool.TryPop(out var entry) ? entry : new WaitEntry();
+
+    private sealed class WaitQueue(Stack<WaitEntry> pool)
     {
         private List<WaitEntry> active = [];
-        private List<WaitEntry> incoming = [];
         private List<WaitEntry> spare = [];
+        private readonly List<WaitEntry> incoming = [];
 
         public int Count => active.Count + incoming.Count;
 
         public void Add(WaitEntry entry) => incoming.Add(entry);
 
-        public void Run(Action<WaitEntry> step)
+        /// <summary>Steps every wait made before <paramref name="joinBefore"/>; finished ones go back to the pool.</summary>
+        public void Run(Action<WaitEntry> step, long joinBefore)
         {
             if (incoming.Count > 0)
             {
-                active.AddRange(incoming);
-                incoming.Clear();
+                var kept = 0;
+                for (var i = 0; i < incoming.Count; i++)
+                {
+                    var entry = incoming[i];
+                    if (entry.Stamp < joinBefore || entry.Done)
+                    {
+                        active.Add(entry);
+                    }
+                    else
+                    {
+                        incoming[kept++] = entry;
+                    }
+                }
+                incoming.RemoveRange(kept, incoming.Count - kept);
             }
             if (active.Count == 0)
             {
@@ -152,7 +187,12 @@ public sealed class WaitScheduler
                 {
                     step(entry);
                 }
-                if (!entry.Done)
+                if (entry.Done)
+                {
+                    entry.Clear();
+                    pool.Push(entry);
+                }
+                else
                 {
                     active.Add(entry);
                 }

@@ -2,16 +2,20 @@ namespace Quorvex.Engine;
 
 /// <summary>
 /// Components that take one callback, kept in execution order. Removal leaves a hole and additions during a
-/// pass wait for its end, so a pass is never disturbed by what its callbacks do.
+/// pass wait for its end, so a pass is never disturbed by what its callbacks do. Each component remembers its
+/// position, so removal costs the same however long the list is.
 /// </summary>
-internal sealed class ComponentList
+internal sealed class ComponentList(int kind)
 {
+    /// <summary>How many lists a component can be in: update, late update, fixed update.</summary>
+    public const int Kinds = 3;
+
     private readonly List<Component?> items = [];
     private readonly List<Component> pendingAdds = [];
     private int holes;
     private int iterating;
 
-    public int Count => items.Count - holes;
+    public int Count => items.Count - holes + pendingAdds.Count;
 
     public void Add(Component c)
     {
@@ -25,18 +29,14 @@ internal sealed class ComponentList
 
     public void Remove(Component c)
     {
-        var pending = pendingAdds.IndexOf(c);
-        if (pending >= 0)
+        var slot = c.ListSlots[kind];
+        if (slot == 0)
         {
-            pendingAdds.RemoveAt(pending);
+            pendingAdds.Remove(c);
             return;
         }
-        var i = items.IndexOf(c);
-        if (i < 0)
-        {
-            return;
-        }
-        items[i] = null;
+        items[slot - 1] = null;
+        c.ListSlots[kind] = 0;
         holes++;
     }
 
@@ -69,7 +69,16 @@ internal sealed class ComponentList
     {
         if (holes > 0)
         {
-            items.RemoveAll(static c => c is null);
+            var kept = 0;
+            for (var i = 0; i < items.Count; i++)
+            {
+                if (items[i] is { } c)
+                {
+                    items[kept] = c;
+                    c.ListSlots[kind] = ++kept;
+                }
+            }
+            items.RemoveRange(kept, items.Count - kept);
             holes = 0;
         }
         if (pendingAdds.Count > 0)
@@ -91,5 +100,12 @@ internal sealed class ComponentList
             at--;
         }
         items.Insert(at, c);
+        for (var i = at; i < items.Count; i++)
+        {
+            if (items[i] is { } moved)
+            {
+                moved.ListSlots[kind] = i + 1;
+            }
+        }
     }
 }

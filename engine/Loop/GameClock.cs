@@ -35,6 +35,9 @@ public sealed class GameClock
 
     public long FrameCount { get; private set; }
 
+    /// <summary>Fixed steps started since start.</summary>
+    public long FixedStepCount { get; private set; }
+
     public bool InFixedStep { get; internal set; }
 
     /// <summary>Frames per second the real-time loop aims for; 60 by default.</summary>
@@ -59,5 +62,9 @@ public sealed class GameClock
         FixedAccumulator += FrameDeltaTime;
     }
 
-    internal void AdvanceFixed() => FixedTime += FixedDeltaTime;
+    internal void AdvanceFixed()
+    {
+        FixedStepCount++;
+        FixedTime += FixedDeltaTime;
+    }
 }

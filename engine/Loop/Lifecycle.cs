@@ -11,11 +11,11 @@ internal sealed class Lifecycle
     private int buildDepth;
     private int sequence;
 
-    public ComponentList Updates { get; } = new();
+    public ComponentList Updates { get; } = new(0);
 
-    public ComponentList LateUpdates { get; } = new();
+    public ComponentList LateUpdates { get; } = new(1);
 
-    public ComponentList FixedUpdates { get; } = new();
+    public ComponentList FixedUpdates { get; } = new(2);
 
     public bool IsBuilding => buildDepth > 0;
 
@@ -37,6 +37,10 @@ internal sealed class Lifecycle
                 var byOrder = a.TypeInfo.Order.CompareTo(b.TypeInfo.Order);
                 return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
             });
+            foreach (var c in batch)
+            {
+                c.AwakePending = false;
+            }
             foreach (var c in batch)
             {
                 if (c.IsAlive && !c.Awoken && c.GameObject.ActiveInHierarchy)
@@ -63,8 +67,9 @@ internal sealed class Lifecycle
         {
             if (IsBuilding)
             {
-                if (!pendingAwake.Contains(c))
+                if (!c.AwakePending)
                 {
+                    c.AwakePending = true;
                     pendingAwake.Add(c);
                 }
                 return;

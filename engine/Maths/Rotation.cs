@@ -22,33 +22,38 @@ public static class Rotation
 
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
-    /// <summary>Euler degrees of <paramref name="q"/>, each in [0, 360).</summary>
+    /// <summary>Euler degrees of <paramref name="q"/>, each in [0, 360). At x = ±90 the z turn is folded into y.</summary>
     public static Vector3 ToEuler(Quaternion q)
     {
-        q = Quaternion.Normalize(q);
-        float x = q.X, y = q.Y, z = q.Z, w = q.W;
-        var m02 = 2f * (x * z + y * w);
-        var m10 = 2f * (x * y + z * w);
-        var m11 = 1f - 2f * (x * x + z * z);
-        var m12 = 2f * (y * z - x * w);
-        var m22 = 1f - 2f * (x * x + y * y);
-        var m00 = 1f - 2f * (y * y + z * z);
-        var m20 = 2f * (x * z - y * w);
-        var sinX = Math.Clamp(-m12, -1f, 1f);
-        float ex, ey, ez;
-        if (MathF.Abs(sinX) > 0.99999f)
+        // Double precision and atan2 keep the angles exact right up to the gimbal, where asin would lose them.
+        double x = q.X, y = q.Y, z = q.Z, w = q.W;
+        var norm = Math.Sqrt(x * x + y * y + z * z + w * w);
+        if (norm < 1e-12)
         {
-            ex = MathF.Asin(sinX);
-            ey = MathF.Atan2(-m20, m00);
-            ez = 0f;
+            return Vector3.Zero;
+        }
+        (x, y, z, w) = (x / norm, y / norm, z / norm, w / norm);
+        var m02 = 2 * (x * z + y * w);
+        var m22 = 1 - 2 * (x * x + y * y);
+        var m10 = 2 * (x * y + z * w);
+        var m11 = 1 - 2 * (x * x + z * z);
+        var m12 = 2 * (y * z - x * w);
+        var cosX = Math.Sqrt(m10 * m10 + m11 * m11);
+        var ex = Math.Atan2(-m12, cosX);
+        double ey, ez;
+        if (cosX > 1e-9)
+        {
+            ey = Math.Atan2(m02, m22);
+            ez = Math.Atan2(m10, m11);
         }
         else
         {
-            ex = MathF.Asin(sinX);
-            ey = MathF.Atan2(m02, m22);
-            ez = MathF.Atan2(m10, m11);
+            var m00 = 1 - 2 * (y * y + z * z);
+            var m20 = 2 * (x * z - y * w);
+            ey = Math.Atan2(-m20, m00);
+            ez = 0;
         }
-        return new Vector3(Wrap360(ex * Rad2Deg), Wrap360(ey * Rad2Deg), Wrap360(ez * Rad2Deg));
+        return new Vector3(Wrap360((float)(ex * Rad2Deg)), Wrap360((float)(ey * Rad2Deg)), Wrap360((float)(ez * Rad2Deg)));
     }
 
     /// <summary>The angle in [0, 360).</summary>
@@ -92,11 +97,12 @@ public static class Rotation
     /// <summary>Rotates <paramref name="v"/> by <paramref name="q"/>.</summary>
     public static Vector3 Rotate(this Quaternion q, Vector3 v) => Vector3.Transform(v, q);
 
-    /// <summary>Angle between two rotations in degrees.</summary>
+    /// <summary>Angle between two rotations in degrees, precise for small angles too.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        var dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
-        return dot > 1f - 1e-6f ? 0f : 2f * MathF.Acos(dot) * Rad2Deg;
+        var d = Quaternion.Conjugate(Quaternion.Normalize(a)) * Quaternion.Normalize(b);
+        var half = MathF.Atan2(new Vector3(d.X, d.Y, d.Z).Length(), MathF.Abs(d.W));
+        return 2f * half * Rad2Deg;
     }
 
     public static Quaternion FromToRotation(Vector3 from, Vector3 to)

@@ -51,7 +51,7 @@ public sealed class LineRenderer : Renderer
             var b = new Bounds(GetWorldPosition(0), default);
             for (var i = 1; i < positions.Length; i++)
             {
-                b = b.Encapsulate(GetWorldPosition(i));
+                b.Encapsulate(GetWorldPosition(i));
             }
             return b;
         }

@@ -18,7 +18,7 @@ public sealed class ParticleSystemRenderer : Renderer
             {
                 foreach (var p in s.Particles)
                 {
-                    b = b.Encapsulate(p.Position);
+                    b.Encapsulate(p.Position);
                 }
             }
             return b;

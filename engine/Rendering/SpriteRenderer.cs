@@ -27,7 +27,7 @@ public sealed class SpriteRenderer : Renderer
             var scale = Transform.LossyScale;
             var half = Size * 0.5f;
             var radius = MathF.Max(half.X * MathF.Abs(scale.X), half.Y * MathF.Abs(scale.Y));
-            return new Bounds(Transform.Position, new Vector3(radius));
+            return new Bounds(Transform.Position, new Vector3(radius * 2f));
         }
     }
 }

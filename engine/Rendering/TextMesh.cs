@@ -23,7 +23,7 @@ public sealed class TextMesh : Renderer
         {
             var scale = Transform.LossyScale;
             var radius = Size * MathF.Max(1, Text.Length) * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-            return new Bounds(Transform.Position, new Vector3(radius));
+            return new Bounds(Transform.Position, new Vector3(radius * 2f));
         }
     }
 }

@@ -39,7 +39,7 @@ public sealed class TrailRenderer : Renderer
             var b = new Bounds(Transform.Position, default);
             foreach (var p in points)
             {
-                b = b.Encapsulate(p.Position);
+                b.Encapsulate(p.Position);
             }
             return b;
         }

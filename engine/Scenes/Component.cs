@@ -53,6 +53,10 @@ public abstract class Component
 
     internal int Sequence { get; set; }
 
+    internal bool AwakePending { get; set; }
+
+    internal ListSlots ListSlots;
+
     internal ComponentTypeInfo TypeInfo { get; set; } = null!;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
@@ -101,7 +105,7 @@ public abstract class Component
     {
     }
 
-    /// <summary>Called when the owning object's parent changes.</summary>
+    /// <summary>Called when the parent of the owning object or of one of its ancestors changes.</summary>
     protected internal virtual void OnTransformParentChanged()
     {
     }

@@ -26,7 +26,7 @@ public sealed class GameObject
         else
         {
             Scene = parent.GameObject.Scene;
-            Transform.SetParent(parent, keepWorldPose: false);
+            Transform.AttachAtCreation(parent);
         }
         activeInHierarchy = parent is null || parent.GameObject.ActiveInHierarchy;
     }
@@ -228,8 +228,14 @@ public sealed class GameObject
         destroying = true;
         DisableSubtree(this);
         DestroySubtreeComponents(this);
-        Transform.DetachFromParent();
-        Scene.RemoveRoot(this);
+        if (Transform.Parent is null)
+        {
+            Scene.RemoveRoot(this);
+        }
+        else
+        {
+            Transform.DetachFromParent();
+        }
         FinishSubtree(this);
     }
 
@@ -302,15 +308,27 @@ public sealed class GameObject
     internal void OnHierarchyActiveMaybeChanged(bool wasActive)
     {
         var now = activeSelf && (Transform.Parent is null || Transform.Parent.GameObject.ActiveInHierarchy);
-        if (now == wasActive)
+        if (now != wasActive)
         {
-            foreach (var c in components)
+            Propagate(this, now);
+        }
+    }
+
+    /// <summary>Tells the awoken components of this subtree that its parent chain changed.</summary>
+    internal void OnParentChanged()
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsAlive && c.Awoken)
             {
                 Host.Lifecycle.Invoke(c, static x => x.OnTransformParentChanged(), "OnTransformParentChanged");
             }
-            return;
         }
-        Propagate(this, now);
+        foreach (var child in Transform.Children.ToArray())
+        {
+            child.GameObject.OnParentChanged();
+        }
     }
 
     private static void Propagate(GameObject root, bool active)

@@ -30,13 +30,8 @@ public sealed class Scene
 
     public override string ToString() => Name;
 
-    internal void AddRoot(GameObject go)
-    {
-        if (!roots.Contains(go))
-        {
-            roots.Add(go);
-        }
-    }
+    // Callers take the object out of its old place first, so no membership check is needed here.
+    internal void AddRoot(GameObject go) => roots.Add(go);
 
     internal void RemoveRoot(GameObject go) => roots.Remove(go);
 
@@ -51,4 +46,18 @@ public sealed class Scene
     }
 
     internal IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>Destroys every root, including any made while destroying. The list is emptied first so each removal is cheap.</summary>
+    internal void DestroyRoots()
+    {
+        while (roots.Count > 0)
+        {
+            var batch = roots.ToArray();
+            roots.Clear();
+            foreach (var root in batch)
+            {
+                root.Destroy();
+            }
+        }
+    }
 }

@@ -208,7 +208,7 @@ public sealed class SceneManager
         {
             Unload(scene);
         }
-        DestroyRoots(Persistent);
+        Persistent.DestroyRoots();
     }
 
     private IEnumerable<Scene> ScenesForQuery()
@@ -244,18 +244,10 @@ public sealed class SceneManager
         }
         scene.IsLoaded = false;
         Raise(() => SceneUnloaded?.Invoke(scene), "SceneUnloaded");
-        DestroyRoots(scene);
+        scene.DestroyRoots();
         if (ActiveScene == scene)
         {
             ActiveScene = loaded.Count > 0 ? loaded[^1] : scene;
-        }
-    }
-
-    private static void DestroyRoots(Scene scene)
-    {
-        foreach (var root in scene.GetRootGameObjects())
-        {
-            root.Destroy();
         }
     }
 

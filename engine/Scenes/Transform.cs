@@ -203,8 +203,14 @@ public sealed class Transform
         var rotation = Rotation;
         var scale = LossyScale;
         var wasActive = GameObject.ActiveInHierarchy;
-        Parent?.children.Remove(this);
-        GameObject.Scene?.RemoveRoot(GameObject);
+        if (Parent is null)
+        {
+            GameObject.Scene?.RemoveRoot(GameObject);
+        }
+        else
+        {
+            Parent.children.Remove(this);
+        }
         Parent = parent;
         if (parent is null)
         {
@@ -228,6 +234,7 @@ public sealed class Transform
         }
         MarkDirty();
         GameObject.OnHierarchyActiveMaybeChanged(wasActive);
+        GameObject.OnParentChanged();
     }
 
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;
@@ -301,6 +308,14 @@ public sealed class Transform
     }
 
     internal void DetachChild(Transform child) => children.Remove(child);
+
+    /// <summary>Puts a new object, which has no components yet, at the end of <paramref name="parent"/>'s children.</summary>
+    internal void AttachAtCreation(Transform parent)
+    {
+        Parent = parent;
+        parent.children.Add(this);
+        MarkDirty();
+    }
 
     internal void DetachFromParent()
     {

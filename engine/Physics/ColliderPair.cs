@@ -1,0 +1,35 @@
+namespace Quorvex.Engine.Physics;
+
+/// <summary>Two colliders that touched or overlapped, tracked across steps to tell enter, stay and exit apart.</summary>
+internal sealed class ColliderPair
+{
+    public Collider A { get; private set; } = null!;
+
+    public Collider B { get; private set; } = null!;
+
+    /// <summary>The step in which the pair was last seen touching.</summary>
+    public int Stamp { get; set; }
+
+    public bool IsNew { get; set; }
+
+    public bool IsAlive { get; private set; }
+
+    public Collision ForA { get; } = new();
+
+    public Collision ForB { get; } = new();
+
+    public static long Key(Collider a, Collider b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+    public void Open(Collider a, Collider b)
+    {
+        A = a;
+        B = b;
+        IsNew = true;
+        IsAlive = true;
+    }
+
+    public void Close() => IsAlive = false;
+
+    public bool Involves(Collider c) => A == c || B == c;
+}

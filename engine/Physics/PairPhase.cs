@@ -1,0 +1,8 @@
+namespace Quorvex.Engine.Physics;
+
+internal enum PairPhase : byte
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,71 @@
+using Quorvex.Engine.Storage;
+
+namespace Quorvex.Engine.Tests.Storage;
+
+public sealed class PreferencesStoreTests : StorageTest
+{
+    private PreferencesStore Open() => new(PathOf(PreferencesStore.FileName));
+
+    [Fact]
+    public void ValuesSurviveSaveAndReopenAndKeepTheirType()
+    {
+        var store = Open();
+        store.SetInt("level", 7);
+        store.SetFloat("volume", 0.35f);
+        store.SetFloat("huge", float.PositiveInfinity);
+        store.SetFloat("nothing", float.NaN);
+        store.SetString("language", "tr-TR \"quoted\" ünicode");
+        store.SetInt("gone", 1);
+        store.Delete("gone");
+        Assert.True(store.Save());
+
+        var reopened = Open();
+        Assert.Equal(7, reopened.GetInt("level"));
+        Assert.Equal(0.35f, reopened.GetFloat("volume"));
+        Assert.Equal(float.PositiveInfinity, reopened.GetFloat("huge"));
+        Assert.True(float.IsNaN(reopened.GetFloat("nothing")));
+        Assert.Equal("tr-TR \"quoted\" ünicode", reopened.GetString("language"));
+        Assert.False(reopened.Has("gone"));
+        Assert.Equal(-1, reopened.GetInt("gone", -1));
+
+        // A key read as another type gives the caller's default.
+        Assert.Equal(-1, reopened.GetInt("volume", -1));
+        Assert.Equal(2f, reopened.GetFloat("level", 2f));
+        Assert.Equal("none", reopened.GetString("level", "none"));
+        Assert.Empty(Logs.Entries);
+    }
+
+    [Fact]
+    public void UnreadableEntriesGiveDefaultsWithoutLosingTheOthers()
+    {
+        File.WriteAllText(PathOf(PreferencesStore.FileName), """
+            {"format":"quorvex-preferences","version":1,"entries":{
+              "good": {"int": 3},
+              "tooBig": {"int": 99999999999},
+              "wrongKind": {"float": "soft"},
+              "future": {"colour": "#ff0000"},
+              "name": {"string": "Ada"}
+            }}
+            """);
+        var store = Open();
+        Assert.Equal(3, store.GetInt("good"));
+        Assert.Equal(5, store.GetInt("tooBig", 5));
+        Assert.Equal(1f, store.GetFloat("wrongKind", 1f));
+        Assert.Equal("Ada", store.GetString("name"));
+        Assert.Empty(Logs.Entries);
+
+        store.SetInt("good", 4);
+        Assert.True(store.Save());
+        var text = File.ReadAllText(store.Path);
+        Assert.Contains("#ff0000", text);
+        Assert.Equal(4, Open().GetInt("good"));
+    }
+
+    [Fact]
+    public void HostShutdownWritesUnsavedPreferences()
+    {
+        UserData.Preferences.SetInt("lives", 2);
+        Host.Dispose();
+        Assert.Equal(2, Open().GetInt("lives"));
+    }
+}
