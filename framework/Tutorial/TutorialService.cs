@@ -70,7 +70,7 @@ public class TutorialService : IDisposable
         spotlightRect.AnchorMin = new Vector2(0.5f);
         spotlightRect.AnchorMax = new Vector2(0.5f);
         spotlightRect.Transform.LocalScale = new Vector3(SpotlightStartScale);
-        spotlightRect.Transform.Position = GetWorldRectPos(targetRect);
+        MoveTo(spotlightRect, GetWorldRectPos(targetRect));
         spotlightRect.SizeDelta = GetWorldRectSize(targetRect);
         spotlightTweener?.ChangeValues(new Vector3(SpotlightStartScale), targetRect.Transform.LocalScale);
         backgroundTweener?.Restart();
@@ -108,11 +108,19 @@ public class TutorialService : IDisposable
             return;
         }
         var textRect = tutorialText.RectTransform;
-        textRect.Transform.Position = GetWorldRectPos(target);
+        MoveTo(textRect, GetWorldRectPos(target));
         var half = (GetWorldRectSize(textRect) + GetWorldRectSize(target)) / 2f;
         var (alignment, displacement) = TutorialTextPlacement.For(corner, half.X, half.Y, offset);
         tutorialText.Alignment = alignment;
         textRect.AnchoredPosition += displacement;
+    }
+
+    /// <summary>The chain above may be inactive and never laid out, so it is brought up to date on both sides of the move.</summary>
+    private static void MoveTo(RectTransform rect, Vector3 worldPosition)
+    {
+        rect.SyncChain();
+        rect.Transform.Position = worldPosition;
+        rect.SyncChain();
     }
 
     /// <summary>Takes the target's canvas scaling, so that sizes in the tutorial canvas match the target's.</summary>
