@@ -23,8 +23,8 @@ public static class OverlayTemplate
         helpers.noticeContainer = Section(helpers, "Notices", 60, BuildNotices);
         helpers.playRuleContainer = Section(helpers, "PlayRules", 90, BuildPlayRules);
         helpers.transitionContainer = Section(helpers, "Transitions", 70, BuildTransitions);
-        helpers.tutorialContainer = Section(helpers, "Tutorial", 80, BuildTutorial);
-        var popups = Canvas(root.Transform, "Popups", 85);
+        helpers.tutorialContainer = Section(helpers, "Tutorial", 88, BuildTutorial);
+        var popups = Canvas(root.Transform, "Popups", 80);
         var popupContainer = popups.GameObject.AddComponent<PopupObjectContainer>();
         BuildPopups(popupContainer, popups);
         helpers.popupContainer = popupContainer;
@@ -85,7 +85,7 @@ public static class OverlayTemplate
             label.Text = "Note";
             label.FontSize = 44;
             label.Bold = true;
-            label.Color = Ink;
+            label.Color = Paper;
             label.Alignment = Alignment.Center;
             label.RectTransform.SizeDelta = new Vector2(1100, 70);
             label.RaycastTarget = false;
