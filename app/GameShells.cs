@@ -9,6 +9,10 @@ public static class GameShells
 {
     public static Task<Scene> Start(GameHost host, AppOptions options)
     {
+        if (options.Game == "blackjack")
+        {
+            return BlackJack.Content.BlackjackGame.Boot(host);
+        }
         if (options.Game != "template")
         {
             Log.Warning($"The {options.Game} game is not built yet; starting the template game.");

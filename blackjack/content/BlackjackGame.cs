@@ -1,0 +1,24 @@
+using Quorvex.CUSTOM.Thalrune;
+using Quorvex.Engine;
+
+namespace Quorvex.BlackJack.Content;
+
+/// <summary>Starts the card battler on a host: the built-in resources, the scene table, then the start scene.</summary>
+public static class BlackjackGame
+{
+    public static GameAssetContainer AssetContainer() => new()
+    {
+        Name = "BlackjackGameAssetContainer",
+        settings = new GameSettingsData { Name = "BlackjackGameSettings", appName = "Quorvex Card Battler" },
+    };
+
+    public static Task<Scene> Boot(GameHost host)
+    {
+        ScriptManager.OnBeforeSceneLoad();
+        FrameworkContent.RegisterResources();
+        host.Scenes.Table
+            .Add(BootstrapScene.Name, BootstrapScene.Builder<THGameScope>(AssetContainer()))
+            .Add(BlackjackSceneBuilder.Name, BlackjackSceneBuilder.Build);
+        return host.Scenes.LoadAsync(BootstrapScene.Name);
+    }
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Quorvex.BlackJack.Card;
+using Quorvex.BlackJack.Flow;
+using Quorvex.BlackJack.Flow.Level;
+using Quorvex.BlackJack.Hero;
+using Quorvex.BlackJack.Player;
+using Quorvex.BlackJack.Sound;
+using Quorvex.BlackJack.Test;
+using Quorvex.BlackJack.UI;
+using Quorvex.BlackJack.Visual;
+using Quorvex.CUSTOM.Blackjack;
+using Quorvex.Engine;
+using Quorvex.Engine.Rendering;
+
+namespace Quorvex.BlackJack.Content;
+
+/// <summary>The card battler's scene: seats under their team, panels, pools, pivots, the gauge and the table controllers.</summary>
+public static class BlackjackSceneBuilder
+{
+    public const string Name = CUSTOM.Thalrune.THGameFlowManager.BlackjackSceneName;
+    public const float SeatSpacing = 2.2f;
+    public const float TeamDistance = 2.6f;
+
+    private static DeskAtlas? atlas;
+    private static Engine.Rendering.Sprite? back;
+
+    /// <summary>How the scene takes the player's choices; the keys unless a test scripts them.</summary>
+    public static Func<GameObject, IActionController> ActionSource { get; set; } = go => go.AddComponent<KeyActionController>();
+
+    /// <summary>Whether the round cycle starts by itself when the scene starts.</summary>
+    public static bool AutoPlay { get; set; } = true;
+
+    private static readonly Color Felt = new(0.08f, 0.36f, 0.2f);
+    private static readonly Color SeatWood = new(0.45f, 0.28f, 0.15f);
+    private static readonly Color CrownGold = new(0.95f, 0.78f, 0.2f);
+
+    public static void Build(Scene scene)
+    {
+        SortingLayers.Define(Properties.CardsLayer);
+        SortingLayers.Define(Properties.TopLayer);
+        BuildRoom();
+        new GameObject("SceneScope").AddComponent<BlackjackSceneScope>(s => s.sceneAssetContainer = new BlackjackSceneAssetContainer { Name = "BlackjackSceneAssets" });
+        new GameObject("ScriptManager").AddComponent<ScriptManager>();
+        new GameObject("GameManager").AddComponent<GameManager>();
+        new GameObject("SceneUIObjects").AddComponent<SceneUIObjectContainer>();
+
+        var seating = new GameObject("Seating").AddComponent<Seating.Controller>();
+        seating.parentOfSeats = seating.Transform;
+        var panels = new GameObject("InGameUI").AddComponent<PanelLookup>();
+        foreach (var team in (ReadOnlySpan<Team>)[Team.Ally, Team.Enemy])
+        {
+            var seatTeam = new GameObject(team.ToString(), seating.Transform);
+            var panelTeam = new GameObject(team.ToString(), panels.Transform);
+            var seats = team == Team.Ally ? seating.allSeatsInAllyTeam : seating.allSeatsInEnemyTeam;
+            for (var i = 0; i < SeatOrders.SeatsPerTeam; i++)
+            {
+                var order = (Order)i;
+                seats[i] = MakeSeat(seatTeam.Transform, team, order);
+                var panel = new GameObject(order.ToString(), panelTeam.Transform).AddComponent<Gambler.UISystem>();
+                panel.GameObject.SetActive(false);
+                AddLabel(seats[i], panel, team);
+            }
+        }
+
+        var table = new GameObject("TableControllers");
+        table.AddComponent<Combat.Controller>();
+        table.AddComponent<Duel.Controller>();
+        table.AddComponent<Card.Selection.Controller>();
+        table.AddComponent<Blood.Controller>();
+        table.AddComponent<Gambler.CreateController>(c => c.gamblerTemplate = GamblerTemplate());
+        table.AddComponent<Stage.Controller>(c => c.allStageDatas = StageLineups.Build());
+        table.AddComponent<StandInLevelController>();
+        table.AddComponent<RecordingSoundController>();
+        table.AddComponent<LogTableVisuals>();
+        table.AddComponent<OffTestController>();
+        table.AddComponent<StandInRoundCycle>(c => c.autoPlay = AutoPlay);
+        ActionSource(new GameObject("PlayerActions"));
+        new GameObject("Heroes").AddComponent<FigureHeroCreator>();
+
+        var dealingPivot = new GameObject("DealingPivot", null, new Vector3(6f, 0.2f, 0f)).Transform;
+        var collectingPivot = new GameObject("CollectingPivot", null, new Vector3(-6f, 0.2f, 0f)).Transform;
+        table.AddComponent<Card.Dealing.Controller>().AssignPivots(dealingPivot, collectingPivot);
+
+        var cardPool = new GameObject("CardPool");
+        new GameObject("TempArea", cardPool.Transform);
+        new GameObject(Card.Controller.PoolName, cardPool.Transform);
+        cardPool.AddComponent<PoolSystem>(p => p.cardTemplate = CardTemplate());
+
+        var bloodPool = new GameObject("BloodPool");
+        new GameObject("Using", bloodPool.Transform);
+        new GameObject("Pool", bloodPool.Transform);
+        bloodPool.AddComponent<Blood.PoolSystem>(p => p.bloodTemplate = new Template("Blood", go => go.AddComponent<Blood.System>()));
+        var gauge = new GameObject("BloodGauge", null, new Vector3(-7.5f, 0f, 1f)).AddComponent<Blood.Gauge.Controller>();
+        var bar = Primitives.CreatePrimitive(PrimitiveType.Cube, "GaugeBar", gauge.Transform, new Material("Blood") { Color = new Color(0.75f, 0.05f, 0.08f) });
+        bar.AddComponent<Visual.GaugeBar>(b => b.gauge = gauge);
+    }
+
+    private static void BuildRoom()
+    {
+        var camera = new GameObject("Main Camera", null, new Vector3(0f, 10.5f, -10.5f)) { Tag = Camera.MainCameraTag };
+        camera.Transform.Rotation = Rotation.Euler(48f, 0f, 0f);
+        camera.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 50f;
+            c.ClearFlags = CameraClearFlags.SolidColor;
+            c.BackgroundColor = new Color(0.06f, 0.05f, 0.08f);
+        });
+        var sun = new GameObject("Light", null, new Vector3(0f, 10f, 0f));
+        sun.Transform.Rotation = Rotation.Euler(60f, 30f, 0f);
+        sun.AddComponent<Light>(l => l.Type = LightType.Directional);
+        var table = Primitives.CreatePrimitive(PrimitiveType.Plane, "Table", null, new Material("Felt") { Color = Felt });
+        table.Transform.LocalScale = new Vector3(1.7f, 1f, 0.9f);
+    }
+
+    private static void AddLabel(Seating.Seat seat, Gambler.UISystem panel, Team team)
+    {
+        var offset = new Vector3(0f, 0.4f, team == Team.Ally ? -1.3f : 1.3f);
+        var label = new GameObject("Label", null, seat.Transform.LocalPosition + offset);
+        label.Transform.Rotation = Rotation.Euler(60f, 0f, 0f);
+        var text = label.AddComponent<TextMesh>(t =>
+        {
+            t.Size = 0.26f;
+            t.Color = team == Team.Ally ? new Color(0.8f, 0.9f, 1f) : new Color(1f, 0.8f, 0.8f);
+        });
+        label.AddComponent<Visual.SeatLabel>(l =>
+        {
+            l.panel = panel;
+            l.text = text;
+        });
+    }
+
+    private static Seating.Seat MakeSeat(Transform teamParent, Team team, Order order)
+    {
+        var x = (2 - (int)order) * SeatSpacing;
+        var z = team == Team.Ally ? -TeamDistance : TeamDistance;
+        var go = new GameObject(order.ToString(), teamParent, new Vector3(x, 0.05f, z));
+        if (team == Team.Enemy)
+        {
+            go.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
+        }
+        var seatPicture = Primitives.CreatePrimitive(PrimitiveType.Cylinder, "SeatRenderer", go.Transform, new Material("Seat") { Color = SeatWood });
+        seatPicture.Transform.LocalScale = new Vector3(1.6f, 0.02f, 1.1f);
+        seatPicture.Transform.LocalPosition = new Vector3(0.35f, -0.06f, 0f);
+        // Only the king's seat shows a crown; the others carry an empty one.
+        var crown = order == Order.Middle
+            ? Primitives.CreatePrimitive(PrimitiveType.Sphere, "CrownRenderer", go.Transform, new Material("Crown") { Color = CrownGold })
+            : new GameObject("CrownRenderer", go.Transform);
+        crown.Transform.LocalPosition = new Vector3(-0.6f, 0.1f, 0f);
+        crown.Transform.LocalScale = new Vector3(0.3f);
+        var seat = go.AddComponent<Seating.Seat>(s =>
+        {
+            s.seatRenderer = seatPicture;
+            s.crownRenderer = crown;
+        });
+        go.SetActive(false);
+        return seat;
+    }
+
+    private static Template GamblerTemplate() => new("Gambler", go =>
+    {
+        go.AddComponent<Gambler.Controller>();
+        go.AddComponent<Gambler.HandSystem>();
+        go.AddComponent<Gambler.DuelSystem>();
+        go.AddComponent<Gambler.CombatSystem>();
+        go.AddComponent<Gambler.StrengthBetSystem>();
+        go.AddComponent<Gambler.HeroSystem>();
+    });
+
+    private static Template CardTemplate() => new("Card", go =>
+    {
+        var pivot = new GameObject("Pivot", go.Transform);
+        var backSide = FlatSprite("Back", pivot.Transform, back ??= CardFaces.Back());
+        var face = FlatSprite("Face", pivot.Transform, null);
+        var card = go.AddComponent<Card.Controller>();
+        card.props.deskAtlas = atlas ??= CardFaces.Atlas();
+        card.props.pivot = pivot.Transform;
+        card.props.outerSprite = backSide;
+        card.props.innerSprite = face;
+        go.AddComponent<AnimationSystem>();
+    });
+
+    /// <summary>A picture lying on the table, face up.</summary>
+    private static SpriteRenderer FlatSprite(string name, Transform parent, Engine.Rendering.Sprite? sprite)
+    {
+        var side = new GameObject(name, parent);
+        side.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
+        return side.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = sprite;
+            r.SortingLayerName = Properties.CardsLayer;
+        });
+    }
+}

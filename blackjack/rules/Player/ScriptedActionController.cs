@@ -1,0 +1,36 @@
+using Quorvex.Engine;
+
+namespace Quorvex.BlackJack.Player;
+
+/// <summary>Plays the player's hands from a queue of choices; Stand when the queue runs dry.</summary>
+public sealed class ScriptedActionController : Component, IActionController
+{
+    public readonly Queue<PlayerAction> choices = new();
+    private bool waiting;
+
+    public PlayerAction playerAction { get; private set; }
+
+    public bool ButtonsShown { get; private set; }
+
+    public bool DoubleOffered { get; private set; }
+
+    public void SetButtonsInteractable(bool stand, bool hit, bool canDouble) => waiting = stand || hit;
+
+    public void ShowButtons(bool canPlayingDouble)
+    {
+        ButtonsShown = true;
+        DoubleOffered = canPlayingDouble;
+    }
+
+    public void CloseButtons() => ButtonsShown = false;
+
+    public void ResetAction() => playerAction = PlayerAction.None;
+
+    protected override void Update()
+    {
+        if (waiting && playerAction == PlayerAction.None)
+        {
+            playerAction = choices.TryDequeue(out var next) ? next : PlayerAction.Stand;
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using Quorvex.Engine;
+
+namespace Quorvex.BlackJack;
+
+/// <summary>
+/// The card battler's static registry of scene controllers, through which the table rules and the presentation
+/// reach each other. Filled in this order when its component is created, before the other table components.
+/// </summary>
+[ExecutionOrder(-5_000)]
+public sealed class ScriptManager : Component
+{
+    public static Combat.Controller? combatController;
+    public static Duel.Controller? duelController;
+    public static Player.IActionController? actionController;
+    public static Gambler.CreateController? gamblerCreateController;
+    public static Seating.Controller? seatingController;
+    public static Stage.Controller? stageController;
+    public static Sound.ISoundController? soundController;
+    public static Flow.Level.ILevelController? levelController;
+    public static Card.Selection.Controller? selectionController;
+    public static Card.PoolSystem? cardPoolSystem;
+    public static Card.Dealing.Controller? dealingController;
+    public static Hero.IHeroCreateController? heroCreateController;
+    public static Betting.IBettingController? bettingController;
+    public static Visual.ITableVisuals? tableVisuals;
+    public static UI.IInGameController? inGameUIController;
+    public static Blood.Gauge.Controller? bloodGaugeController;
+    public static Blood.PoolSystem? bloodPoolSystem;
+    public static Blood.Controller? bloodController;
+    public static Test.ITestController? testController;
+
+    public Combat.Controller? _combatController;
+    public Duel.Controller? _duelController;
+    public Player.IActionController? _actionController;
+    public Gambler.CreateController? _gamblerCreateController;
+    public Seating.Controller? _seatingController;
+    public Stage.Controller? _stageController;
+    public Sound.ISoundController? _soundController;
+    public Flow.Level.ILevelController? _levelController;
+    public Card.Selection.Controller? _selectionController;
+    public Card.PoolSystem? _cardPoolSystem;
+    public Card.Dealing.Controller? _dealingController;
+    public Hero.IHeroCreateController? _heroCreateController;
+    public Betting.IBettingController? _bettingController;
+    public Visual.ITableVisuals? _tableVisuals;
+    public UI.IInGameController? _inGameUIController;
+    public Blood.Gauge.Controller? _bloodGaugeController;
+    public Blood.PoolSystem? _bloodPoolSystem;
+    public Blood.Controller? _bloodController;
+    public Test.ITestController? _testController;
+
+    /// <summary>A set reference wins over the search of the loaded scenes.</summary>
+    public void Initialize()
+    {
+        combatController = Pick(_combatController);
+        duelController = Pick(_duelController);
+        actionController = Pick(_actionController);
+        gamblerCreateController = Pick(_gamblerCreateController);
+        seatingController = Pick(_seatingController);
+        stageController = Pick(_stageController);
+        soundController = Pick(_soundController);
+        levelController = Pick(_levelController);
+        selectionController = Pick(_selectionController);
+        cardPoolSystem = Pick(_cardPoolSystem);
+        dealingController = Pick(_dealingController);
+        heroCreateController = Pick(_heroCreateController);
+        bettingController = Pick(_bettingController);
+        tableVisuals = Pick(_tableVisuals);
+        inGameUIController = Pick(_inGameUIController);
+        bloodGaugeController = Pick(_bloodGaugeController);
+        bloodPoolSystem = Pick(_bloodPoolSystem);
+        bloodController = Pick(_bloodController);
+        testController = Pick(_testController);
+    }
+
+    /// <summary>Run once when the application starts, before the first scene loads.</summary>
+    public static void OnBeforeSceneLoad()
+    {
+        combatController = null;
+        duelController = null;
+        actionController = null;
+        gamblerCreateController = null;
+        seatingController = null;
+        stageController = null;
+        soundController = null;
+        levelController = null;
+        selectionController = null;
+        cardPoolSystem = null;
+        dealingController = null;
+        heroCreateController = null;
+        bettingController = null;
+        tableVisuals = null;
+        inGameUIController = null;
+        bloodGaugeController = null;
+        bloodPoolSystem = null;
+        bloodController = null;
+        testController = null;
+    }
+
+    protected override void Awake() => Initialize();
+
+    private static T? Pick<T>(T? setting) where T : class => setting ?? GameObject.FindFirstOfType<T>();
+}

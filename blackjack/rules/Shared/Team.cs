@@ -1,0 +1,7 @@
+namespace Quorvex.BlackJack;
+
+public enum Team
+{
+    Enemy = 0,
+    Ally = 1,
+}

@@ -1,0 +1,14 @@
+namespace Quorvex.BlackJack;
+
+/// <summary>The card battler's small static helpers.</summary>
+public static class Utils
+{
+    /// <summary>A uniform value of the enumeration from a fresh source on every call.</summary>
+    public static T RandomEnumValue<T>() where T : struct, Enum
+    {
+        var values = Enum.GetValues<T>();
+        return values[new System.Random().Next(values.Length)];
+    }
+
+    public static (int, int) AddTuples((int, int) a, (int, int) b) => (a.Item1 + b.Item1, a.Item2 + b.Item2);
+}

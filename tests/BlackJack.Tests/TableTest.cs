@@ -1,0 +1,92 @@
+using Quorvex.BlackJack.Content;
+using Quorvex.BlackJack.Player;
+using Quorvex.Engine;
+using Quorvex.Engine.Logging;
+
+namespace Quorvex.BlackJack.Tests;
+
+/// <summary>A fresh host with the card battler booted into its scene, a seeded random source and scripted player choices.</summary>
+public abstract class TableTest : IDisposable
+{
+    protected const float Frame = 1f / 60f;
+
+    protected TableTest(int seed = 7)
+    {
+        ConsoleLogSink.Enabled = false;
+        Logs = Log.Capture();
+        Host = new GameHost();
+        GameRandom.Use(new RandomSource(seed));
+        BlackjackSceneBuilder.ActionSource = go => go.AddComponent<ScriptedActionController>();
+        BlackjackSceneBuilder.AutoPlay = false;
+        BlackjackGame.Boot(Host);
+        Assert.True(Host.RunUntil(() => Host.Scenes.ActiveScene.Name == BlackjackSceneBuilder.Name && ScriptManager.seatingController is not null, 600));
+        Step();
+    }
+
+    protected GameHost Host { get; }
+
+    protected LogCapture Logs { get; }
+
+    protected ScriptedActionController Player => (ScriptedActionController)ScriptManager.actionController!;
+
+    protected Seating.Controller Seating => ScriptManager.seatingController!;
+
+    protected void Step(int frames = 1, float delta = Frame) => Host.Run(frames, delta);
+
+    /// <summary>Runs a flow on the frame loop until it ends, and returns it for its result.</summary>
+    protected T Play<T>(Func<T> flow, int maxFrames = 20_000) where T : Task
+    {
+        T? task = null;
+        Host.Start(() => task = flow());
+        Assert.True(Host.RunUntil(() => task!.IsCompleted, maxFrames), "The flow did not end.");
+        if (task!.IsFaulted)
+        {
+            throw task.Exception!.InnerException!;
+        }
+        return task;
+    }
+
+    /// <summary>Runs a flow that must fail and returns its error.</summary>
+    protected Exception Fault(Func<Task> flow)
+    {
+        Task? task = null;
+        Host.Start(() => task = flow());
+        Assert.True(Host.RunUntil(() => task!.IsCompleted, 2_000), "The flow did not end.");
+        Assert.True(task!.IsFaulted);
+        return task.Exception!.InnerException!;
+    }
+
+    protected Gambler.Controller At(Team team, Order order) => Seating.GetSeat(team, order)!.gambler!;
+
+    /// <summary>Puts open cards such as "A 6" into a gambler's hand without dealing them.</summary>
+    protected void GiveCards(Gambler.Controller gambler, string cards)
+    {
+        foreach (var text in cards.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var card = ScriptManager.cardPoolSystem!.CallOneCard();
+            var shape = Cards.Make(text);
+            card.GenerateCard((shape.props.cardNumber, Card.Symbols.Spade));
+            card.FlipTheCard(true, true);
+            card.SetParentAndSortingOrder(gambler.Transform, gambler.handSystem);
+            gambler.handSystem.AddCardToHand(card);
+        }
+    }
+
+    protected void SeatLevel(int level = 1)
+    {
+        var cycle = GameObject.FindFirstOfType<Flow.StandInRoundCycle>()!;
+        cycle.level = level;
+        Play(cycle.PrepareStage);
+    }
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        Logs.Dispose();
+        Card.Selection.Controller.SetBlackjackValue(Card.Selection.Controller.DefaultBlackjackValue);
+        Card.Selection.Controller.SetDoubleCardCount(Card.Selection.Controller.DefaultDoubleCardCount);
+        Combat.Controller.SetAttackMissRates(0, 0);
+        BlackjackSceneBuilder.AutoPlay = true;
+        GC.SuppressFinalize(this);
+    }
+}
