@@ -6,7 +6,7 @@ namespace Quorvex;
 /// <summary>The popup overlay: its panel rectangle and one object container per panel.</summary>
 public class PopupObjectContainer : ObjectContainer
 {
-    public Transform? popupPanelRect;
+    public Engine.UI.RectTransform? popupPanelRect;
 
     public List<PanelEntry> panelEntries = [];
 

@@ -1,6 +1,7 @@
 using Quorvex.Engine;
 using Quorvex.Engine.Injection;
 using Quorvex.Engine.Tweening;
+using Quorvex.Engine.UI;
 
 namespace Quorvex;
 
@@ -14,7 +15,8 @@ public class KestraVisualService : IInitializable
 
     private readonly HelpersObjectContainer helpersContainer;
     private GameObject? loadingPanel;
-    private LoadingLabel? loadingText;
+    private TextLabel? loadingText;
+    private CanvasGroup? loadingGroup;
     private Tweener<float>? panelTweener;
     private Tweener<int>? counterTweener;
     private float lastProgress;
@@ -39,8 +41,9 @@ public class KestraVisualService : IInitializable
     {
         var visual = helpersContainer.kestraVisualContainer;
         loadingPanel ??= visual?.Find<GameObject>("LoadingCG", true);
-        loadingText ??= visual?.Find<LoadingLabel>("LoadingText", true);
-        panelTweener ??= Kept(Tween.To(() => panelAlpha, a => panelAlpha = a, 1f, FadeDuration)
+        loadingText ??= visual?.Find<TextLabel>("LoadingText", true);
+        loadingGroup ??= loadingPanel?.GetComponent<CanvasGroup>();
+        panelTweener ??= Kept(Tween.To(() => panelAlpha, SetPanelAlpha, 1f, FadeDuration)
             .OnPlay(() => ShowPanel(true))
             .OnRewind(() => ShowPanel(false)));
         counterTweener ??= Kept(Tween.Counter(0, 5, FadeDuration, ShowCounter));
@@ -76,6 +79,15 @@ public class KestraVisualService : IInitializable
         return tween;
     }
 
+    private void SetPanelAlpha(float alpha)
+    {
+        panelAlpha = alpha;
+        if (loadingGroup is not null)
+        {
+            loadingGroup.Alpha = alpha;
+        }
+    }
+
     private void ShowPanel(bool shown)
     {
         isPanelShown = shown;
@@ -87,7 +99,7 @@ public class KestraVisualService : IInitializable
         counterText = value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         if (loadingText is not null)
         {
-            loadingText.text = counterText;
+            loadingText.Text = counterText;
         }
     }
 }

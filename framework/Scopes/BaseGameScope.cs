@@ -56,11 +56,26 @@ public abstract class BaseGameScope : LifetimeScopeComponent
         {
             builder.RegisterEntryPoint<LocalizationService>().AsSelf();
         }
+        builder.RegisterEntryPoint<NoticeService>().AsSelf();
+        builder.RegisterWithDispose<PopupService>();
+        builder.RegisterWithDispose<TransitionService>();
+        builder.RegisterWithDispose<TutorialService>();
+        RegisterPlayRules(builder);
         if (defaults.helpersContainer is { } helpers)
         {
             builder.RegisterFromTemplate<HelpersObjectContainer>(helpers).KeepAcrossScenes();
         }
         builder.RegisterEntryPoint<ADNullX>().As<BaseADController>();
+    }
+
+    /// <summary>The device probes first, so a game may replace them; then the rules in check order and their service.</summary>
+    protected virtual void RegisterPlayRules(IScopeBuilder builder)
+    {
+        builder.Register<INetworkReachability, SystemNetworkReachability>(Lifetime.Singleton);
+        builder.Register<IScreenSize, EngineScreenSize>(Lifetime.Singleton);
+        builder.Register<InternetRule>(Lifetime.Singleton).As<IPlayRule>();
+        builder.Register<PortraitRule>(Lifetime.Singleton).As<IPlayRule>();
+        builder.RegisterEntryPoint<PlayRuleService>().AsSelf();
     }
 
     protected virtual void RegisterKestraServices(IScopeBuilder builder)

@@ -13,8 +13,10 @@ public class GameStateService : IInitializable, IDisposable
     private readonly ISubscriber<OnAdStarted> subOnAdStarted;
     private readonly ISubscriber<OnAdFinished> subOnAdFinished;
     private readonly CompositeDisposable disposableBag = new();
+    private readonly List<StateHold> holds = [];
     private GameState currentState;
     private GameState previousState;
+    private StateHold? adHold;
 
     public GameStateService(
         IPublisher<OnChangeGameState> pubOnChangeGameState,
@@ -28,8 +30,45 @@ public class GameStateService : IInitializable, IDisposable
 
     public void Initialize()
     {
-        disposableBag.Add(subOnAdStarted.Subscribe(_ => SetState(GameState.WatchingAd)));
-        disposableBag.Add(subOnAdFinished.Subscribe(_ => SetState(previousState)));
+        disposableBag.Add(subOnAdStarted.Subscribe(_ => adHold ??= Hold(GameState.WatchingAd)));
+        disposableBag.Add(subOnAdFinished.Subscribe(_ =>
+        {
+            if (adHold is { } hold)
+            {
+                adHold = null;
+                Release(hold);
+            }
+        }));
+    }
+
+    /// <summary>Sets <paramref name="state"/> and remembers the state it interrupts, for <see cref="Release"/>.</summary>
+    public StateHold Hold(GameState state)
+    {
+        var hold = new StateHold(state, currentState);
+        holds.Add(hold);
+        SetState(state);
+        return hold;
+    }
+
+    /// <summary>
+    /// Ends a hold. The latest hold gives back the state it interrupted; an older one, released while a later
+    /// hold still stands, hands its interrupted state to that later hold and leaves the current state alone.
+    /// </summary>
+    public void Release(StateHold hold)
+    {
+        var index = holds.IndexOf(hold);
+        if (hold.isReleased || index < 0)
+        {
+            return;
+        }
+        hold.isReleased = true;
+        holds.RemoveAt(index);
+        if (index < holds.Count)
+        {
+            holds[index].interruptedState = hold.interruptedState;
+            return;
+        }
+        SetState(hold.interruptedState);
     }
 
     public void SetState(GameState newState)

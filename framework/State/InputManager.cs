@@ -1,3 +1,4 @@
+using Quorvex.Engine.Input;
 using Quorvex.Engine.Injection;
 using Quorvex.Engine.Messaging;
 using R3;
@@ -12,15 +13,18 @@ public class InputManager : IInitializable, IDisposable
     private readonly ISubscriber<OnChangeGameState> subOnChangeGameState;
     private readonly ISubscriber<OnAdStarted> subOnAdStarted;
     private readonly ISubscriber<OnAdFinished> subOnAdFinished;
+    private readonly GameStateService gameStateService;
     private readonly CompositeDisposable disposableBag = new();
 
     public InputManager(
+        GameStateService gameStateService,
         DefaultAssetContainer defAssetContainer,
         GameAssetContainer gameAssetContainer,
         ISubscriber<OnChangeGameState> subOnChangeGameState,
         ISubscriber<OnAdStarted> subOnAdStarted,
         ISubscriber<OnAdFinished> subOnAdFinished)
     {
+        this.gameStateService = gameStateService;
         this.defAssetContainer = defAssetContainer;
         this.gameAssetContainer = gameAssetContainer;
         this.subOnChangeGameState = subOnChangeGameState;
@@ -30,10 +34,18 @@ public class InputManager : IInitializable, IDisposable
 
     public void Initialize()
     {
-        disposableBag.Add(subOnChangeGameState.Subscribe(m => ToggleInputs(InputActionType.Game, m.newState == GameState.Playing)));
+        disposableBag.Add(subOnChangeGameState.Subscribe(m => ApplyStateRule(m.newState)));
         disposableBag.Add(subOnAdStarted.Subscribe(_ => ToggleInputs(InputActionType.All, false)));
-        disposableBag.Add(subOnAdFinished.Subscribe(_ => ToggleInputs(InputActionType.All, true)));
+        // The state service has already given back the state from before the ad.
+        disposableBag.Add(subOnAdFinished.Subscribe(_ =>
+        {
+            ToggleInputs(InputActionType.Default, true);
+            ApplyStateRule(gameStateService.GetCurrentState());
+        }));
     }
+
+    /// <summary>The game inputs are on only while playing.</summary>
+    private void ApplyStateRule(GameState state) => ToggleInputs(InputActionType.Game, state == GameState.Playing);
 
     public void EnableInputs(InputActionType type) => ToggleInputs(type, true);
 

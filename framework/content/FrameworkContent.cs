@@ -25,18 +25,5 @@ public static class FrameworkContent
         DefaultAssetContainer.ResetInstance();
     }
 
-    /// <summary>The overlay: one object container per service, the loading panel with its label.</summary>
-    public static Template HelpersTemplate() => new(HelpersTemplateName, root =>
-    {
-        var helpers = root.AddComponent<HelpersObjectContainer>();
-        var loading = new GameObject("KestraVisual", root.Transform);
-        var visual = loading.AddComponent<ObjectContainer>();
-        var panel = new GameObject("LoadingCG", loading.Transform);
-        panel.SetActive(false);
-        var label = new GameObject("LoadingText", panel.Transform).AddComponent<LoadingLabel>();
-        visual.references.Add(new ObjectReference("LoadingCG", panel));
-        visual.references.Add(new ObjectReference("LoadingText", label));
-        helpers.kestraVisualContainer = visual;
-        helpers.allSubContainers.Add(visual);
-    });
+    public static Template HelpersTemplate() => new(HelpersTemplateName, OverlayTemplate.Build);
 }

@@ -1,4 +1,5 @@
 using Quorvex.Engine;
+using Quorvex.Engine.UI;
 
 namespace Quorvex.Framework.Tests.Kestra;
 
@@ -16,7 +17,7 @@ public sealed class LoadingOverlayTests : HostTest
 
     private GameObject Panel => helpers.kestraVisualContainer!.Find<GameObject>("LoadingCG")!;
 
-    private string Label => helpers.kestraVisualContainer!.Find<LoadingLabel>("LoadingText")!.text;
+    private string Label => helpers.kestraVisualContainer!.Find<TextLabel>("LoadingText")!.Text;
 
     [Theory]
     [InlineData(0.125f, "12")]

@@ -26,6 +26,13 @@ public sealed class LanguageSwitchTests : HostTest
     }
 
     [Fact]
+    public void Too_few_arguments_log_and_show_the_unformatted_text()
+    {
+        Assert.Equal("+{0} {1}", texts.GetText("Reward", 5));
+        Assert.Single(Logs.Errors);
+    }
+
+    [Fact]
     public void A_switch_installs_the_new_table_and_publishes_once()
     {
         Assert.True(Switch("tr").IsCompletedSuccessfully);

@@ -1,3 +1,4 @@
+using Quorvex.Engine.Input;
 using Quorvex.Engine;
 using Quorvex.Engine.Injection;
 using Quorvex.Engine.Messaging;
@@ -91,15 +92,35 @@ public sealed class GameStateTests : HostTest
         Assert.Equal(["game off", "default off", "game off", "game on", "default on", "game on"], calls);
     }
 
-    [Fact]
-    public void An_ad_ending_in_the_menu_leaves_the_game_inputs_on_until_the_next_change()
+    [Theory]
+    [InlineData(GameState.MainMenu, "game off")]
+    [InlineData(GameState.EndOfStage, "game off")]
+    [InlineData(GameState.Playing, "game on")]
+    public void After_an_ad_the_game_inputs_follow_the_state_they_return_to(GameState before, string lastGameCall)
     {
-        States.SetState(GameState.MainMenu);
+        States.SetState(before);
+        calls.Clear();
         root.Resolve<IPublisher<OnAdStarted>>().Publish(new OnAdStarted());
         root.Resolve<IPublisher<OnAdFinished>>().Publish(new OnAdFinished());
-        Assert.Equal("game on", calls[^1]);
 
-        States.SetState(GameState.Paused);
-        Assert.Equal("game off", calls[^1]);
+        Assert.Equal(before, States.GetCurrentState());
+        Assert.Contains("default on", calls);
+        Assert.Equal(lastGameCall, calls.FindLast(c => c.StartsWith("game", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_hold_released_under_a_later_hold_hands_its_state_on()
+    {
+        States.SetState(GameState.Playing);
+        var popup = States.Hold(GameState.Popup);
+        var warning = States.Hold(GameState.WarningRule);
+
+        States.Release(popup);
+        Assert.Equal(GameState.WarningRule, States.GetCurrentState());
+        States.Release(popup);
+        States.Release(warning);
+
+        Assert.Equal(GameState.Playing, States.GetCurrentState());
+        Assert.Equal(1f, Host.Clock.TimeScale);
     }
 }

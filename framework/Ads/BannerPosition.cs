@@ -1,0 +1,7 @@
+namespace Quorvex;
+
+public enum BannerPosition
+{
+    BottomCenter = 0,
+    TopCenter = 1,
+}

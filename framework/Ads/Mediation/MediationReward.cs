@@ -1,0 +1,3 @@
+namespace Quorvex;
+
+public sealed record MediationReward(string name, int amount);

@@ -1,0 +1,3 @@
+namespace Quorvex;
+
+public readonly record struct OnClickedButton(string ID);

@@ -1,0 +1,7 @@
+namespace Quorvex;
+
+public interface INetworkReachability
+{
+    /// <summary>Reachable by carrier data or by a local network.</summary>
+    bool isInternetReachable { get; }
+}

@@ -1,0 +1,8 @@
+namespace Quorvex;
+
+public interface IScreenSize
+{
+    int width { get; }
+
+    int height { get; }
+}

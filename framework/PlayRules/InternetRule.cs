@@ -1,0 +1,7 @@
+namespace Quorvex;
+
+public class InternetRule(HelpersObjectContainer helpersContainer, INetworkReachability network)
+    : BasePlayRule(helpersContainer, nameof(InternetRule))
+{
+    public override bool IsPassed() => network.isInternetReachable;
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Quorvex.Engine.Injection;
+using Quorvex.Engine.UI;
+
+namespace Quorvex.Framework.Tests.Overlay;
+
+public sealed class TransitionTests : OverlayTest
+{
+    private TransitionService Transitions => Root.Resolve<TransitionService>();
+
+    private Image Shape(string key) => Overlay.transitionContainer!.Find<Image>(key)!;
+
+    [Fact]
+    public void A_fade_in_covers_in_the_default_colour_over_one_and_a_half_seconds_and_a_fade_out_hides()
+    {
+        var cover = Run(() => Transitions.FadeIn());
+        Seconds(1.4f);
+        Assert.False(cover.IsCompleted);
+        Assert.InRange(Shape("Rectangle").Color.A, 0.9f, 0.96f);
+        Seconds(0.12f);
+        Assert.True(cover.IsCompleted);
+        Assert.Equal(TransitionService.DefaultColor, Shape("Rectangle").Color);
+
+        var uncover = Run(() => Transitions.FadeOut());
+        Seconds(1.05f);
+        Assert.True(uncover.IsCompleted);
+        Assert.False(Shape("Rectangle").GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0.5f, null, 0.5f)]
+    [InlineData(null, 0.8f, 0.8f)]
+    [InlineData(0.3f, 0.8f, 0.3f)]
+    public void A_wipe_takes_its_given_duration_else_the_set_one(float? given, float? setIn, float expected)
+    {
+        if (setIn is { } seconds)
+        {
+            Transitions.SetDurationIn(seconds);
+        }
+        var wipe = Run(() => Transitions.HalfCircleIn(given));
+        Seconds(expected - 0.05f);
+        Assert.False(wipe.IsCompleted);
+        Seconds(0.07f);
+        Assert.True(wipe.IsCompleted);
+        Assert.Equal(new Vector3(TransitionService.CircleCoverScale), Shape("Circle").Transform.LocalScale);
+        Assert.Equal(new Vector2(0.5f, 0f), Shape("Circle").RectTransform.AnchorMin);
+    }
+
+    [Fact]
+    public void A_transition_stands_still_while_game_time_does()
+    {
+        Host.Clock.TimeScale = 0f;
+        var wipe = Run(() => Transitions.HalfCircleOut(0.5f));
+        Seconds(2f);
+        Assert.False(wipe.IsCompleted);
+        Assert.Equal(new Vector3(TransitionService.CircleCoverScale), Shape("Circle").Transform.LocalScale);
+
+        Host.Clock.TimeScale = 1f;
+        Seconds(0.55f);
+        Assert.True(wipe.IsCompleted);
+        Assert.False(Shape("Circle").GameObject.ActiveSelf);
+    }
+}

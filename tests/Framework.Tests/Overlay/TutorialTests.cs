@@ -1,0 +1,99 @@
+using System.Numerics;
+using Quorvex.Engine;
+using Quorvex.Engine.Injection;
+using Quorvex.Engine.UI;
+
+namespace Quorvex.Framework.Tests.Overlay;
+
+public sealed class TutorialTests : OverlayTest
+{
+    private TutorialService Tutorial => Root.Resolve<TutorialService>();
+
+    private T Part<T>(string key) where T : class => Overlay.tutorialContainer!.Find<T>(key)!;
+
+    /// <summary>A 200 by 100 button in a scene canvas at the reference resolution.</summary>
+    private RectTransform Target(float rotation = 0f)
+    {
+        var canvas = new GameObject("SceneCanvas").AddComponent<Canvas>();
+        canvas.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = OverlayTemplate.ReferenceResolution;
+        var target = new GameObject("Button", canvas.Transform).AddComponent<RectTransform>();
+        target.SizeDelta = new Vector2(200, 100);
+        target.AnchoredPosition = new Vector2(-300, 100);
+        target.Transform.LocalEulerAngles = new Vector3(0, 0, rotation);
+        return target;
+    }
+
+    [Theory]
+    [InlineData(Corner.Right, Alignment.Left, 275f, 0f)]
+    [InlineData(Corner.Left, Alignment.Right, -275f, 0f)]
+    [InlineData(Corner.Top, Alignment.Bottom, 0f, 205f)]
+    [InlineData(Corner.Bottom, Alignment.Top, 0f, -205f)]
+    [InlineData(Corner.TopLeft, Alignment.BottomRight, -275f, 205f)]
+    [InlineData(Corner.TopRight, Alignment.BottomLeft, 275f, 205f)]
+    [InlineData(Corner.BottomLeft, Alignment.TopRight, -275f, -205f)]
+    [InlineData(Corner.BottomRight, Alignment.TopLeft, 275f, -205f)]
+    [InlineData((Corner)9, Alignment.Center, 0f, 0f)]
+    public void The_text_stands_at_its_corner_aligned_towards_the_target(Corner corner, Alignment alignment, float dx, float dy)
+    {
+        var target = Target();
+        var text = Part<TextLabel>("Text");
+        text.RectTransform.SizeDelta = new Vector2(300, 260);
+
+        Tutorial.StickTextToTarget(target, 25f, corner);
+
+        Assert.Equal(alignment, text.Alignment);
+        var moved = TutorialService.GetWorldRectPos(text.RectTransform) - TutorialService.GetWorldRectPos(target);
+        var scale = text.Canvas!.ScaleFactor;
+        Assert.Equal(dx, moved.X / scale, 0.5f);
+        Assert.Equal(dy, moved.Y / scale, 0.5f);
+    }
+
+    [Fact]
+    public void A_rotated_target_is_measured_by_its_bounding_size()
+    {
+        Assert.Equal(new Vector2(100, 200), TutorialService.GetWorldRectSize(Target(90f)), new Vector2Comparer());
+    }
+
+    [Fact]
+    public void Focus_closes_the_spotlight_on_the_target_and_with_a_duration_fades_out_while_time_stands_still()
+    {
+        States.SetState(GameState.Tutorial);
+        var target = Target();
+        var focus = Run(() => Tutorial.Focus(target, 25f, 2f));
+        var spotlight = Part<RectTransform>("Spotlight");
+        Assert.True(Part<GameObject>("SpotlightPanel").ActiveSelf);
+        Assert.Equal(new Vector2(225, 125), spotlight.SizeDelta);
+        Seconds(0.5f);
+        Assert.Equal(Vector3.One, spotlight.Transform.LocalScale);
+        Assert.Equal(TutorialService.BackgroundAlpha, Part<Image>("Background").Color.A, 0.001f);
+        var hole = SpotlightCutout.HoleIn(Part<Image>("Background").RectTransform, spotlight);
+        Assert.Equal(new Vector2(225, 125), hole.Size, new Vector2Comparer());
+
+        Seconds(1.55f);
+        Assert.True(focus.IsCompleted);
+        Seconds(0.55f);
+        Assert.False(Part<GameObject>("SpotlightPanel").ActiveSelf);
+    }
+
+    [Fact]
+    public void Show_text_types_out_then_disappears_and_hides_its_panel()
+    {
+        var shown = Run(() => Tutorial.ShowText("Tap here to start", Corner.Top, Target(), duration: 1f));
+        Assert.True(Part<GameObject>("TextPanel").ActiveSelf);
+        Seconds(0.1f);
+        Assert.True(Part<TextLabel>("Text").Text.Length is > 0 and < 17);
+        Seconds(0.5f);
+        Assert.Equal("Tap here to start", Part<TextLabel>("Text").Text);
+        Seconds(0.45f);
+        Assert.True(shown.IsCompleted);
+        Seconds(0.5f);
+        Assert.False(Part<GameObject>("TextPanel").ActiveSelf);
+    }
+
+    private sealed class Vector2Comparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}
