@@ -16,6 +16,7 @@ public static class BlackjackGame
     {
         ScriptManager.OnBeforeSceneLoad();
         FrameworkContent.RegisterResources();
+        HeroTemplates.Register(host.Templates);
         host.Scenes.Table
             .Add(BootstrapScene.Name, BootstrapScene.Builder<THGameScope>(AssetContainer()))
             .Add(BlackjackSceneBuilder.Name, BlackjackSceneBuilder.Build);

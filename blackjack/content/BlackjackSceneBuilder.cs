@@ -4,7 +4,6 @@ using Quorvex.BlackJack.Flow;
 using Quorvex.BlackJack.Flow.Level;
 using Quorvex.BlackJack.Hero;
 using Quorvex.BlackJack.Player;
-using Quorvex.BlackJack.Sound;
 using Quorvex.BlackJack.Test;
 using Quorvex.BlackJack.UI;
 using Quorvex.BlackJack.Visual;
@@ -20,6 +19,7 @@ public static class BlackjackSceneBuilder
     public const string Name = CUSTOM.Thalrune.THGameFlowManager.BlackjackSceneName;
     public const float SeatSpacing = 2.2f;
     public const float TeamDistance = 2.6f;
+    public const float HeroRowDistance = 1.4f;
 
     private static DeskAtlas? atlas;
     private static Engine.Rendering.Sprite? back;
@@ -70,12 +70,12 @@ public static class BlackjackSceneBuilder
         table.AddComponent<Gambler.CreateController>(c => c.gamblerTemplate = GamblerTemplate());
         table.AddComponent<Stage.Controller>(c => c.allStageDatas = StageLineups.Build());
         table.AddComponent<StandInLevelController>();
-        table.AddComponent<RecordingSoundController>();
-        table.AddComponent<LogTableVisuals>();
+        table.AddComponent<Sound.Controller>(c => c.database = SynthesisedSounds.Build());
+        table.AddComponent<LogTableVisuals>(v => v.healthBar = BuildHealthBar());
         table.AddComponent<OffTestController>();
         table.AddComponent<StandInRoundCycle>(c => c.autoPlay = AutoPlay);
         ActionSource(new GameObject("PlayerActions"));
-        new GameObject("Heroes").AddComponent<FigureHeroCreator>();
+        BuildHeroLocations(new GameObject("Heroes"));
 
         var dealingPivot = new GameObject("DealingPivot", null, new Vector3(6f, 0.2f, 0f)).Transform;
         var collectingPivot = new GameObject("CollectingPivot", null, new Vector3(-6f, 0.2f, 0f)).Transform;
@@ -127,6 +127,60 @@ public static class BlackjackSceneBuilder
             l.panel = panel;
             l.text = text;
         });
+    }
+
+    /// <summary>A world-space bar: a dark back, the trailing damage fill and the health fill, both filling from the left.</summary>
+    private static Visual.HealthBar.Controller BuildHealthBar()
+    {
+        var root = new GameObject("HealthBar");
+        var bar = new GameObject("HealthBarRect", root.Transform);
+        bar.Transform.LocalScale = new Vector3(0.9f, 0.1f, 1f);
+        var white = new Engine.Rendering.Sprite("BarPixel", Engine.Rendering.Texture.Solid("BarPixel", Color.White), pivot: new Vector2(0f, 0.5f), pixelsPerUnit: 1f);
+        Engine.Rendering.SpriteRenderer Fill(string name, Color color, int order) =>
+            new GameObject(name, bar.Transform, new Vector3(-0.5f, 0f, 0f)).AddComponent<Engine.Rendering.SpriteRenderer>(r =>
+            {
+                r.Sprite = white;
+                r.Color = color.WithAlpha(0f);
+                r.SortingLayerName = BaseEffectSystem.HeroLayer;
+                r.SortingOrder = order;
+            });
+        var back = Fill("Back", new Color(0.1f, 0.1f, 0.1f), 5);
+        var damage = Fill("DamageEffect", new Color(1f, 0.85f, 0.4f), 6);
+        var health = Fill("Health", new Color(0.85f, 0.15f, 0.15f), 7);
+        bar.SetActive(false);
+        return root.AddComponent<Visual.HealthBar.Controller>(c =>
+        {
+            c.healthBarRect = bar;
+            c.healthImage = health.Transform;
+            c.damageEffectImage = damage.Transform;
+            c.healthBarRenderers = [back, damage, health];
+        });
+    }
+
+    /// <summary>Each team's five hero locations, named by order under an object named by team, in front of their seats.</summary>
+    private static void BuildHeroLocations(GameObject heroes)
+    {
+        var locating = heroes.AddComponent<LocatingSystem>();
+        heroes.AddComponent<Hero.CreateController>();
+        foreach (var team in (ReadOnlySpan<Team>)[Team.Ally, Team.Enemy])
+        {
+            var teamObject = new GameObject(team.ToString(), heroes.Transform);
+            var locations = new GameObject[SeatOrders.SeatsPerTeam];
+            for (var i = 0; i < locations.Length; i++)
+            {
+                var x = (2 - i) * SeatSpacing;
+                var z = team == Team.Ally ? -HeroRowDistance : HeroRowDistance;
+                locations[i] = new GameObject(((Order)i).ToString(), teamObject.Transform, new Vector3(x, 0f, z));
+            }
+            if (team == Team.Ally)
+            {
+                locating.allLocationsInAllyTeam = locations;
+            }
+            else
+            {
+                locating.allLocationsInEnemyTeam = locations;
+            }
+        }
     }
 
     private static Seating.Seat MakeSeat(Transform teamParent, Team team, Order order)

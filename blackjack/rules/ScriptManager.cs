@@ -21,6 +21,7 @@ public sealed class ScriptManager : Component
     public static Card.PoolSystem? cardPoolSystem;
     public static Card.Dealing.Controller? dealingController;
     public static Hero.IHeroCreateController? heroCreateController;
+    public static Hero.LocatingSystem? locatingSystem;
     public static Betting.IBettingController? bettingController;
     public static Visual.ITableVisuals? tableVisuals;
     public static UI.IInGameController? inGameUIController;
@@ -41,6 +42,7 @@ public sealed class ScriptManager : Component
     public Card.PoolSystem? _cardPoolSystem;
     public Card.Dealing.Controller? _dealingController;
     public Hero.IHeroCreateController? _heroCreateController;
+    public Hero.LocatingSystem? _locatingSystem;
     public Betting.IBettingController? _bettingController;
     public Visual.ITableVisuals? _tableVisuals;
     public UI.IInGameController? _inGameUIController;
@@ -64,6 +66,7 @@ public sealed class ScriptManager : Component
         cardPoolSystem = Pick(_cardPoolSystem);
         dealingController = Pick(_dealingController);
         heroCreateController = Pick(_heroCreateController);
+        locatingSystem = Pick(_locatingSystem);
         bettingController = Pick(_bettingController);
         tableVisuals = Pick(_tableVisuals);
         inGameUIController = Pick(_inGameUIController);
@@ -88,6 +91,7 @@ public sealed class ScriptManager : Component
         cardPoolSystem = null;
         dealingController = null;
         heroCreateController = null;
+        locatingSystem = null;
         bettingController = null;
         tableVisuals = null;
         inGameUIController = null;

@@ -1,3 +1,6 @@
+using Quorvex.Engine;
+using Quorvex.Engine.Tweening;
+
 namespace Quorvex.BlackJack;
 
 /// <summary>The card battler's small static helpers.</summary>
@@ -11,4 +14,7 @@ public static class Utils
     }
 
     public static (int, int) AddTuples((int, int) a, (int, int) b) => (a.Item1 + b.Item1, a.Item2 + b.Item2);
+
+    /// <summary>Runs the callback after unscaled seconds, so it still fires while the time scale is 0; the component is not used.</summary>
+    public static Tween DelayedCall(Component? component, float delay, Action callback) => Tween.DelayedCall(delay, callback, unscaled: true);
 }

@@ -1,6 +1,7 @@
 using Quorvex.BlackJack.Content;
 using Quorvex.BlackJack.Player;
 using Quorvex.Engine;
+using Quorvex.Engine.Audio;
 using Quorvex.Engine.Logging;
 
 namespace Quorvex.BlackJack.Tests;
@@ -15,6 +16,7 @@ public abstract class TableTest : IDisposable
         ConsoleLogSink.Enabled = false;
         Logs = Log.Capture();
         Host = new GameHost();
+        AudioSystem.Install(Host, Audio);
         GameRandom.Use(new RandomSource(seed));
         BlackjackSceneBuilder.ActionSource = go => go.AddComponent<ScriptedActionController>();
         BlackjackSceneBuilder.AutoPlay = false;
@@ -26,6 +28,16 @@ public abstract class TableTest : IDisposable
     protected GameHost Host { get; }
 
     protected LogCapture Logs { get; }
+
+    /// <summary>Every voice the table started, heard by no one.</summary>
+    protected RecordingAudioBackend Audio { get; } = new();
+
+    /// <summary>How many plays of the catalogue entry started, of one clip of it when given.</summary>
+    protected int Plays(SFX id, int? clip = null)
+    {
+        var clips = ((Sound.Controller)ScriptManager.soundController!).database.ClipsOf(id);
+        return Audio.Plays.Count(v => clip is { } i ? v.Clip == clips[i] : clips.Contains(v.Clip));
+    }
 
     protected ScriptedActionController Player => (ScriptedActionController)ScriptManager.actionController!;
 

@@ -12,12 +12,19 @@ public sealed class LogTableVisuals : Component, ITableVisuals
 {
     public bool useWinningCoin;
 
+    /// <summary>The bar shown over each hit hero, when the scene has one.</summary>
+    public HealthBar.Controller? healthBar;
+
     public void ShowDuelResult(Gambler.Controller gambler, DuelResult result) => Log.Info($"{Describe(gambler)}: {result}");
 
     public void ShowDamageNumber(Vector3 position, int amount, AnimType tier) =>
         Log.Info(amount == 0 ? "Miss" : $"{GroupedNumber.ToText(amount)} ({tier})");
 
-    public void ShowHealthBarDamage(Gambler.Controller gambler, int damage) => Log.Info($"{Describe(gambler)} health bar -{damage}");
+    public void ShowHealthBarDamage(Gambler.Controller gambler, int damage)
+    {
+        Log.Info($"{Describe(gambler)} health bar -{damage}");
+        healthBar?.TakeDamageEffect(gambler.combatSystem, damage);
+    }
 
     public void ShowDuelHands(HandSystem allyHand, HandSystem? rivalHand)
     {

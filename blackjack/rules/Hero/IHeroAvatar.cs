@@ -14,7 +14,8 @@ public interface IHeroAvatar
 
     Vector3 mainPosition { get; }
 
-    AnimType lastAttackType { get; }
+    /// <summary>Melee or Ranged: the kind of the last attack started.</summary>
+    AttackType lastAttackType { get; }
 
     void Initialize(Gambler.Controller gambler);
 

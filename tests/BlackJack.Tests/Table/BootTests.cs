@@ -27,7 +27,7 @@ public sealed class BootTests : TableTest
         Assert.Equal(8, Seating.GetSeatingGamblerCount());
         var king = Seating.GetSeat(Team.Enemy, Order.Middle)!.gambler!;
         Assert.Equal(data.enemyDatas[(int)Order.Middle].health, king.combatSystem.GetHealth());
-        Assert.Equal(Content.StageLineups.Level(1).enemyDatas[2].heroType, ((Hero.FigureHero)king.heroSystem.GetController()).heroType);
+        Assert.Equal(Content.StageLineups.Level(1).enemyDatas[2].heroType, ((Hero.BaseController)king.heroSystem.GetController()).heroType);
         Assert.Equal(Gambler.GroupedNumber.ToText(king.data.strength), king.uiSystem!.damageAmountText);
         Assert.True(king.uiSystem.GameObject.ActiveSelf);
         Assert.False(Seating.GetSeat(Team.Enemy, Order.Left2)!.GameObject.ActiveSelf);

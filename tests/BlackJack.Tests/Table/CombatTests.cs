@@ -2,7 +2,6 @@ using Quorvex.Engine;
 using Quorvex.BlackJack.Flow.Level;
 using Quorvex.BlackJack.Gambler;
 using Quorvex.BlackJack.Hero;
-using Quorvex.BlackJack.Sound;
 using Quorvex.BlackJack.Visual;
 
 namespace Quorvex.BlackJack.Tests.Table;
@@ -17,7 +16,6 @@ public sealed class CombatTests : TableTest
     public void A_king_dies_once_even_when_a_late_hit_lands()
     {
         var king = At(Team.Enemy, Order.Middle).combatSystem;
-        var sounds = (RecordingSoundController)ScriptManager.soundController!;
         var health = king.GetHealth();
 
         king.TakeDamage(health, AnimType.HeavyAttack);
@@ -29,7 +27,7 @@ public sealed class CombatTests : TableTest
         Assert.Equal(1, Level.RecreateCount);
         Assert.True(Level.GetStopToken().IsCancellationRequested);
         Assert.Equal((Team.Enemy, true), ScriptManager.combatController!.defeatedKing);
-        Assert.Single(sounds.Played, p => p.sound == SFX.StageResult && p.data == (int)Team.Enemy);
+        Assert.Equal(1, Plays(SFX.StageResult, clip: 1));
         Assert.False(king.gamblerController.uiSystem!.GameObject.ActiveSelf);
     }
 

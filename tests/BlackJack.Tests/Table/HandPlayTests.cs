@@ -99,12 +99,11 @@ public sealed class HandPlayTests : TableTest
         var enemy = At(Team.Enemy, Order.Middle);
         GiveCards(enemy, "10 7");
         enemy.handSystem.cardsInPlay[1].FlipTheCard(false, true);
-        var sounds = (RecordingSoundController)ScriptManager.soundController!;
 
         Play(() => Selection.OpenClosedCars(enemy));
         Step(60);
 
         Assert.All(enemy.handSystem.cardsInPlay, c => Assert.True(c.GetIsOpen()));
-        Assert.Single(sounds.Played, p => p.sound == SFX.OpenCard);
+        Assert.Equal(1, Plays(SFX.OpenCard));
     }
 }

@@ -1,0 +1,7 @@
+namespace Quorvex.BlackJack.Hero;
+
+/// <summary>The basic shot is drawn longer: its release sounds after 250 ms.</summary>
+public sealed class LongBowAnimationSystem : FamilyAnimationSystem
+{
+    protected override int BasicReleaseShotDelayMs => 250;
+}

@@ -1,0 +1,6 @@
+namespace Quorvex.BlackJack.Hero;
+
+public sealed class PaladinController : FamilyController
+{
+    public override HeroType heroType => HeroType.Paladin;
+}

@@ -1,0 +1,3 @@
+namespace Quorvex.BlackJack.Hero;
+
+public sealed class WizardAnimationSystem : FamilyAnimationSystem;

@@ -1,0 +1,3 @@
+namespace Quorvex.BlackJack.Sound;
+
+public sealed class KnightSoundPlayer : DefaultMeleeSoundPlayer;
