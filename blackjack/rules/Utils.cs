@@ -1,3 +1,5 @@
+using Quorvex.Engine.Storage;
+
 namespace Quorvex.BlackJack;
 
 /// <summary>The card battler's small static helpers.</summary>
@@ -11,4 +13,13 @@ public static class Utils
     }
 
     public static (int, int) AddTuples((int, int) a, (int, int) b) => (a.Item1 + b.Item1, a.Item2 + b.Item2);
+
+    public static float LoadFloat(string key, float defaultValue) => UserData.Preferences.GetFloat(key, defaultValue);
+
+    /// <summary>Written through at once, so a setting survives a crash.</summary>
+    public static void SaveFloat(string key, float value)
+    {
+        UserData.Preferences.SetFloat(key, value);
+        UserData.Preferences.Save();
+    }
 }
