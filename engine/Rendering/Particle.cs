@@ -9,6 +9,8 @@ public struct Particle
     public Vector3 Velocity;
     public Color StartColor;
     public float StartSize;
+    /// <summary>Roll about the view axis in radians; billboards draw only this part of the start rotation.</summary>
+    public float Rotation;
     public float Lifetime;
     public float Age;
 

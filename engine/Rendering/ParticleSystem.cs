@@ -33,6 +33,9 @@ public sealed class ParticleSystem : Component
 
     public Color StartColor { get; set; } = Color.White;
 
+    /// <summary>Start rotation of new particles about x, y and z in radians.</summary>
+    public Vector3 StartRotation { get; set; }
+
     /// <summary>Colour multiplied in at the end of a particle's life; white keeps the start colour.</summary>
     public Color EndColor { get; set; } = Color.White;
 
@@ -115,6 +118,7 @@ public sealed class ParticleSystem : Component
                 Velocity = Vector3.Transform(direction, rotation) * StartSpeed.Pick(random),
                 StartColor = StartColor,
                 StartSize = StartSize.Pick(random),
+                Rotation = StartRotation.Z,
                 Lifetime = MathF.Max(StartLifetime.Pick(random), 1e-4f),
             };
         }

@@ -59,7 +59,7 @@ public sealed class SceneManager
         }
         var old = ActiveScene;
         ActiveScene = scene;
-        Raise(() => ActiveSceneChanged?.Invoke(old, scene), "ActiveSceneChanged");
+        Raise(ActiveSceneChanged, h => h(old, scene), "ActiveSceneChanged");
     }
 
     /// <summary>Keeps an object (a root) across single loads.</summary>
@@ -112,7 +112,7 @@ public sealed class SceneManager
         {
             SetActiveScene(scene);
         }
-        Raise(() => SceneLoaded?.Invoke(scene, mode), "SceneLoaded");
+        Raise(SceneLoaded, h => h(scene, mode), "SceneLoaded");
         return scene;
     }
 
@@ -243,7 +243,7 @@ public sealed class SceneManager
             return;
         }
         scene.IsLoaded = false;
-        Raise(() => SceneUnloaded?.Invoke(scene), "SceneUnloaded");
+        Raise(SceneUnloaded, h => h(scene), "SceneUnloaded");
         scene.DestroyRoots();
         if (ActiveScene == scene)
         {
@@ -251,15 +251,23 @@ public sealed class SceneManager
         }
     }
 
-    private static void Raise(Action raise, string what)
+    /// <summary>Calls each handler on its own, so one that throws is logged and the rest still hear the event.</summary>
+    private static void Raise<T>(T? handlers, Action<T> call, string what) where T : Delegate
     {
-        try
+        if (handlers is null)
         {
-            raise();
+            return;
         }
-        catch (Exception e)
+        foreach (var handler in handlers.GetInvocationList())
         {
-            Log.Exception(e, what);
+            try
+            {
+                call((T)handler);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, what);
+            }
         }
     }
 }

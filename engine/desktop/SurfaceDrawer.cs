@@ -86,8 +86,9 @@ internal sealed class SurfaceDrawer(TextureCache textures)
         foreach (ref readonly var p in system.Particles)
         {
             var half = system.SizeAt(p) * 0.5f;
-            var right = cameraRight * half;
-            var up = cameraUp * half;
+            var (sin, cos) = MathF.SinCos(p.Rotation);
+            var right = (cameraRight * cos + cameraUp * sin) * half;
+            var up = (cameraUp * cos - cameraRight * sin) * half;
             corners[0] = p.Position - right - up;
             corners[1] = p.Position + right - up;
             corners[2] = p.Position + right + up;

@@ -1,3 +1,4 @@
+using Quorvex.Engine.Input;
 using Quorvex.Engine;
 
 namespace Quorvex;

@@ -1,3 +1,4 @@
+using Quorvex.Engine.Input;
 namespace Quorvex;
 
 /// <summary>One game's assets and settings; the bundle manager looks here first.</summary>

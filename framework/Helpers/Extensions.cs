@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvex.Engine;
 using Quorvex.Engine.Rendering;
+using Quorvex.Engine.Storage;
 using Quorvex.Engine.Tweening;
 using Quorvex.Engine.UI;
 
@@ -116,11 +117,24 @@ public static class Extensions
     /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds of unscaled time.</summary>
     public static Tween DelayedCall(this Component? component, float delay, Action callback) => Tween.DelayedCall(delay, callback, unscaled: true);
 
+    /// <summary>Sets a particle system's start rotation from Euler degrees.</summary>
+    public static void SetStartRotation(this ParticleSystem system, Vector3 euler) => system.StartRotation = euler * 0.017453292f;
+
+    public static float LoadFloat(string key, float defaultValue = 0f) => UserData.Preferences.GetFloat(key, defaultValue);
+
+    public static void SaveFloat(string key, float value) => UserData.Preferences.SetFloat(key, value);
+
+    public static void SaveFloat(float value, string key) => SaveFloat(key, value);
+
     public static T[] GetValues<T>() where T : struct, Enum => Enum.GetValues<T>();
 
     public static int GetEnumCount<T>() where T : struct, Enum => Enum.GetValues<T>().Length;
 
-    public static T RandomEnumValue<T>() where T : struct, Enum => new Random().GetItems(Enum.GetValues<T>(), 1)[0];
+    public static T RandomEnumValue<T>() where T : struct, Enum
+    {
+        var values = Enum.GetValues<T>();
+        return values[GameRandom.Source.Range(0, values.Length)];
+    }
 
     /// <summary>One element drawn uniformly; <paramref name="random"/> stands in for the shared source in tests.</summary>
     public static T GetRandom<T>(this T[]? array, Random? random = null)

@@ -1,3 +1,4 @@
+using Quorvex.Engine.Input;
 using Quorvex.Engine.Injection;
 using Quorvex.Engine.Messaging;
 using R3;

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quorvex.Engine.Input;
 
 /// <summary>A named collection of action maps; enumerates every action of every map.</summary>
-public sealed class InputActionAsset(string name) : IEnumerable<InputAction>
+public sealed class InputActionAsset(string name) : IInputActionAsset, IEnumerable<InputAction>
 {
     private readonly List<InputActionMap> maps = [];
 

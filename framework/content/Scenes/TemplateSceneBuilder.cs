@@ -45,10 +45,10 @@ public static class TemplateSceneBuilder
         canvasObject.AddComponent<CanvasScaler>();
         var title = new GameObject("Title", canvasObject.Transform);
         var rect = title.AddComponent<RectTransform>();
-        rect.AnchorMin = new Vector2(0f, 1f);
-        rect.AnchorMax = new Vector2(1f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.AnchoredPosition = new Vector2(0f, -40f);
+        rect.AnchorMin = new Vector2(0f, 0f);
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.AnchoredPosition = new Vector2(0f, 40f);
         rect.SizeDelta = new Vector2(0f, 90f);
         title.AddComponent<TextLabel>(label =>
         {

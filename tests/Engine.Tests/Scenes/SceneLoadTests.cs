@@ -53,6 +53,18 @@ public sealed class SceneLoadTests : HostTest
     }
 
     [Fact]
+    public void AThrowingSceneHandlerIsLoggedAndTheOthersStillHearTheEvent()
+    {
+        Host.Scenes.SceneLoaded += (_, _) => throw new InvalidOperationException("broken listener");
+        Host.Scenes.SceneLoaded += (scene, _) => journal.Add($"late listener {scene.Name}");
+
+        Load("A");
+
+        Assert.Contains("late listener A", journal);
+        Assert.Contains(Logs.Errors, e => e.Contains("broken listener", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ALoadCompletesOnTheNextFrameAndUnknownScenesAreRefused()
     {
         var load = Host.Scenes.LoadAsync("A");

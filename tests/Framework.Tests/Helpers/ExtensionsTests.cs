@@ -73,4 +73,33 @@ public sealed class ExtensionsTests : HostTest
         Step(90);
         Assert.Empty(Logs.Errors);
     }
+
+    [Fact]
+    public void Stored_floats_round_trip_in_either_argument_order_and_default_when_missing()
+    {
+        Extensions.SaveFloat("MusicVolume", -12.5f);
+        Extensions.SaveFloat(0.25f, "Brightness");
+
+        Assert.Equal(-12.5f, Extensions.LoadFloat("MusicVolume"));
+        Assert.Equal(0.25f, Extensions.LoadFloat("Brightness", 1f));
+        Assert.Equal(3f, Extensions.LoadFloat("Missing", 3f));
+    }
+
+    [Fact]
+    public void Start_rotation_takes_degrees_and_new_particles_roll_by_it()
+    {
+        var system = new GameObject("Sparks").AddComponent<Engine.Rendering.ParticleSystem>();
+        system.SetStartRotation(new Vector3(0f, 90f, 180f));
+        system.Emit(1);
+
+        Assert.Equal(new Vector3(0f, MathF.PI / 2f, MathF.PI), system.StartRotation, new Vector3Tolerance(1e-5f));
+        Assert.Equal(MathF.PI, system.Particles[0].Rotation, 1e-5f);
+    }
+
+    private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
 }
