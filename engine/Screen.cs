@@ -15,6 +15,14 @@ public sealed class Screen
     /// <summary>Borderless full screen as asked for; the window applies a change on its next frame.</summary>
     public bool FullScreen { get; set; }
 
+    /// <summary>The main display's native resolution; headless runs take the default surface size.</summary>
+    public int DisplayWidth { get; private set; } = DefaultWidth;
+
+    public int DisplayHeight { get; private set; } = DefaultHeight;
+
+    /// <summary>A window size asked for by the game; the window applies it on its next frame and clears it.</summary>
+    public (int Width, int Height)? RequestedSize { get; private set; }
+
     /// <summary>Bumped on every size change, so that layouts can tell.</summary>
     public int Version { get; private set; }
 
@@ -32,5 +40,28 @@ public sealed class Screen
         Width = width;
         Height = height;
         Version++;
+    }
+
+    public void SetDisplaySize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (DisplayWidth, DisplayHeight) = (width, height);
+    }
+
+    /// <summary>Asks for a window size, which the window applies on its next frame.</summary>
+    public void RequestSize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        RequestedSize = (width, height);
+    }
+
+    /// <summary>Takes the pending request, if any, for the window to apply.</summary>
+    public (int Width, int Height)? TakeRequestedSize()
+    {
+        var requested = RequestedSize;
+        RequestedSize = null;
+        return requested;
     }
 }

@@ -7,7 +7,7 @@ namespace Quorvex.BlackJack;
 /// reach each other. Filled in this order when its component is created, before the other table components.
 /// </summary>
 [ExecutionOrder(-5_000)]
-public sealed class ScriptManager : Component
+public sealed partial class ScriptManager : Component
 {
     public static Combat.Controller? combatController;
     public static Duel.Controller? duelController;
@@ -74,6 +74,7 @@ public sealed class ScriptManager : Component
         bloodPoolSystem = Pick(_bloodPoolSystem);
         bloodController = Pick(_bloodController);
         testController = Pick(_testController);
+        InitializePresentation();
     }
 
     /// <summary>Run once when the application starts, before the first scene loads.</summary>
@@ -99,6 +100,7 @@ public sealed class ScriptManager : Component
         bloodPoolSystem = null;
         bloodController = null;
         testController = null;
+        ClearPresentation();
     }
 
     protected override void Awake() => Initialize();

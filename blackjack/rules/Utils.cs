@@ -1,4 +1,5 @@
 using Quorvex.Engine;
+using Quorvex.Engine.Storage;
 using Quorvex.Engine.Tweening;
 
 namespace Quorvex.BlackJack;
@@ -17,4 +18,13 @@ public static class Utils
 
     /// <summary>Runs the callback after unscaled seconds, so it still fires while the time scale is 0; the component is not used.</summary>
     public static Tween DelayedCall(Component? component, float delay, Action callback) => Tween.DelayedCall(delay, callback, unscaled: true);
+
+    public static float LoadFloat(string key, float defaultValue) => UserData.Preferences.GetFloat(key, defaultValue);
+
+    /// <summary>Written through at once, so a setting survives a crash.</summary>
+    public static void SaveFloat(string key, float value)
+    {
+        UserData.Preferences.SetFloat(key, value);
+        UserData.Preferences.Save();
+    }
 }

@@ -159,6 +159,12 @@ public sealed class DesktopWindow : IDisposable
         {
             Raylib.ToggleBorderlessWindowed();
         }
+        if (Screen.Current.TakeRequestedSize() is var (width, height) && !IsFullScreen)
+        {
+            Raylib.SetWindowSize(width, height);
+        }
+        var monitor = Raylib.GetCurrentMonitor();
+        Screen.Current.SetDisplaySize(Math.Max(1, Raylib.GetMonitorWidth(monitor)), Math.Max(1, Raylib.GetMonitorHeight(monitor)));
         SyncScreen();
         ApplyPacing(gameHost.Clock);
     }

@@ -29,15 +29,15 @@ public sealed class KeyActionController : Component, IActionController
         {
             return;
         }
-        if (standable && Input.GetKeyDown(Key.S))
+        if (standable && Engine.Input.Input.GetKeyDown(Key.S))
         {
             playerAction = PlayerAction.Stand;
         }
-        else if (hittable && Input.GetKeyDown(Key.H))
+        else if (hittable && Engine.Input.Input.GetKeyDown(Key.H))
         {
             playerAction = PlayerAction.Hit;
         }
-        else if (doublable && Input.GetKeyDown(Key.D))
+        else if (doublable && Engine.Input.Input.GetKeyDown(Key.D))
         {
             playerAction = PlayerAction.Double;
         }

@@ -1,0 +1,213 @@
+using Quorvex.BlackJack.Flow.Level;
+using Quorvex.BlackJack.Sound;
+using Quorvex.Engine;
+using Quorvex.Engine.Logging;
+using Quorvex.Engine.Tweening;
+
+namespace Quorvex.BlackJack.UI.Menu;
+
+/// <summary>What each control of the menu, the options panel and the end panel does.</summary>
+public sealed class FunctionSystem
+{
+    public const string StartKey = "Start";
+    public const string ResumeKey = "Resume";
+
+    private readonly Controller controller;
+
+    public FunctionSystem()
+    {
+        controller = ScriptManager.menuUIController ?? throw new InvalidOperationException("The registry holds no menu controller.");
+        startTextLocalizeStringObject = controller.menuElems.startButton?.GetComponentInChildren<LocalizedText>(includeInactive: true);
+        soundSystem?.HandleAudioOnPlayState(false);
+    }
+
+    public LocalizedText? startTextLocalizeStringObject { get; }
+
+    public BaseADController? adController { get; set; }
+
+    private AnimationSystem animSystem => controller.animSystem;
+
+    private Options.SoundSystem? soundSystem => ScriptManager.optionsController?.soundSystem;
+
+    private ILevelFlow? levelFlow => controller.levelFlow;
+
+    public void StartGame()
+    {
+        if (animSystem.IsPlayingAnyMenuAnimation() || controller.menuState == MenuState.Close || levelFlow is not { } flow)
+        {
+            return;
+        }
+        Func<Task> levelStep;
+        Action completion;
+        switch (flow.levelStatus)
+        {
+            case LevelStatus.NotReady:
+                levelStep = PrepareBehindTheMenu;
+                completion = () => BeginPlay(startRounds: true);
+                break;
+            case LevelStatus.ReadyForPlay:
+                levelStep = static () => Task.CompletedTask;
+                completion = () => BeginPlay(startRounds: true);
+                break;
+            case LevelStatus.Playing:
+                levelStep = static () => Task.CompletedTask;
+                completion = () => BeginPlay(startRounds: false);
+                break;
+            default:
+                throw new System.Diagnostics.UnreachableException($"Unmatched level status {flow.levelStatus}.");
+        }
+        animSystem.levelStep = levelStep;
+        animSystem.PlayCloseMenuAnimation(() =>
+        {
+            completion();
+            soundSystem?.HandleAudioOnPlayState(true);
+        });
+        HideLanguages();
+        Play(SFX.ButtonClick);
+        adController?.StartGamePlay();
+    }
+
+    public void OpenMenu()
+    {
+        if (animSystem.IsPlayingAnyMenuAnimation() || controller.menuState == MenuState.Open || levelFlow is not { } flow)
+        {
+            return;
+        }
+        var key = flow.levelStatus switch
+        {
+            LevelStatus.Playing => ResumeKey,
+            LevelStatus.NotReady or LevelStatus.ReadyForPlay => StartKey,
+            _ => throw new System.Diagnostics.UnreachableException($"Unmatched level status {flow.levelStatus}."),
+        };
+        ReopenMenu(key);
+    }
+
+    public void OpenOptions()
+    {
+        if (animSystem.IsPlayingAnyOptionsAnimation() || controller.optionsState == OptionsState.Open)
+        {
+            return;
+        }
+        animSystem.PlayOpenOptionsAnimation(() => controller.optionsState = OptionsState.Open);
+        Play(SFX.ButtonClick);
+    }
+
+    public void CloseOptionsPanel()
+    {
+        if (animSystem.IsPlayingAnyOptionsAnimation() || controller.optionsState == OptionsState.Close)
+        {
+            return;
+        }
+        animSystem.PlayCloseOptionsAnimation(() => controller.optionsState = OptionsState.Close);
+        Play(SFX.ButtonClick);
+    }
+
+    public void OpenGraphicSettings() => ChangeArea(controller.optionsElems.graphicAreaRect);
+
+    public void OpenSoundSettings() => ChangeArea(controller.optionsElems.soundAreaRect);
+
+    public void OpenInfoArea() => ChangeArea(controller.optionsElems.infoAreaRect);
+
+    public void OnFullScreenToggleChanged(bool isOn)
+    {
+        ScriptManager.windowController?.ActiveFullScreenMode(isOn);
+        animSystem.PlayToggleButtonAnimation(isOn);
+    }
+
+    public void ResetSounds() => soundSystem?.ResetSoundValues();
+
+    public void HideShowLanguagesByState()
+    {
+        switch (controller.languagesState)
+        {
+            case LanguagesState.Hide:
+                ShowLanguages();
+                break;
+            case LanguagesState.Show:
+                HideLanguages();
+                break;
+        }
+    }
+
+    public void SetLanguage(GameObject button)
+    {
+        ScriptManager.optionsController?.LocalizationSystem.SetLanguage(button);
+        HideLanguages();
+        Play(SFX.ButtonClick);
+    }
+
+    public void ShowLanguages()
+    {
+        if (controller.languagesState == LanguagesState.Show)
+        {
+            return;
+        }
+        animSystem.PlayShowLanguagesAnimation();
+        controller.languagesState = LanguagesState.Show;
+        Play(SFX.ButtonClick);
+    }
+
+    public void HideLanguages()
+    {
+        if (controller.languagesState == LanguagesState.Hide)
+        {
+            return;
+        }
+        animSystem.PlayHideLanguagesAnimation();
+        controller.languagesState = LanguagesState.Hide;
+        Play(SFX.ButtonClick);
+    }
+
+    public static void QuitGame() => GameHost.Current.Application.RequestQuit();
+
+    /// <summary>
+    /// Holds the close animation at its middle while the level is prepared. A preparation that fails is logged and
+    /// the menu opens again, instead of staying frozen half-closed.
+    /// </summary>
+    private async Task PrepareBehindTheMenu()
+    {
+        var close = animSystem.CloseMenuSequence;
+        close.Pause();
+        try
+        {
+            await levelFlow!.PrepareLevel(LevelType.Current);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Log.Exception(e, "The level could not be prepared");
+            close.OnComplete(null);
+            ReopenMenu(StartKey);
+            return;
+        }
+        close.Play();
+    }
+
+    private void ReopenMenu(string startKey)
+    {
+        animSystem.PlayOpenMenuAnimation(
+            () => startTextLocalizeStringObject?.SetKey(startKey),
+            () => controller.menuState = MenuState.Open);
+        soundSystem?.HandleAudioOnPlayState(false);
+        ScriptManager.inputController?.SetEnableActions(false);
+        adController?.StopGamePlay();
+    }
+
+    private void BeginPlay(bool startRounds)
+    {
+        controller.menuState = MenuState.Close;
+        if (startRounds)
+        {
+            levelFlow?.StartRoundCycle().Forget();
+        }
+        ScriptManager.inputController?.SetEnableActions(true);
+    }
+
+    private void ChangeArea(Engine.UI.RectTransform? area)
+    {
+        animSystem.areaToOpen = () => area;
+        animSystem.PlayChangeAreaAnimation();
+        Play(SFX.ButtonClick);
+    }
+
+    private static void Play(SFX sound) => ScriptManager.soundController?.Play(sound);
+}

@@ -1,0 +1,53 @@
+using Quorvex.Engine;
+
+namespace Quorvex.BlackJack;
+
+/// <summary>The registry's entries for the presentation's scene controllers.</summary>
+public sealed partial class ScriptManager
+{
+    public static Options.Controller? optionsController;
+    public static Options.Window.Controller? windowController;
+    public static Input.Controller? inputController;
+    public static UI.Menu.Controller? menuUIController;
+    public static Visual.Stage.AdvancementController? stageAdvancementController;
+    public static Visual.Level.TransitionController? levelTransitionController;
+    public static Visual.MainCamera.Controller? cameraController;
+    public static Visual.Cursor.Controller? cursorController;
+    public static Ability.Token.ITokenController? tokenController;
+
+    public Options.Controller? _optionsController;
+    public Options.Window.Controller? _windowController;
+    public Input.Controller? _inputController;
+    public UI.Menu.Controller? _menuUIController;
+    public Visual.Stage.AdvancementController? _stageAdvancementController;
+    public Visual.Level.TransitionController? _levelTransitionController;
+    public Visual.MainCamera.Controller? _cameraController;
+    public Visual.Cursor.Controller? _cursorController;
+    public Ability.Token.ITokenController? _tokenController;
+
+    private void InitializePresentation()
+    {
+        optionsController = Pick(_optionsController);
+        windowController = Pick(_windowController);
+        inputController = Pick(_inputController);
+        menuUIController = Pick(_menuUIController);
+        stageAdvancementController = Pick(_stageAdvancementController);
+        levelTransitionController = Pick(_levelTransitionController);
+        cameraController = Pick(_cameraController);
+        cursorController = Pick(_cursorController);
+        tokenController = Pick(_tokenController);
+    }
+
+    private static void ClearPresentation()
+    {
+        optionsController = null;
+        windowController = null;
+        inputController = null;
+        menuUIController = null;
+        stageAdvancementController = null;
+        levelTransitionController = null;
+        cameraController = null;
+        cursorController = null;
+        tokenController = null;
+    }
+}

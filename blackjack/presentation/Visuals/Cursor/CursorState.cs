@@ -1,0 +1,7 @@
+namespace Quorvex.BlackJack.Visual.Cursor;
+
+public enum CursorState
+{
+    Up = 0,
+    Down = 1,
+}

@@ -1,0 +1,8 @@
+namespace Quorvex.BlackJack.Flow.Level;
+
+public enum LevelStatus
+{
+    NotReady = 0,
+    ReadyForPlay = 1,
+    Playing = 2,
+}
