@@ -16,6 +16,7 @@ public sealed class RaylibInputSource : IInputSource
     private const int GamepadIndex = 0;
 
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
+    private static readonly Dictionary<int, int> KeyIndexByRaylibCode = BuildKeyIndex();
     private static readonly RaylibGamepadButton[] ButtonMap =
     [
         RaylibGamepadButton.RightFaceDown,
@@ -43,6 +44,14 @@ public sealed class RaylibInputSource : IInputSource
         for (var i = 1; i < KeyMap.Length; i++)
         {
             state.Keys[i] = Raylib.IsKeyDown(KeyMap[i]);
+        }
+        // A tap pressed and released between two frames leaves the key up: its press still counts for one frame.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (KeyIndexByRaylibCode.TryGetValue(code, out var index))
+            {
+                state.Keys[index] = true;
+            }
         }
         state.Set(EngineMouseButton.Left, Raylib.IsMouseButtonDown(RaylibMouseButton.Left));
         state.Set(EngineMouseButton.Right, Raylib.IsMouseButtonDown(RaylibMouseButton.Right));
@@ -88,6 +97,19 @@ public sealed class RaylibInputSource : IInputSource
         }
         lastTouchCount = count;
         state.SetTouches(touches.AsSpan(0, count));
+    }
+
+    private static Dictionary<int, int> BuildKeyIndex()
+    {
+        var index = new Dictionary<int, int>();
+        for (var i = 1; i < KeyMap.Length; i++)
+        {
+            if (KeyMap[i] != KeyboardKey.Null)
+            {
+                index.TryAdd((int)KeyMap[i], i);
+            }
+        }
+        return index;
     }
 
     private static KeyboardKey[] BuildKeyMap()
