@@ -46,9 +46,12 @@ public sealed class NoticeTests : OverlayTest
         Assert.False(label.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void A_note_whose_condition_holds_closes_at_the_next_frame()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void A_note_whose_condition_holds_closes_at_the_next_frame_even_while_game_time_stands_still(float timeScale)
     {
+        Host.Clock.TimeScale = timeScale;
         var note = Run(() => Notices.Show("Hi", () => true));
         Assert.True(note.IsCompleted);
         Assert.True(Assert.Single(Shown()).Color.A < 0.1f);
