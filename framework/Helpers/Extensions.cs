@@ -136,14 +136,14 @@ public static class Extensions
         return values[GameRandom.Source.Range(0, values.Length)];
     }
 
-    /// <summary>One element drawn uniformly; <paramref name="random"/> stands in for the shared source in tests.</summary>
-    public static T GetRandom<T>(this T[]? array, Random? random = null)
+    /// <summary>One element drawn uniformly from the game's random source.</summary>
+    public static T GetRandom<T>(this T[]? array)
     {
         if (array is null || array.Length == 0)
         {
             throw new InvalidOperationException(NoElementsMessage);
         }
-        return array[(random ?? Random.Shared).Next(0, array.Length)];
+        return array[GameRandom.Source.Range(0, array.Length)];
     }
 
     public static TValue GetOrAdd<TKey, TValue>(this Dictionary<TKey, TValue> dictionary, TKey key) where TKey : notnull where TValue : new()

@@ -41,7 +41,7 @@ public sealed class OverlayWindowTests
         });
 
         Assert.Equal(steps.Count, step);
-        foreach (var name in new[] { "popup", "spotlight", "notices", "fade", "wipe" })
+        foreach (var name in new[] { "loading", "popup", "spotlight", "notices", "fade", "wipe" })
         {
             Assert.True(File.Exists(Path.Combine(ShotFolder, name + ".png")), name);
         }
@@ -53,31 +53,39 @@ public sealed class OverlayWindowTests
         void Shot(string name) => window.SaveScreenshot(Path.Combine(ShotFolder, name + ".png"));
         Button Next() => Root().Resolve<HelpersObjectContainer>().popupContainer!.FindPanelContainer("LevelReward")!.Find<Button>("Next")!;
         void Start(Func<Task> flow) => host.Start(flow);
+        KestraVisualService Loading() => Root().Resolve<KestraVisualService>();
         return
         [
-            (0.0, () => Root().Resolve<GameStateService>().SetState(GameState.Playing)),
-            (0.1, () => Start(() => Root().Resolve<PopupService>().ShowLevelRewardAsync("1,250", "Point", null))),
-            (1.2, () => Shot("popup")),
-            (1.4, () => Start(() => Root().Resolve<TutorialService>().Focus(Next().GetComponent<RectTransform>()!, 30f))),
-            (1.5, () => Start(() => Root().Resolve<TutorialService>().ShowText("Press Next to go on", Corner.Right, Next().GetComponent<RectTransform>(), 50, 40f, 2f))),
-            (2.6, () => Shot("spotlight")),
-            (3.0, () => Root().Resolve<TutorialService>().UnFocus()),
-            (3.6, () => Next().OnClick.Invoke()),
-            (4.6, () =>
+            (0.0, () =>
+            {
+                Loading().OpenPanel();
+                Loading().UpdatePanel(0.64f);
+            }),
+            (0.5, () => Shot("loading")),
+            (0.6, () => Loading().ClosePanel()),
+            (0.9, () => Root().Resolve<GameStateService>().SetState(GameState.Playing)),
+            (1.0, () => Start(() => Root().Resolve<PopupService>().ShowLevelRewardAsync("1,250", "Point", null))),
+            (2.1, () => Shot("popup")),
+            (2.3, () => Start(() => Root().Resolve<TutorialService>().Focus(Next().GetComponent<RectTransform>()!, 30f))),
+            (2.4, () => Start(() => Root().Resolve<TutorialService>().ShowText("Press Next to go on", Corner.Right, Next().GetComponent<RectTransform>(), 50, 40f, 2f))),
+            (3.5, () => Shot("spotlight")),
+            (3.9, () => Root().Resolve<TutorialService>().UnFocus()),
+            (4.5, () => Next().OnClick.Invoke()),
+            (5.5, () =>
             {
                 var notices = Root().Resolve<NoticeService>();
                 Start(() => notices.Show("Progress saved", 3f));
                 Start(() => notices.Show("New car unlocked", 3f));
                 Start(() => notices.Show("Daily reward: 50 stars", 3f));
             }),
-            (5.4, () => Shot("notices")),
-            (8.5, () => Start(() => Root().Resolve<TransitionService>().FadeIn(1f))),
-            (9.0, () => Shot("fade")),
-            (9.6, () => Start(() => Root().Resolve<TransitionService>().FadeOut(0.5f))),
-            (10.3, () => Start(() => Root().Resolve<TransitionService>().HalfCircleIn(1f))),
-            (10.85, () => Shot("wipe")),
-            (11.4, () => Start(() => Root().Resolve<TransitionService>().HalfCircleOut(0.5f))),
-            (12.2, () => { }),
+            (6.3, () => Shot("notices")),
+            (9.4, () => Start(() => Root().Resolve<TransitionService>().FadeIn(1f))),
+            (9.9, () => Shot("fade")),
+            (10.5, () => Start(() => Root().Resolve<TransitionService>().FadeOut(0.5f))),
+            (11.2, () => Start(() => Root().Resolve<TransitionService>().HalfCircleIn(1f))),
+            (11.75, () => Shot("wipe")),
+            (12.3, () => Start(() => Root().Resolve<TransitionService>().HalfCircleOut(0.5f))),
+            (13.1, () => { }),
         ];
     }
 }

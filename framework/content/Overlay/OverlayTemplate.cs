@@ -79,17 +79,33 @@ public static class OverlayTemplate
         layout.ChildForceExpandHeight = false;
         Add(container, "NoticeCanvas", canvas);
         Add(container, "NotesPanel", panel);
-        Add(container, "NoteExample", new Template("NoteExample", note =>
-        {
-            var label = note.AddComponent<TextLabel>();
-            label.Text = "Note";
-            label.FontSize = 44;
-            label.Bold = true;
-            label.Color = Paper;
-            label.Alignment = Alignment.Center;
-            label.RectTransform.SizeDelta = new Vector2(1100, 70);
-            label.RaycastTarget = false;
-        }));
+        Add(container, "NoteExample", new Template("NoteExample", BuildNote));
+    }
+
+    private static void BuildNote(GameObject note)
+    {
+        var label = note.AddComponent<TextLabel>();
+        label.Text = "Note";
+        label.FontSize = 44;
+        label.Bold = true;
+        label.Color = Paper;
+        label.Alignment = Alignment.Center;
+        label.RectTransform.SizeDelta = new Vector2(1100, 70);
+        label.RaycastTarget = false;
+        label.Tint = Color.Clear;
+        var plate = Fill(Element("Plate", note.Transform), Ink.WithAlpha(0f));
+        plate.Sprite = UiSprites.RoundedRectangle(24);
+        plate.Type = ImageType.Sliced;
+        plate.RaycastTarget = false;
+        Place(plate.RectTransform, new Vector2(0.5f), Vector2.Zero, new Vector2(400, 66));
+        var caption = Label("Caption", note.Transform, "", 44, Paper);
+        caption.Bold = true;
+        caption.RectTransform.Stretch();
+        caption.RaycastTarget = false;
+        var backing = note.AddComponent<NoteBacking>();
+        backing.note = label;
+        backing.plate = plate;
+        backing.caption = caption;
     }
 
     private static void BuildPlayRules(ObjectContainer container, Canvas canvas)

@@ -29,8 +29,11 @@ public sealed class ExtensionsTests : HostTest
     public void First_word(string? text, string expected) => Assert.Equal(expected, text.GetUntilFirstSpace());
 
     [Fact]
-    public void Random_picks_fail_on_missing_or_empty_arrays()
+    public void Random_picks_come_from_the_games_source_and_fail_on_missing_or_empty_arrays()
     {
+        GameRandom.Use(new ScriptedRandomSource().QueueInts(2, 0));
+        Assert.Equal(["c", "a"], new[] { new[] { "a", "b", "c" }.GetRandom(), new[] { "a", "b" }.GetRandom() });
+
         Assert.Equal(Extensions.NoElementsMessage, Assert.Throws<InvalidOperationException>(() => Array.Empty<int>().GetRandom()).Message);
         Assert.Throws<InvalidOperationException>(() => ((int[]?)null).GetRandom());
         Assert.Throws<IndexOutOfRangeException>(() => new[] { 1, 2 }.Swap(0, 2));

@@ -1,5 +1,6 @@
 using Quorvex.Engine.Injection;
 using Quorvex.Engine.Input;
+using Quorvex.Engine.Messaging;
 
 namespace Quorvex.Framework.Tests.Overlay;
 
@@ -7,15 +8,78 @@ public sealed class AdControllerTests : OverlayTest
 {
     private BaseADController Ads => Root.Resolve<BaseADController>();
 
-    [Fact]
-    public void The_null_controller_completes_at_the_next_frame_without_reward_or_state_change()
+    public enum NoAd
     {
+        NullController,
+        NotReady,
+        CappedPlacement,
+        SdkFailed,
+        PlatformWithoutKeys,
+    }
+
+    [Theory]
+    [InlineData(NoAd.NullController)]
+    [InlineData(NoAd.NotReady)]
+    [InlineData(NoAd.CappedPlacement)]
+    [InlineData(NoAd.SdkFailed)]
+    [InlineData(NoAd.PlatformWithoutKeys)]
+    public void Without_an_ad_to_show_an_awaited_ad_ends_at_the_next_frame_unpaid_and_the_state_stays(NoAd why)
+    {
+        var sdk = why == NoAd.NullController ? null : new FakeAdSdk { failure = why == NoAd.SdkFailed ? "no network" : null };
+        Build(sdk, why == NoAd.PlatformWithoutKeys ? Platform.Windows : Platform.Android);
+        string? placement = null;
+        if (why == NoAd.NotReady)
+        {
+            sdk!.Rewarded.ready = false;
+        }
+        if (why == NoAd.CappedPlacement)
+        {
+            sdk!.cappedPlacements.Add(placement = "Shop");
+        }
+        var adsStarted = 0;
+        using var _ = Root.Resolve<ISubscriber<OnAdStarted>>().Subscribe(_ => adsStarted++);
         States.SetState(GameState.Playing);
         var rewarded = false;
-        var task = Run(() => Ads.ShowRewardedAsync(() => rewarded = true));
-        Assert.True(task.IsCompleted);
+
+        var task = Run(() => Ads.ShowRewardedAsync(() => rewarded = true, placement));
+
+        Assert.True(task.IsCompletedSuccessfully);
         Assert.False(rewarded);
+        Assert.Equal(0, adsStarted);
         Assert.Equal(GameState.Playing, States.GetCurrentState());
+        Assert.Equal(why == NoAd.SdkFailed, Logs.Errors.Contains("SDK Initialization Failed: no network"));
+        Assert.Equal(why == NoAd.PlatformWithoutKeys, sdk is not null && sdk.initializedWith is null);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_interstitial_holds_watching_ad_until_it_closes_or_fails_to_display(bool fails)
+    {
+        var sdk = new FakeAdSdk();
+        Build(sdk);
+        States.SetState(GameState.MainMenu);
+        var task = Run(() => Ads.ShowInterstitialAsync());
+        Assert.Equal(GameState.WatchingAd, States.GetCurrentState());
+        Step(3);
+        Assert.False(task.IsCompleted);
+
+        if (fails)
+        {
+            sdk.Interstitial.FailDisplay();
+        }
+        else
+        {
+            sdk.Interstitial.Close();
+        }
+        Assert.Equal(GameState.MainMenu, States.GetCurrentState());
+        Assert.False(Ads.isAdPlaying);
+        Step();
+
+        Assert.True(task.IsCompletedSuccessfully);
+        Assert.Equal(1, sdk.Interstitial.shows);
+        Assert.Equal(2, sdk.Interstitial.loads);
+        Assert.Equal(fails, Logs.Contains("Interstitial ad failed to display with ad info and error and-int + no fill"));
     }
 
     [Theory]
@@ -62,22 +126,20 @@ public sealed class AdControllerTests : OverlayTest
     }
 
     [Fact]
-    public void A_display_failure_ends_the_ad_without_reward_and_a_capped_placement_shows_nothing()
+    public void A_display_failure_ends_the_ad_unpaid_and_loads_the_next()
     {
         var sdk = new FakeAdSdk();
         Build(sdk);
-        var ads = Root.Resolve<BaseADController>();
+        States.SetState(GameState.Playing);
         var rewards = 0;
-        ads.ShowRewarded(() => rewards++);
+        Ads.ShowRewarded(() => rewards++);
         sdk.Rewarded.FailDisplay();
         sdk.Rewarded.Reward();
-        Assert.False(ads.isAdPlaying);
 
-        sdk.cappedPlacements.Add("Shop");
-        ads.ShowRewarded(() => rewards++, "Shop");
-        Assert.False(ads.isAdPlaying);
-        Assert.Equal(1, sdk.Rewarded.shows);
+        Assert.False(Ads.isAdPlaying);
+        Assert.Equal(GameState.Playing, States.GetCurrentState());
         Assert.Equal(0, rewards);
+        Assert.Equal(2, sdk.Rewarded.loads);
     }
 
     [Fact]
@@ -134,6 +196,8 @@ public sealed class AdControllerTests : OverlayTest
         for (var phase = 0; phase < 2; phase++)
         {
             States.SetState(GameState.Playing);
+            Step(3);
+            Assert.Equal(phase * 2, Logs.Messages.Count(l => l.StartsWith("[GAMEPLAY]", StringComparison.Ordinal)));
             input.Press(Key.Space);
             Step();
             input.Release(Key.Space);

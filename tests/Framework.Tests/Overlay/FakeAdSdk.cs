@@ -4,6 +4,9 @@ namespace Quorvex.Framework.Tests.Overlay;
 public sealed class FakeAdSdk : IAdMediationSdk
 {
     public string? initializedWith;
+
+    /// <summary>When set, initialising fails with this message.</summary>
+    public string? failure;
     public readonly List<FakeAd> created = [];
     public readonly HashSet<string> cappedPlacements = [];
 
@@ -28,10 +31,15 @@ public sealed class FakeAdSdk : IAdMediationSdk
     public void Initialize(string appKey, string? userId)
     {
         initializedWith = appKey;
-        InitializationSucceeded?.Invoke("fake-config");
+        if (failure is null)
+        {
+            InitializationSucceeded?.Invoke("fake-config");
+        }
+        else
+        {
+            InitializationFailed?.Invoke(failure);
+        }
     }
-
-    public void Fail(string message) => InitializationFailed?.Invoke(message);
 
     public IMediationFullscreenAd CreateRewardedAd(string adUnitId) => Add(adUnitId);
 

@@ -72,8 +72,10 @@ public sealed class PopupTests : OverlayTest
         Assert.Equal(GameState.Playing, States.GetCurrentState());
     }
 
-    [Fact]
-    public void A_paid_ad_from_the_popup_returns_to_the_popup_then_to_the_state_before()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_ad_from_the_popup_returns_to_the_popup_then_to_the_state_before_and_pays_only_if_rewarded(bool rewarded)
     {
         var sdk = new FakeAdSdk();
         Build(sdk);
@@ -88,12 +90,17 @@ public sealed class PopupTests : OverlayTest
         Assert.Equal(PopupState.Shown, Popups.popupState);
 
         sdk.Rewarded.Close();
-        sdk.Rewarded.Reward();
+        if (rewarded)
+        {
+            sdk.Rewarded.Reward();
+        }
         Assert.Equal(GameState.Popup, States.GetCurrentState());
+        Assert.Equal(0f, Host.Clock.TimeScale);
         Seconds(0.9f);
 
         Assert.True(shown.IsCompleted);
-        Assert.Equal(1, paid);
+        Assert.Equal(rewarded ? 1 : 0, paid);
+        Assert.Equal(1f, Host.Clock.TimeScale);
         Assert.Equal(1, sdk.Rewarded.shows);
         Assert.Equal(GameState.EndOfStage, States.GetCurrentState());
     }

@@ -46,18 +46,49 @@ public sealed class TransitionTests : OverlayTest
         Assert.Equal(new Vector2(0.5f, 0f), Shape("Circle").RectTransform.AnchorMin);
     }
 
-    [Fact]
-    public void A_transition_stands_still_while_game_time_does()
+    public enum Effect
+    {
+        FadeIn,
+        FadeOut,
+        HalfCircleIn,
+        HalfCircleOut,
+    }
+
+    private Task Start(Effect effect, float duration) => effect switch
+    {
+        Effect.FadeIn => Transitions.FadeIn(duration),
+        Effect.FadeOut => Transitions.FadeOut(duration),
+        Effect.HalfCircleIn => Transitions.HalfCircleIn(duration),
+        _ => Transitions.HalfCircleOut(duration),
+    };
+
+    /// <summary>How far the effect has come: the rectangle's alpha or the circle's scale over its covering scale.</summary>
+    private float Cover(Effect effect) => effect is Effect.FadeIn or Effect.FadeOut
+        ? Shape("Rectangle").Color.A
+        : Shape("Circle").Transform.LocalScale.X / TransitionService.CircleCoverScale;
+
+    [Theory]
+    [InlineData(Effect.FadeIn, 0f)]
+    [InlineData(Effect.FadeOut, 1f)]
+    [InlineData(Effect.HalfCircleIn, 0f)]
+    [InlineData(Effect.HalfCircleOut, 1f)]
+    public void An_effect_stands_still_while_game_time_does_and_then_runs_its_time(Effect effect, float from)
     {
         Host.Clock.TimeScale = 0f;
-        var wipe = Run(() => Transitions.HalfCircleOut(0.5f));
+        var run = Run(() => Start(effect, 0.5f));
         Seconds(2f);
-        Assert.False(wipe.IsCompleted);
-        Assert.Equal(new Vector3(TransitionService.CircleCoverScale), Shape("Circle").Transform.LocalScale);
+        Assert.False(run.IsCompleted);
+        Assert.Equal(from, Cover(effect), 0.001f);
 
         Host.Clock.TimeScale = 1f;
-        Seconds(0.55f);
-        Assert.True(wipe.IsCompleted);
-        Assert.False(Shape("Circle").GameObject.ActiveSelf);
+        Seconds(0.25f);
+        Assert.Equal(0.5f, Cover(effect), 0.05f);
+        Assert.False(run.IsCompleted);
+        Seconds(0.27f);
+
+        Assert.True(run.IsCompleted);
+        Assert.Equal(1f - from, Cover(effect), 0.001f);
+        var shape = effect is Effect.FadeIn or Effect.FadeOut ? Shape("Rectangle") : Shape("Circle");
+        Assert.Equal(from == 0f, shape.GameObject.ActiveSelf);
     }
 }

@@ -24,16 +24,16 @@ public sealed class TutorialTests : OverlayTest
     }
 
     [Theory]
-    [InlineData(Corner.Right, Alignment.Left, 275f, 0f)]
-    [InlineData(Corner.Left, Alignment.Right, -275f, 0f)]
-    [InlineData(Corner.Top, Alignment.Bottom, 0f, 205f)]
-    [InlineData(Corner.Bottom, Alignment.Top, 0f, -205f)]
-    [InlineData(Corner.TopLeft, Alignment.BottomRight, -275f, 205f)]
-    [InlineData(Corner.TopRight, Alignment.BottomLeft, 275f, 205f)]
-    [InlineData(Corner.BottomLeft, Alignment.TopRight, -275f, -205f)]
-    [InlineData(Corner.BottomRight, Alignment.TopLeft, 275f, -205f)]
-    [InlineData((Corner)9, Alignment.Center, 0f, 0f)]
-    public void The_text_stands_at_its_corner_aligned_towards_the_target(Corner corner, Alignment alignment, float dx, float dy)
+    [InlineData(Corner.Right, 513, 275f, 0f)]
+    [InlineData(Corner.Left, 516, -275f, 0f)]
+    [InlineData(Corner.Top, 1026, 0f, 205f)]
+    [InlineData(Corner.Bottom, 258, 0f, -205f)]
+    [InlineData(Corner.TopLeft, 1028, -275f, 205f)]
+    [InlineData(Corner.TopRight, 1025, 275f, 205f)]
+    [InlineData(Corner.BottomLeft, 260, -275f, -205f)]
+    [InlineData(Corner.BottomRight, 257, 275f, -205f)]
+    [InlineData((Corner)9, 514, 0f, 0f)]
+    public void The_text_stands_at_its_corner_aligned_towards_the_target(Corner corner, int alignmentCode, float dx, float dy)
     {
         var target = Target();
         var text = Part<TextLabel>("Text");
@@ -41,7 +41,7 @@ public sealed class TutorialTests : OverlayTest
 
         Tutorial.StickTextToTarget(target, 25f, corner);
 
-        Assert.Equal(alignment, text.Alignment);
+        Assert.Equal(alignmentCode, (int)text.Alignment);
         var moved = TutorialService.GetWorldRectPos(text.RectTransform) - TutorialService.GetWorldRectPos(target);
         var scale = text.Canvas!.ScaleFactor;
         Assert.Equal(dx, moved.X / scale, 0.5f);

@@ -47,19 +47,22 @@ public sealed class UIServiceTests : OverlayTest
     }
 
     [Fact]
-    public void A_players_buttons_reach_only_subscribers_of_that_role()
+    public void A_players_button_and_popup_messages_reach_only_subscribers_of_that_role()
     {
         var ui = new PlayerUI();
         Root.Inject(ui);
-        var heard = new List<(PlayerRole, string)>();
-        var clicks = Root.Resolve<ISubscriber<PlayerRole, OnClickedButton>>();
+        var heard = new List<string>();
         foreach (var role in new[] { PlayerRole.UserOne, PlayerRole.UserTwo })
         {
-            clicks.Subscribe(role, m => heard.Add((role, m.ID)));
+            Root.Resolve<ISubscriber<PlayerRole, OnClickedButton>>().Subscribe(role, m => heard.Add($"{role} clicked {m.ID}"));
+            Root.Resolve<ISubscriber<PlayerRole, OnPopupShown>>().Subscribe(role, m => heard.Add($"{role} shown {m.ID}"));
+            Root.Resolve<ISubscriber<PlayerRole, OnPopupHidden>>().Subscribe(role, m => heard.Add($"{role} hidden {m.ID}"));
         }
 
         ui.Of(PlayerRole.UserTwo).OnTriggeredButton("YesAD");
+        ui.OnShownPopup("Shop");
+        ui.OnHiddenPopup("Shop");
 
-        Assert.Equal([(PlayerRole.UserTwo, "YesAD")], heard);
+        Assert.Equal(["UserTwo clicked YesAD", "UserTwo shown Shop", "UserTwo hidden Shop"], heard);
     }
 }
