@@ -1,3 +1,4 @@
+using Quorvex.BlackJack.Flow.Level;
 using Quorvex.Engine;
 
 namespace Quorvex.BlackJack.UI.Menu;

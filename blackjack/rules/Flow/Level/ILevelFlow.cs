@@ -1,6 +1,5 @@
 using Quorvex.BlackJack.Flow.Level;
-
-namespace Quorvex.BlackJack.UI.Menu;
+namespace Quorvex.BlackJack.Flow.Level;
 
 /// <summary>What the menu needs of the level flow: its status, the preparation of a level and its round cycle.</summary>
 public interface ILevelFlow
