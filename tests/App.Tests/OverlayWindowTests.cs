@@ -27,7 +27,8 @@ public sealed class OverlayWindowTests
         var steps = Script(host, session!.Window);
         var step = 0;
         var startedAt = -1.0;
-        session.Window.Run(host, () =>
+        // Fixed frame steps keep the script's timing the same however slowly the machine draws.
+        bool Next()
         {
             if (startedAt < 0 && host.Scenes.ActiveScene.Name == TemplateSceneBuilder.Name)
             {
@@ -38,7 +39,13 @@ public sealed class OverlayWindowTests
                 steps[step++].act();
             }
             return step < steps.Count && host.Clock.UnscaledTime < 60;
-        });
+        }
+
+        while (Next() && !host.Application.QuitRequested)
+        {
+            session.Window.PollWindow(host);
+            host.Step(1f / 60f);
+        }
 
         Assert.Equal(steps.Count, step);
         foreach (var name in new[] { "loading", "popup", "spotlight", "notices", "fade", "wipe" })
