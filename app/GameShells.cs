@@ -9,19 +9,11 @@ public static class GameShells
 {
     public static Task<Scene> Start(GameHost host, AppOptions options)
     {
-        if (options.Game == "blackjack")
-        {
-            return BlackJack.Content.BlackjackGame.Boot(host);
-        }
-        if (options.Game != "template")
-        {
-            Log.Warning($"The {options.Game} game is not built yet; starting the template game.");
-        }
         if (options.Platform is not null)
         {
             SystemInfo.Runtime = RuntimePlatform.Editor;
         }
-        return TemplateGame.Boot(host, tune: settings =>
+        void Tune(BaseSettings settings)
         {
             if (options.Platform is { } name)
             {
@@ -31,6 +23,15 @@ public static class GameShells
             {
                 settings.testDevice = device == "mobile" ? Device.Mobile : Device.Desktop;
             }
-        });
+        }
+        if (options.Game == "blackjack")
+        {
+            return BlackJack.Content.BlackjackGame.Boot(host, Tune);
+        }
+        if (options.Game != "template")
+        {
+            Log.Warning($"The {options.Game} game is not built yet; starting the template game.");
+        }
+        return TemplateGame.Boot(host, tune: Tune);
     }
 }

@@ -12,10 +12,10 @@ public static class BlackjackGame
         settings = new GameSettingsData { Name = "BlackjackGameSettings", appName = "Quorvex Card Battler" },
     };
 
-    public static Task<Scene> Boot(GameHost host)
+    public static Task<Scene> Boot(GameHost host, Action<BaseSettings>? tune = null)
     {
         ScriptManager.OnBeforeSceneLoad();
-        FrameworkContent.RegisterResources();
+        FrameworkContent.RegisterResources(tune);
         HeroTemplates.Register(host.Templates);
         host.Scenes.Table
             .Add(BootstrapScene.Name, BootstrapScene.Builder<THGameScope>(AssetContainer()))

@@ -38,10 +38,10 @@ public static class BlackjackSceneBuilder
         SortingLayers.Define(Properties.CardsLayer);
         SortingLayers.Define(Properties.TopLayer);
         BuildRoom();
-        new GameObject("SceneScope").AddComponent<BlackjackSceneScope>(s => s.sceneAssetContainer = new BlackjackSceneAssetContainer { Name = "BlackjackSceneAssets" });
+        new GameObject("SceneScope").AddComponent<BlackjackSceneScope>(s => s.sceneAssetContainer = new BlackjackSceneAssetContainer { Name = "BlackjackSceneAssets", abilitySprites = MobileCanvas.AbilitySprites() });
         new GameObject("ScriptManager").AddComponent<ScriptManager>();
         new GameObject("GameManager").AddComponent<GameManager>();
-        new GameObject("SceneUIObjects").AddComponent<SceneUIObjectContainer>();
+        MobileCanvas.Build(new GameObject("SceneUIObjects").AddComponent<SceneUIObjectContainer>());
 
         var seating = new GameObject("Seating").AddComponent<Seating.Controller>();
         seating.parentOfSeats = seating.Transform;

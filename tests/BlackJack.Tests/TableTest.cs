@@ -14,7 +14,7 @@ public abstract class TableTest : IDisposable
 
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "quorvex-table-" + Guid.NewGuid().ToString("N"));
 
-    protected TableTest(int seed = 7, Action? beforeBoot = null)
+    protected TableTest(int seed = 7, Action? beforeBoot = null, Action<BaseSettings>? tune = null)
     {
         ConsoleLogSink.Enabled = false;
         DataFolder.Path = dataFolder;
@@ -25,7 +25,7 @@ public abstract class TableTest : IDisposable
         BlackjackSceneBuilder.ActionSource = go => go.AddComponent<ScriptedActionController>();
         BlackjackSceneBuilder.AutoPlay = false;
         beforeBoot?.Invoke();
-        BlackjackGame.Boot(Host);
+        BlackjackGame.Boot(Host, tune);
         Assert.True(Host.RunUntil(() => Host.Scenes.ActiveScene.Name == BlackjackSceneBuilder.Name && ScriptManager.seatingController is not null, 600));
         Step();
     }
