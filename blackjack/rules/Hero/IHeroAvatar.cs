@@ -16,6 +16,9 @@ public interface IHeroAvatar
 
     AnimType lastAttackType { get; }
 
+    /// <summary>Melee or ranged, for the last attack started; heroes that attack from range answer Ranged.</summary>
+    AttackType lastAttackKind => AttackType.Melee;
+
     void Initialize(Gambler.Controller gambler);
 
     /// <summary>Plays the attack and runs <paramref name="onHit"/> at the moment of the hit.</summary>

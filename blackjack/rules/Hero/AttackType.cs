@@ -1,0 +1,7 @@
+namespace Quorvex.BlackJack.Hero;
+
+public enum AttackType
+{
+    Melee = 0,
+    Ranged = 1,
+}
