@@ -33,6 +33,8 @@ public sealed class ScriptManager : Component
     public static Betting.Coin.Pocket.Controller? pocketController;
     public static Betting.Coin.Deployer.Controller? deployerController;
     public static Ability.IAbilityController? abilityController;
+    public static Ability.Manager? abilityManager;
+    public static Ability.Token.Controller? abilityTokenController;
     public static Visual.IDuelGuides? duelGuides;
     public static Visual.Theme.IThemeController? themeController;
     public static Flow.Level.ILevelTransition? levelTransitionController;
@@ -63,6 +65,8 @@ public sealed class ScriptManager : Component
     public Betting.Coin.Pocket.Controller? _pocketController;
     public Betting.Coin.Deployer.Controller? _deployerController;
     public Ability.IAbilityController? _abilityController;
+    public Ability.Manager? _abilityManager;
+    public Ability.Token.Controller? _abilityTokenController;
     public Visual.IDuelGuides? _duelGuides;
     public Visual.Theme.IThemeController? _themeController;
     public Flow.Level.ILevelTransition? _levelTransitionController;
@@ -96,6 +100,8 @@ public sealed class ScriptManager : Component
         pocketController = Pick(_pocketController);
         deployerController = Pick(_deployerController);
         abilityController = Pick(_abilityController);
+        abilityManager = Pick(_abilityManager);
+        abilityTokenController = Pick(_abilityTokenController);
         duelGuides = Pick(_duelGuides);
         themeController = Pick(_themeController);
         levelTransitionController = Pick(_levelTransitionController);
@@ -130,6 +136,8 @@ public sealed class ScriptManager : Component
         pocketController = null;
         deployerController = null;
         abilityController = null;
+        abilityManager = null;
+        abilityTokenController = null;
         duelGuides = null;
         themeController = null;
         levelTransitionController = null;

@@ -15,5 +15,6 @@ public class BlackjackSceneScope : BaseSceneScope
         }
         builder.RegisterComponentInHierarchy<SceneUIObjectContainer>();
         builder.RegisterComponentInHierarchy<IActionController>();
+        builder.RegisterComponentInHierarchy<BlackJack.Ability.Token.Controller>();
     }
 }
