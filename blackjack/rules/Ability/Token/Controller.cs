@@ -98,10 +98,10 @@ public sealed class Controller : Component
 
     public void UpdateLotteryFields() => lotterySystem.UpdateHandValues();
 
-    /// <summary>The developer's test tokens take the place of the lottery's draws.</summary>
+    /// <summary>The developer's test tokens take the place of the lottery's first draws; a renewal always draws.</summary>
     public AbilityType[] ChooseTypes(AbilityType[]? unusedTypes)
     {
-        if (ScriptManager.testController is { } test && test.CanUseTestTokens())
+        if (unusedTypes is null && ScriptManager.testController is { } test && test.CanUseTestTokens())
         {
             var testTypes = test.GetTestTokenTypes();
             return testTypes[..Math.Min(TokenCount, testTypes.Length)];
