@@ -112,4 +112,47 @@ public sealed class TokenTests : TableTest
             Assert.True(Tokens.tokenMaterials[type].MainTexture is not null, $"{type} has no face.");
         }
     }
+
+    private void ForceTokens(params AbilityType[] types)
+    {
+        var test = ScriptManager.testController!;
+        (test.isTestMode, test.useTestTokens, test.testTokenTypes) = (true, true, types);
+        ScriptManager.bloodGaugeController!.totalFillPercent = 1f;
+    }
+
+    [Fact]
+    public void Renewed_tokens_come_from_the_other_twelve_and_the_second_pick_is_the_one_reset()
+    {
+        var step = Step_;
+        ForceTokens(AbilityType.RenewTokens, AbilityType.BlockDraw, AbilityType.OpenCards);
+        Player.abilityChoices.Enqueue(AbilityType.RenewTokens);
+
+        Play(() => ScriptManager.roundController!.UseAbilities(), 3_000);
+
+        var second = step.selectedAbility;
+        Assert.DoesNotContain(second, new[] { AbilityType.RenewTokens, AbilityType.BlockDraw, AbilityType.OpenCards, AbilityType.None });
+        Assert.Empty(Tokens.GetTokenTypes().Intersect([AbilityType.RenewTokens, AbilityType.BlockDraw, AbilityType.OpenCards]));
+        Assert.Equal(6, messages.Count(m => m is OnShownAbilityToken));
+    }
+
+    [Fact]
+    public void An_ability_of_a_stopped_level_is_undone_by_the_level_reset_and_again_by_the_next_step()
+    {
+        var step = Step_;
+        ForceTokens(AbilityType.RaiseBJLimit, AbilityType.BlockDraw, AbilityType.OpenCards);
+        Player.abilityChoices.Enqueue(AbilityType.RaiseBJLimit);
+        Play(() => ScriptManager.roundController!.UseAbilities(), 3_000);
+        Assert.Equal(31, Card.Selection.Controller.blackjackValue);
+
+        Level.CancelStopToken();
+        Play(() => Level.PrepareLevel(Flow.Level.LevelType.Restart));
+        Assert.Equal((21, 2), (Card.Selection.Controller.blackjackValue, Card.Selection.Controller.doubleCardCount));
+
+        Play(ScriptManager.dealingController!.DealTheFirstTwoCards);
+        ForceTokens(AbilityType.BlockDraw, AbilityType.RaiseBJLimit, AbilityType.OpenCards);
+        Player.abilityChoices.Enqueue(AbilityType.BlockDraw);
+        Play(() => ScriptManager.roundController!.UseAbilities(), 3_000);
+        Assert.Equal((21, AbilityType.BlockDraw), (Card.Selection.Controller.blackjackValue, step.selectedAbility));
+        Assert.False(ScriptManager.selectionController!.canDrawCard);
+    }
 }
