@@ -19,6 +19,7 @@ public static class BlackjackSceneBuilder
     public const float SeatSpacing = 2.2f;
     public const float TeamDistance = 2.6f;
     public const float HeroRowDistance = 1.4f;
+    public const int DeckPictures = 6;
 
     private static DeskAtlas? atlas;
     private static Engine.Rendering.Sprite? back;
@@ -75,7 +76,7 @@ public static class BlackjackSceneBuilder
         table.AddComponent<LogTableVisuals>(v => v.healthBar = BuildHealthBar());
         table.AddComponent<LogDuelGuides>();
         table.AddComponent<Test.Controller>();
-        table.AddComponent<Ability.NoAbilityController>();
+        AbilityTable.Build(table);
         table.AddComponent<StandInMenuStart>(c => c.autoPlay = AutoPlay);
         BettingTable.Build(table, SeatPosition, presentation);
         ActionSource(new GameObject("PlayerActions"));
@@ -84,6 +85,11 @@ public static class BlackjackSceneBuilder
         var dealingPivot = new GameObject("DealingPivot", null, new Vector3(6f, 0.2f, 0f)).Transform;
         var collectingPivot = new GameObject("CollectingPivot", null, new Vector3(-6f, 0.2f, 0f)).Transform;
         table.AddComponent<Card.Dealing.Controller>().AssignPivots(dealingPivot, collectingPivot);
+        // The deck's pictures, which the deck-renewing ability lifts and fades.
+        for (var i = 0; i < DeckPictures; i++)
+        {
+            FlatSprite("DeckCard" + i, dealingPivot, back ??= CardFaces.Back()).Transform.LocalPosition = new Vector3(0f, -0.004f * (i + 1), 0f);
+        }
 
         var cardPool = new GameObject("CardPool");
         new GameObject("TempArea", cardPool.Transform);

@@ -34,6 +34,8 @@ public sealed partial class ScriptManager : Component
     public static Betting.Coin.Pocket.Controller? pocketController;
     public static Betting.Coin.Deployer.Controller? deployerController;
     public static Ability.IAbilityController? abilityController;
+    public static Ability.Manager? abilityManager;
+    public static Ability.Token.Controller? abilityTokenController;
     public static Visual.IDuelGuides? duelGuides;
     public static Visual.Theme.IThemeController? themeController;
     public static Flow.Level.ILevelTransition? levelTransitionController;
@@ -65,6 +67,8 @@ public sealed partial class ScriptManager : Component
     public Betting.Coin.Pocket.Controller? _pocketController;
     public Betting.Coin.Deployer.Controller? _deployerController;
     public Ability.IAbilityController? _abilityController;
+    public Ability.Manager? _abilityManager;
+    public Ability.Token.Controller? _abilityTokenController;
     public Visual.IDuelGuides? _duelGuides;
     public Visual.Theme.IThemeController? _themeController;
     public Flow.Level.ILevelTransition? _levelTransitionController;
@@ -99,6 +103,8 @@ public sealed partial class ScriptManager : Component
         pocketController = Pick(_pocketController);
         deployerController = Pick(_deployerController);
         abilityController = Pick(_abilityController);
+        abilityManager = Pick(_abilityManager);
+        abilityTokenController = Pick(_abilityTokenController);
         duelGuides = Pick(_duelGuides);
         themeController = Pick(_themeController);
         levelTransitionController = Pick(_levelTransitionController);
@@ -135,6 +141,8 @@ public sealed partial class ScriptManager : Component
         pocketController = null;
         deployerController = null;
         abilityController = null;
+        abilityManager = null;
+        abilityTokenController = null;
         duelGuides = null;
         themeController = null;
         levelTransitionController = null;

@@ -23,5 +23,7 @@ public interface ITableVisuals
     /// <summary>Star whenever the winning coin is in use, else Skull or Star at random.</summary>
     FlipResult DrawFlipResult();
 
+    void SetFlipCoinType(FlipCoinType flipCoinType);
+
     void PlayFlipCoin(Gambler.Controller ally, Gambler.Controller enemy, FlipResult flip);
 }

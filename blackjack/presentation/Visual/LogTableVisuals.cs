@@ -38,6 +38,8 @@ public sealed class LogTableVisuals : Component, ITableVisuals
     {
     }
 
+    public void SetFlipCoinType(FlipCoinType flipCoinType) => useWinningCoin = flipCoinType == FlipCoinType.Winning;
+
     public FlipResult DrawFlipResult() =>
         useWinningCoin ? FlipResult.Star : GameRandom.Source.Range(0, 2) == 0 ? FlipResult.Skull : FlipResult.Star;
 

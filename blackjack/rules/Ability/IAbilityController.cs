@@ -8,6 +8,9 @@ public interface IAbilityController
     /// <summary>Shows the tokens drawn for this step; false when none is offered, which skips the step.</summary>
     bool ShowTokens();
 
+    /// <summary>True from the offer until the pick; a failed offer closes it, so the step stops waiting.</summary>
+    bool IsShowingTokens();
+
     bool HasSelectedAbility();
 
     AbilityType GetSelectedAbility();

@@ -6,6 +6,9 @@ namespace Quorvex.BlackJack.Player;
 public sealed class ScriptedActionController : Component, IActionController
 {
     public readonly Queue<PlayerAction> choices = new();
+
+    /// <summary>Ability picks in turn; when it runs dry the left token is picked.</summary>
+    public readonly Queue<Ability.AbilityType> abilityChoices = new();
     private bool waiting;
 
     public PlayerAction playerAction { get; private set; }
@@ -24,10 +27,21 @@ public sealed class ScriptedActionController : Component, IActionController
 
     public void CloseButtons() => ButtonsShown = false;
 
+    private void PickToken()
+    {
+        if (ScriptManager.abilityTokenController is not { } tokens || !tokens.IsShowingTokens() || !tokens.IsClickableTokens()
+            || tokens.selectedAbility != Ability.AbilityType.None)
+        {
+            return;
+        }
+        tokens.SelectAbility(abilityChoices.TryDequeue(out var next) ? next : tokens.GetTokenTypes()[0]);
+    }
+
     public void ResetAction() => playerAction = PlayerAction.None;
 
     protected override void Update()
     {
+        PickToken();
         if (waiting && playerAction == PlayerAction.None)
         {
             playerAction = choices.TryDequeue(out var next) ? next : PlayerAction.Stand;

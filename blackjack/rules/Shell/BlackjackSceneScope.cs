@@ -16,5 +16,6 @@ public class BlackjackSceneScope : BaseSceneScope
         builder.RegisterComponentInHierarchy<SceneUIObjectContainer>();
         builder.RegisterComponentInHierarchy<IActionController>();
         builder.RegisterEntryPoint<MobileUserUIService>().AsSelf();
+        builder.RegisterComponentInHierarchy<BlackJack.Ability.Token.Controller>();
     }
 }

@@ -20,6 +20,8 @@ public sealed class FakeAbilities : IAbilityController
         return true;
     }
 
+    public bool IsShowingTokens() => true;
+
     public bool HasSelectedAbility() => true;
 
     public AbilityType GetSelectedAbility() => AbilityType.RaiseBJLimit;

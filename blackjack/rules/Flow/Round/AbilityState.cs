@@ -43,7 +43,11 @@ public sealed class AbilityState : IState
 
     public async Task RunTokenSelectionFlow(IAbilityController controller)
     {
-        await Delay.Until(controller.HasSelectedAbility);
+        await Delay.Until(() => controller.HasSelectedAbility() || !controller.IsShowingTokens());
+        if (!controller.HasSelectedAbility())
+        {
+            return;
+        }
         selectedAbility = controller.GetSelectedAbility();
         controller.HideTokens(justSelected: false);
         await controller.UseAbilitySystem(selectedAbility);
