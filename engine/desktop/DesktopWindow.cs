@@ -16,6 +16,7 @@ public sealed class DesktopWindow : IDisposable
     private static DesktopWindow? open;
 
     private readonly TextureCache textures = new();
+    private readonly FontCache fonts = new();
     private readonly WorldRenderer renderer;
     private readonly List<IDisposable> systems = [];
     private GameHost? host;
@@ -40,12 +41,15 @@ public sealed class DesktopWindow : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         open = this;
-        renderer = new WorldRenderer(textures);
+        renderer = new WorldRenderer(textures, fonts);
         SyncScreen();
     }
 
     /// <summary>The GPU textures of this window, for other drawing code (canvas UI).</summary>
     public TextureCache Textures => textures;
+
+    /// <summary>The system fonts of this window, shared by world text and canvas text.</summary>
+    public FontCache Fonts => fonts;
 
     public int Width => Raylib.GetScreenWidth();
 
@@ -200,6 +204,7 @@ public sealed class DesktopWindow : IDisposable
         }
         Detach();
         renderer.Dispose();
+        fonts.Dispose();
         textures.Dispose();
         Raylib.CloseWindow();
         open = null;
