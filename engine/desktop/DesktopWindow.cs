@@ -55,7 +55,10 @@ public sealed class DesktopWindow : IDisposable
 
     public int Height => Raylib.GetScreenHeight();
 
-    /// <summary>The platform window handle (HWND on Windows, the X11 window elsewhere).</summary>
+    /// <summary>
+    /// The platform window handle on Windows (HWND). Elsewhere raylib hands out its own window pointer, not an X11
+    /// window id: find the X window by its title instead.
+    /// </summary>
     public unsafe nint NativeHandle => (nint)Raylib.GetWindowHandle();
 
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

@@ -16,6 +16,7 @@ public sealed class RaylibInputSource : IInputSource
     private const int GamepadIndex = 0;
 
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
+    private static readonly int[] KeyByRaylibKey = BuildReverseKeyMap();
     private static readonly RaylibGamepadButton[] ButtonMap =
     [
         RaylibGamepadButton.RightFaceDown,
@@ -43,6 +44,15 @@ public sealed class RaylibInputSource : IInputSource
         for (var i = 1; i < KeyMap.Length; i++)
         {
             state.Keys[i] = Raylib.IsKeyDown(KeyMap[i]);
+        }
+        // A tap pressed and released between two frames leaves the key up; raylib's queue of presses still has it,
+        // so it reads as down for this one frame.
+        for (var pressed = Raylib.GetKeyPressed(); pressed > 0; pressed = Raylib.GetKeyPressed())
+        {
+            if (pressed < KeyByRaylibKey.Length && KeyByRaylibKey[pressed] > 0)
+            {
+                state.Keys[KeyByRaylibKey[pressed]] = true;
+            }
         }
         state.Set(EngineMouseButton.Left, Raylib.IsMouseButtonDown(RaylibMouseButton.Left));
         state.Set(EngineMouseButton.Right, Raylib.IsMouseButtonDown(RaylibMouseButton.Right));
@@ -88,6 +98,19 @@ public sealed class RaylibInputSource : IInputSource
         }
         lastTouchCount = count;
         state.SetTouches(touches.AsSpan(0, count));
+    }
+
+    private static int[] BuildReverseKeyMap()
+    {
+        var reverse = new int[512];
+        for (var i = 1; i < KeyMap.Length; i++)
+        {
+            if (KeyMap[i] != KeyboardKey.Null)
+            {
+                reverse[(int)KeyMap[i]] = i;
+            }
+        }
+        return reverse;
     }
 
     private static KeyboardKey[] BuildKeyMap()
