@@ -13,6 +13,8 @@ public sealed class DesktopWindow : IDisposable
 {
     public const string HeadlessHint = "run under xvfb-run, or pass --headless --frames N";
 
+    private const int PausedPollMilliseconds = 50;
+
     private static DesktopWindow? open;
 
     private readonly TextureCache textures = new();
@@ -28,7 +30,8 @@ public sealed class DesktopWindow : IDisposable
     private DesktopWindow(string title, int width, int height, bool resizable)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.Msaa4xHint;
+        // Raylib would otherwise block inside WindowShouldClose while minimised, before the pause could be seen.
+        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
         if (resizable)
         {
             flags |= ConfigFlags.ResizableWindow;
@@ -143,6 +146,14 @@ public sealed class DesktopWindow : IDisposable
             if (gameHost.Application.QuitRequested)
             {
                 break;
+            }
+            if (gameHost.Application.IsPaused)
+            {
+                // Minimised: no frames until restored, and the time away is not one long frame.
+                Thread.Sleep(PausedPollMilliseconds);
+                Raylib.PollInputEvents();
+                last = watch.Elapsed.TotalSeconds;
+                continue;
             }
             var now = watch.Elapsed.TotalSeconds;
             gameHost.Step((float)(now - last));

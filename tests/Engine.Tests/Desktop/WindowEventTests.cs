@@ -6,8 +6,8 @@ using Quorvex.Engine.UI;
 
 namespace Quorvex.Engine.Tests.Desktop;
 
-/// <summary>Real X events (from xdotool) reach the game through the desktop session: mouse clicks and keys.</summary>
-public sealed class DeviceInputTests : HostTest
+/// <summary>Real X events reach the game through a desktop session: mouse clicks, keys, close requests, minimising and focus.</summary>
+public sealed class WindowEventTests : HostTest
 {
     private const string Title = "Device input";
     private const int Width = 320;
@@ -70,6 +70,51 @@ public sealed class DeviceInputTests : HostTest
         Assert.Equal(1, reader.KeyDowns);
         Assert.Equal(1, performed);
         Assert.False(Engine.Input.Input.GetKey(Key.Space), "The tapped key is up again.");
+    }
+
+    [Fact]
+    public void Close_requests_minimising_and_focus_reach_the_application()
+    {
+        XTool.Require();
+        using var session = DesktopSession.TryStart(Host, Title, Width, Height, out var failure);
+        if (session is null)
+        {
+            Assert.Skip(failure ?? "No window.");
+        }
+        using var x = new XDisplay();
+        var window = ulong.Parse(XTool.FindWindow(Title), System.Globalization.CultureInfo.InvariantCulture);
+        var app = Host.Application;
+        x.Focus(window);
+        StepUntil(session, () => app.IsFocused && Host.Clock.FrameCount > 3);
+        var events = new List<string>();
+        app.Paused += paused => events.Add(paused ? "paused" : "resumed");
+        app.FocusChanged += focused => events.Add(focused ? "focused" : "unfocused");
+        var allowQuit = false;
+        app.WantsToQuit += () =>
+        {
+            events.Add("asked");
+            return allowQuit;
+        };
+
+        x.RequestClose(window);
+        StepUntil(session, () => events.Count > 0);
+        var frame = Host.Clock.FrameCount;
+        StepUntil(session, () => Host.Clock.FrameCount > frame + 10);
+        Assert.False(app.QuitRequested, "A refused close keeps the game running.");
+        x.SetMinimised(window, true);
+        StepUntil(session, () => app.IsPaused);
+        x.SetMinimised(window, false);
+        StepUntil(session, () => !app.IsPaused);
+        x.Focus(null);
+        StepUntil(session, () => !app.IsFocused);
+        x.Focus(window);
+        StepUntil(session, () => app.IsFocused);
+        allowQuit = true;
+        x.RequestClose(window);
+        StepUntil(session, () => app.QuitRequested);
+
+        Assert.Equal(["asked", "paused", "resumed", "unfocused", "focused", "asked"], events);
+        Assert.True(app.QuitRequested);
     }
 
     private void StepUntil(DesktopSession session, Func<bool> done)
