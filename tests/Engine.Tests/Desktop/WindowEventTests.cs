@@ -9,7 +9,7 @@ namespace Quorvex.Engine.Tests.Desktop;
 /// <summary>Real X events reach the game through a desktop session: mouse clicks, keys, close requests, minimising and focus.</summary>
 public sealed class WindowEventTests : HostTest
 {
-    private const string Title = "Device input";
+    private const string Title = "Window events";
     private const int Width = 320;
     private const int Height = 240;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
@@ -30,12 +30,7 @@ public sealed class WindowEventTests : HostTest
     [Fact]
     public void A_click_on_a_button_and_a_key_press_reach_the_game()
     {
-        XTool.Require();
-        using var session = DesktopSession.TryStart(Host, Title, Width, Height, out var failure);
-        if (session is null)
-        {
-            Assert.Skip(failure ?? "No window.");
-        }
+        using var session = StartSession();
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var rt = new GameObject("Button", canvas.Transform).AddComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.75f, 0.25f);
@@ -75,12 +70,7 @@ public sealed class WindowEventTests : HostTest
     [Fact]
     public void Close_requests_minimising_and_focus_reach_the_application()
     {
-        XTool.Require();
-        using var session = DesktopSession.TryStart(Host, Title, Width, Height, out var failure);
-        if (session is null)
-        {
-            Assert.Skip(failure ?? "No window.");
-        }
+        using var session = StartSession();
         using var x = new XDisplay();
         var window = ulong.Parse(XTool.FindWindow(Title), System.Globalization.CultureInfo.InvariantCulture);
         var app = Host.Application;
@@ -115,6 +105,18 @@ public sealed class WindowEventTests : HostTest
 
         Assert.Equal(["asked", "paused", "resumed", "unfocused", "focused", "asked"], events);
         Assert.True(app.QuitRequested);
+    }
+
+    /// <summary>A session on this test's host, or a skip without a display or xdotool.</summary>
+    private DesktopSession StartSession()
+    {
+        XTool.Require();
+        var session = DesktopSession.TryStart(Host, Title, Width, Height, out var failure);
+        if (session is null)
+        {
+            Assert.Skip(failure ?? "No window.");
+        }
+        return session;
     }
 
     private void StepUntil(DesktopSession session, Func<bool> done)
