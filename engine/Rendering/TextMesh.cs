@@ -9,6 +9,9 @@ public sealed class TextMesh : Renderer
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A font family name, as for interface text.</summary>
+    public string Font { get; set; } = UI.TextLabel.DefaultFont;
+
     /// <summary>Line height in world units before the object's scale.</summary>
     public float Size { get; set; } = 1f;
 

@@ -9,7 +9,6 @@ namespace Quorvex.Engine.Desktop;
 /// <summary>Everything a player's run needs on one host: the window with world and canvas drawing, devices and sound.</summary>
 public sealed class DesktopSession : IDisposable
 {
-    private readonly FontCache fonts;
     private readonly CanvasDrawer canvasDrawer;
 
     private DesktopSession(GameHost host, DesktopWindow window)
@@ -17,8 +16,7 @@ public sealed class DesktopSession : IDisposable
         Host = host;
         Window = window;
         window.Attach(host);
-        fonts = new FontCache();
-        canvasDrawer = new CanvasDrawer(host, window.Textures, fonts);
+        canvasDrawer = new CanvasDrawer(host, window.Textures, window.Fonts);
         InputSystem.Install(host, new RaylibInputSource());
         AudioSystem.Install(host, RaylibAudioBackend.Open());
     }
@@ -54,7 +52,6 @@ public sealed class DesktopSession : IDisposable
     public void Dispose()
     {
         canvasDrawer.Dispose();
-        fonts.Dispose();
         Window.Dispose();
     }
 }

@@ -13,9 +13,12 @@ public sealed class DesktopWindow : IDisposable
 {
     public const string HeadlessHint = "run under xvfb-run, or pass --headless --frames N";
 
+    private const int PausedPollMilliseconds = 50;
+
     private static DesktopWindow? open;
 
     private readonly TextureCache textures = new();
+    private readonly FontCache fonts = new();
     private readonly WorldRenderer renderer;
     private readonly List<IDisposable> systems = [];
     private GameHost? host;
@@ -27,7 +30,8 @@ public sealed class DesktopWindow : IDisposable
     private DesktopWindow(string title, int width, int height, bool resizable)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.Msaa4xHint;
+        // Raylib would otherwise block inside WindowShouldClose while minimised, before the pause could be seen.
+        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
         if (resizable)
         {
             flags |= ConfigFlags.ResizableWindow;
@@ -40,18 +44,24 @@ public sealed class DesktopWindow : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         open = this;
-        renderer = new WorldRenderer(textures);
+        renderer = new WorldRenderer(textures, fonts);
         SyncScreen();
     }
 
     /// <summary>The GPU textures of this window, for other drawing code (canvas UI).</summary>
     public TextureCache Textures => textures;
 
+    /// <summary>The system fonts of this window, shared by world text and canvas text.</summary>
+    public FontCache Fonts => fonts;
+
     public int Width => Raylib.GetScreenWidth();
 
     public int Height => Raylib.GetScreenHeight();
 
-    /// <summary>The platform window handle (HWND on Windows, the X11 window elsewhere).</summary>
+    /// <summary>
+    /// The platform window handle on Windows (HWND). Elsewhere raylib hands out its own window pointer, not an X11
+    /// window id: find the X window by its title instead.
+    /// </summary>
     public unsafe nint NativeHandle => (nint)Raylib.GetWindowHandle();
 
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -137,6 +147,14 @@ public sealed class DesktopWindow : IDisposable
             {
                 break;
             }
+            if (gameHost.Application.IsPaused)
+            {
+                // Minimised: no frames until restored, and the time away is not one long frame.
+                Thread.Sleep(PausedPollMilliseconds);
+                Raylib.PollInputEvents();
+                last = watch.Elapsed.TotalSeconds;
+                continue;
+            }
             var now = watch.Elapsed.TotalSeconds;
             gameHost.Step((float)(now - last));
             last = now;
@@ -206,6 +224,7 @@ public sealed class DesktopWindow : IDisposable
         }
         Detach();
         renderer.Dispose();
+        fonts.Dispose();
         textures.Dispose();
         Raylib.CloseWindow();
         open = null;

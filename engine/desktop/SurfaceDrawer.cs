@@ -5,8 +5,11 @@ using RlColor = Raylib_cs.Color;
 
 namespace Quorvex.Engine.Desktop;
 
-/// <summary>Draws the blended pass's flat things as batched quads: sprites, billboards, particles, ribbons and world text.</summary>
-internal sealed class SurfaceDrawer(TextureCache textures)
+/// <summary>
+/// Draws the blended pass's flat things as batched quads: sprites, billboards, particles, ribbons and world text,
+/// the text in the same system fonts as the canvas. None of them is fogged.
+/// </summary>
+internal sealed class SurfaceDrawer(TextureCache textures, FontCache fonts)
 {
     private Vector3[] ribbonPoints = new Vector3[64];
     private float[] ribbonWidths = new float[64];
@@ -138,39 +141,40 @@ internal sealed class SurfaceDrawer(TextureCache textures)
 
     private unsafe void DrawText(TextMesh text)
     {
-        if (text.Text.Length == 0)
+        var content = text.Text;
+        if (content.Length == 0)
         {
             return;
         }
-        var font = Raylib.GetFontDefault();
-        var scale = text.Size / font.BaseSize;
-        var spacing = font.BaseSize / 10f;
         var lines = 1;
-        foreach (var ch in text.Text)
+        foreach (var rune in content.EnumerateRunes())
         {
-            if (ch == '\n')
+            if (rune.Value == '\n')
             {
                 lines++;
             }
+            else
+            {
+                fonts.Request(text.Font, rune.Value);
+            }
         }
         var color = RaylibSpace.Convert(text.Color * text.ResolveColor());
-        var id = font.Texture.Id;
-        var tw = (float)font.Texture.Width;
-        var th = (float)font.Texture.Height;
-        var top = lines * font.BaseSize * 0.5f;
+        var top = lines * text.Size * 0.5f;
         Span<Vector3> corners = stackalloc Vector3[4];
         var start = 0;
         for (var line = 0; line < lines; line++)
         {
-            var end = text.Text.IndexOf('\n', start);
+            var end = content.IndexOf('\n', start);
             if (end < 0)
             {
-                end = text.Text.Length;
+                end = content.Length;
             }
+            var row = content.AsSpan(start, end - start);
             var width = 0f;
-            for (var i = start; i < end; i++)
+            foreach (var rune in row.EnumerateRunes())
             {
-                width += Advance(font, text.Text[i]) + spacing;
+                var (font, index) = fonts.Glyph(text.Font, rune.Value);
+                width += Advance(font, index) * text.Size / font.BaseSize;
             }
             var pen = text.Alignment switch
             {
@@ -178,25 +182,30 @@ internal sealed class SurfaceDrawer(TextureCache textures)
                 TextAlignment.Right => -width,
                 _ => -width * 0.5f,
             };
-            var baseline = top - line * font.BaseSize;
-            for (var i = start; i < end; i++)
+            var lineTop = top - line * text.Size;
+            foreach (var rune in row.EnumerateRunes())
             {
-                var index = Raylib.GetGlyphIndex(font, text.Text[i]);
+                var (font, index) = fonts.Glyph(text.Font, rune.Value);
+                var scale = text.Size / font.BaseSize;
                 var rec = font.Recs[index];
                 var glyph = font.Glyphs[index];
-                var gx = pen + glyph.OffsetX;
-                var gy = baseline - glyph.OffsetY;
-                Corners(text.Transform, text.Billboard, gx * scale, (gy - rec.Height) * scale, (gx + rec.Width) * scale, gy * scale, corners);
-                Quad(id, corners, new Vector2(rec.X / tw, (rec.Y + rec.Height) / th), new Vector2((rec.X + rec.Width) / tw, rec.Y / th), color);
-                pen += Advance(font, text.Text[i]) + spacing;
+                var x0 = pen + glyph.OffsetX * scale;
+                var y1 = lineTop - glyph.OffsetY * scale;
+                if (rec.Width > 0 && rec.Height > 0)
+                {
+                    var tw = (float)font.Texture.Width;
+                    var th = (float)font.Texture.Height;
+                    Corners(text.Transform, text.Billboard, x0, y1 - rec.Height * scale, x0 + rec.Width * scale, y1, corners);
+                    Quad(font.Texture.Id, corners, new Vector2(rec.X / tw, (rec.Y + rec.Height) / th), new Vector2((rec.X + rec.Width) / tw, rec.Y / th), color);
+                }
+                pen += Advance(font, index) * scale;
             }
             start = end + 1;
         }
     }
 
-    private static unsafe float Advance(Font font, char ch)
+    private static unsafe float Advance(Font font, int index)
     {
-        var index = Raylib.GetGlyphIndex(font, ch);
         var advance = font.Glyphs[index].AdvanceX;
         return advance != 0 ? advance : font.Recs[index].Width;
     }

@@ -26,10 +26,10 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<SortedItem> sorted = [];
     private Raylib_cs.Material material;
 
-    public WorldRenderer(TextureCache textures)
+    public WorldRenderer(TextureCache textures, FontCache fonts)
     {
         this.textures = textures;
-        surfaces = new SurfaceDrawer(textures);
+        surfaces = new SurfaceDrawer(textures, fonts);
         material = Raylib.LoadMaterialDefault();
         material.Shader = lit.Shader;
     }

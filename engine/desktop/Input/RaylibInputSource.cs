@@ -16,7 +16,7 @@ public sealed class RaylibInputSource : IInputSource
     private const int GamepadIndex = 0;
 
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
-    private static readonly Dictionary<int, int> KeyIndexByRaylibCode = BuildKeyIndex();
+    private static readonly int[] KeyByRaylibKey = BuildReverseKeyMap();
     private static readonly RaylibGamepadButton[] ButtonMap =
     [
         RaylibGamepadButton.RightFaceDown,
@@ -45,12 +45,13 @@ public sealed class RaylibInputSource : IInputSource
         {
             state.Keys[i] = Raylib.IsKeyDown(KeyMap[i]);
         }
-        // A tap pressed and released between two frames leaves the key up: its press still counts for one frame.
-        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        // A tap pressed and released between two frames leaves the key up; raylib's queue of presses still has it,
+        // so it reads as down for this one frame.
+        for (var pressed = Raylib.GetKeyPressed(); pressed > 0; pressed = Raylib.GetKeyPressed())
         {
-            if (KeyIndexByRaylibCode.TryGetValue(code, out var index))
+            if (pressed < KeyByRaylibKey.Length && KeyByRaylibKey[pressed] > 0)
             {
-                state.Keys[index] = true;
+                state.Keys[KeyByRaylibKey[pressed]] = true;
             }
         }
         state.Set(EngineMouseButton.Left, Raylib.IsMouseButtonDown(RaylibMouseButton.Left));
@@ -99,17 +100,17 @@ public sealed class RaylibInputSource : IInputSource
         state.SetTouches(touches.AsSpan(0, count));
     }
 
-    private static Dictionary<int, int> BuildKeyIndex()
+    private static int[] BuildReverseKeyMap()
     {
-        var index = new Dictionary<int, int>();
+        var reverse = new int[512];
         for (var i = 1; i < KeyMap.Length; i++)
         {
             if (KeyMap[i] != KeyboardKey.Null)
             {
-                index.TryAdd((int)KeyMap[i], i);
+                reverse[(int)KeyMap[i]] = i;
             }
         }
-        return index;
+        return reverse;
     }
 
     private static KeyboardKey[] BuildKeyMap()

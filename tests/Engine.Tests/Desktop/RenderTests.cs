@@ -170,4 +170,39 @@ public sealed class RenderTests(WindowFixture fixture) : WindowTest(fixture)
         AssertColor(Color.Red, PixelAt(shot, camera.WorldToScreenPoint(new Vector3(1f, -1f, 0f))));
         AssertColor(Color.Green, PixelAt(shot, camera.WorldToScreenPoint(sparks.Transform.Position)));
     }
+
+    [Fact]
+    public void WorldTextDrawsCharactersTheBuiltInFontLacks()
+    {
+        OpenWindow();
+        AddCamera("Camera", new Vector3(0, 0, -5), Color.Black);
+        // The built-in font draws its question mark for any character it lacks, so the two would look alike.
+        foreach (var (text, x) in new[] { ("Ж", -1.5f), ("?", 1.5f) })
+        {
+            var label = new GameObject(text).AddComponent<TextMesh>();
+            label.Text = text;
+            label.Size = 2.5f;
+            label.Transform.Position = new Vector3(x, 0f, 0f);
+        }
+
+        var shot = Render("world-text-glyphs");
+
+        var left = CountLit(shot, 0, shot.Width / 2);
+        var right = CountLit(shot, shot.Width / 2, shot.Width);
+        Assert.True(right > 200, $"The question mark shows ({right} lit pixels).");
+        Assert.True(left > right * 1.5f, $"The Cyrillic letter is drawn in its own shape ({left} lit pixels against {right}).");
+    }
+
+    private static int CountLit(Texture shot, int fromX, int toX)
+    {
+        var lit = 0;
+        for (var y = 0; y < shot.Height; y++)
+        {
+            for (var x = fromX; x < toX; x++)
+            {
+                lit += shot.GetPixel(x, y).R > 0.5f ? 1 : 0;
+            }
+        }
+        return lit;
+    }
 }
