@@ -35,6 +35,7 @@ public sealed class TokenWindowTests
         var stage = 0;
         var waited = 0;
         var strengthBefore = 0;
+        var description = "";
         void Shot(string name) => session!.Window.SaveScreenshot(Path.Combine(ShotFolder, name + ".png"));
         Ability.Token.Controller Tokens() => ScriptManager.abilityTokenController!;
         ScriptedActionController Player() => (ScriptedActionController)ScriptManager.actionController!;
@@ -62,6 +63,7 @@ public sealed class TokenWindowTests
                     break;
                 case 3 when ++waited == 45:
                     Shot("offer");
+                    description = Tokens().infoText!.Text;
                     strengthBefore = AllyKing().combatSystem.GetStrength();
                     Assert.True(Tokens().SelectAbility(AbilityType.TripleBet));
                     Player().Enabled = true;
@@ -94,6 +96,7 @@ public sealed class TokenWindowTests
 
         Assert.Equal(6, stage);
         Assert.Equal(Offer, Tokens().GetTokenTypes());
+        Assert.StartsWith("Every bet triples", description);
         Assert.Equal(strengthBefore * 3, AllyKing().combatSystem.GetStrength());
         Assert.True(new FileInfo(Path.Combine(ShotFolder, "offer.png")).Length > 0);
         Assert.True(new FileInfo(Path.Combine(ShotFolder, "picked.png")).Length > 0);
