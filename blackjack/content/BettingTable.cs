@@ -13,6 +13,7 @@ public static class BettingTable
     public const float CoinThickness = 0.05f;
     public const float BowlRadius = 1.05f;
     public const float BowlDepth = 0.45f;
+    public const float FloorLift = 0.01f;
     public const float ZoneForward = 1.35f;
     public const float ZoneSide = 0.75f;
     public static readonly Vector3 AllyBowlPosition = new(7.2f, 0f, -2.9f);
@@ -79,10 +80,13 @@ public static class BettingTable
         return bowl.Transform;
     }
 
-    /// <summary>A flat floor ringed by a wall that flares outwards, open at the top.</summary>
+    /// <summary>
+    /// A flat floor ringed by a wall that flares outwards, open at the top, its faces turned up and inwards. The floor
+    /// lies just above the felt so the two never fight over the same depth.
+    /// </summary>
     public static Mesh BowlMesh(float radius, float depth, int segments)
     {
-        (float r, float y)[] profile = [(0f, 0f), (radius * 0.55f, 0f), (radius * 0.85f, depth * 0.45f), (radius, depth)];
+        (float r, float y)[] profile = [(0f, FloorLift), (radius * 0.55f, FloorLift), (radius * 0.85f, depth * 0.45f), (radius, depth)];
         var vertices = new List<Vector3>();
         var triangles = new List<int>();
         var row = segments + 1;
@@ -99,7 +103,7 @@ public static class BettingTable
             for (var j = 0; j < segments; j++)
             {
                 var a = i * row + j;
-                triangles.AddRange([a, a + row, a + 1, a + 1, a + row, a + row + 1]);
+                triangles.AddRange([a, a + 1, a + row, a + 1, a + row + 1, a + row]);
             }
         }
         var mesh = new Mesh("Bowl") { Vertices = [.. vertices], Triangles = [.. triangles] };

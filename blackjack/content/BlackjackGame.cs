@@ -6,10 +6,20 @@ namespace Quorvex.BlackJack.Content;
 /// <summary>Starts the card battler on a host: the built-in resources, the scene table, then the start scene.</summary>
 public static class BlackjackGame
 {
+    /// <summary>The bundle package that holds the language tables.</summary>
+    public const string PackageName = "blackjack";
+
     public static GameAssetContainer AssetContainer() => new()
     {
         Name = "BlackjackGameAssetContainer",
-        settings = new GameSettingsData { Name = "BlackjackGameSettings", appName = "Quorvex Card Battler" },
+        settings = new GameSettingsData
+        {
+            Name = "BlackjackGameSettings",
+            appName = "Quorvex Card Battler",
+            useKestraAssets = true,
+            kestraPackageName = PackageName,
+            useLocalization = true,
+        },
     };
 
     public static Task<Scene> Boot(GameHost host, Action<BaseSettings>? tune = null)

@@ -37,13 +37,17 @@ public sealed class BetSystem : Component
         await CreateCoinsForBet(true);
     }
 
-    /// <summary>The bet grows by a fifth of the base strength per step: two steps a round, three for a king, who also gains two per fallen teammate.</summary>
+    /// <summary>
+    /// The bet grows by a fifth of the base strength per step: two steps a round, three for a king, who also gains two
+    /// per fallen teammate. Before the first round (round number 0) a placement asks for the first bet, the coins the
+    /// stage creation dropped, never less.
+    /// </summary>
     public int GetTotalBetAmount(bool isForNextRound)
     {
         var king = gamblerController.seat.order == Order.Middle;
         var round = ScriptManager.levelController?.GetRoundNumber() ?? 0;
         var fallen = king ? ScriptManager.combatController!.GetDefeatedQueenCountInTeam(gamblerController.seat.team) : 0;
-        return BetAmount(gamblerController.data.strength, king, isForNextRound ? round : round - 1, fallen);
+        return BetAmount(gamblerController.data.strength, king, isForNextRound ? round : Math.Max(0, round - 1), fallen);
     }
 
     public static int BetAmount(int baseStrength, bool isKing, int rounds, int fallenTeammates)

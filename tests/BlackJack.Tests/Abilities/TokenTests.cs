@@ -62,7 +62,9 @@ public sealed class TokenTests : TableTest
         Assert.False(Tokens.isShowingInfo);
         Step(4);
         Assert.True(Tokens.isShowingInfo);
-        Assert.Equal(token.abilityType.ToString(), Tokens.descriptionText);
+        var key = token.abilityType.ToString();
+        Assert.NotEqual(key, Tokens.descriptionText);
+        Assert.Equal(Tokens.localizationService!.GetText(key), Tokens.descriptionText);
         Step(40);
         Tokens.hoveredToken.Value = null;
         Step(27);

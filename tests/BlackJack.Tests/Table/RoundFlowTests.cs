@@ -65,6 +65,8 @@ public sealed class RoundFlowTests : TableTest
     [Fact]
     public void A_used_ability_holds_through_the_duels_and_is_reset_at_the_round_end()
     {
+        // Nobody is hit, so no king dies and the round plays to its end.
+        Combat.Controller.SetAttackMissRates(100, 100);
         var abilities = new FakeAbilities();
         ScriptManager.abilityController = abilities;
         ScriptManager.bloodGaugeController!.FillTheGauge(10_000);

@@ -1,0 +1,105 @@
+using Quorvex.BlackJack.Ability;
+using Quorvex.BlackJack.Content;
+using Quorvex.BlackJack.Flow.Round;
+using Quorvex.BlackJack.Player;
+using Quorvex.Engine;
+using Quorvex.Engine.Desktop;
+using Quorvex.Engine.Logging;
+
+namespace Quorvex.BlackJack.Tests.Abilities;
+
+/// <summary>A full gauge in a live round under a window: the offer, its description and the table after a pick, each saved as a picture.</summary>
+public sealed class TokenWindowTests
+{
+    private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "blackjack-tokens");
+    private static readonly AbilityType[] Offer = [AbilityType.OpenCards, AbilityType.TripleBet, AbilityType.RaiseBJLimit];
+
+    [Fact]
+    public void A_full_gauge_offers_three_tokens_and_the_pick_changes_the_round()
+    {
+        if (DesktopWindow.DisplayProblem() is { } problem)
+        {
+            Assert.Skip(problem);
+        }
+        ConsoleLogSink.Enabled = false;
+        using var logs = Log.Capture();
+        using var host = new GameHost();
+        GameRandom.Use(new RandomSource(5));
+        BlackjackSceneBuilder.ActionSource = go => go.AddComponent<ScriptedActionController>();
+        using var session = DesktopSession.TryStart(host, "Card battler tokens", 1280, 720, out var failure);
+        Assert.True(session is not null, failure);
+        Combat.Controller.SetAttackMissRates(100, 100);
+        Directory.CreateDirectory(ShotFolder);
+        BlackjackGame.Boot(host);
+
+        var stage = 0;
+        var waited = 0;
+        var strengthBefore = 0;
+        var description = "";
+        void Shot(string name) => session!.Window.SaveScreenshot(Path.Combine(ShotFolder, name + ".png"));
+        Ability.Token.Controller Tokens() => ScriptManager.abilityTokenController!;
+        ScriptedActionController Player() => (ScriptedActionController)ScriptManager.actionController!;
+        Gambler.Controller AllyKing() => ScriptManager.seatingController!.GetSeat(Team.Ally, Order.Middle)!.gambler!;
+        // Fixed frame steps keep the script's timing the same however slowly the machine draws.
+        bool Next()
+        {
+            switch (stage)
+            {
+                case 0 when ScriptManager.testController is { } test:
+                    test.isTestMode = test.useTestTokens = true;
+                    test.testTokenTypes = Offer;
+                    stage = 1;
+                    break;
+                case 1 when ScriptManager.levelController!.levelStatus == Flow.Level.LevelStatus.Playing:
+                    // The scripted player would pick at once; it rests while the offer is looked at.
+                    Player().Enabled = false;
+                    ScriptManager.bloodGaugeController!.FillTheGauge(1_000_000);
+                    stage = 2;
+                    break;
+                case 2 when Tokens().IsClickableTokens():
+                    Tokens().SetPointerInfoEnabled(false);
+                    Tokens().hoveredToken.Value = Tokens().baseAbilityTokens[1];
+                    stage = 3;
+                    break;
+                case 3 when ++waited == 45:
+                    Shot("offer");
+                    description = Tokens().infoText!.Text;
+                    strengthBefore = AllyKing().combatSystem.GetStrength();
+                    Assert.True(Tokens().SelectAbility(AbilityType.TripleBet));
+                    Player().Enabled = true;
+                    stage = 4;
+                    waited = 0;
+                    break;
+                case 4 when ScriptManager.roundController!.context.currentState is DuelState && ++waited == 30:
+                    Shot("picked");
+                    stage = 5;
+                    break;
+                case 5:
+                    stage = 6;
+                    break;
+            }
+            return stage < 6 && host.Clock.FrameCount < 6000;
+        }
+
+        try
+        {
+            while (Next() && !host.Application.QuitRequested)
+            {
+                session!.Window.PollWindow(host);
+                host.Step(1f / 60f);
+            }
+        }
+        finally
+        {
+            Combat.Controller.SetAttackMissRates(0, 0);
+        }
+
+        Assert.Equal(6, stage);
+        Assert.Equal(Offer, Tokens().GetTokenTypes());
+        Assert.StartsWith("Every bet triples", description);
+        Assert.Equal(strengthBefore * 3, AllyKing().combatSystem.GetStrength());
+        Assert.True(new FileInfo(Path.Combine(ShotFolder, "offer.png")).Length > 0);
+        Assert.True(new FileInfo(Path.Combine(ShotFolder, "picked.png")).Length > 0);
+        Assert.True(!logs.Errors.Any(), string.Join("\n", logs.Errors.Distinct()));
+    }
+}
