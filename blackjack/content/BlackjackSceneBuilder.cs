@@ -1,10 +1,9 @@
 using System.Numerics;
 using Quorvex.BlackJack.Card;
-using Quorvex.BlackJack.Flow;
 using Quorvex.BlackJack.Flow.Level;
 using Quorvex.BlackJack.Hero;
 using Quorvex.BlackJack.Player;
-using Quorvex.BlackJack.Test;
+using Quorvex.BlackJack.Sound;
 using Quorvex.BlackJack.UI;
 using Quorvex.BlackJack.Visual;
 using Quorvex.CUSTOM.Blackjack;
@@ -69,11 +68,16 @@ public static class BlackjackSceneBuilder
         table.AddComponent<Blood.Controller>();
         table.AddComponent<Gambler.CreateController>(c => c.gamblerTemplate = GamblerTemplate());
         table.AddComponent<Stage.Controller>(c => c.allStageDatas = StageLineups.Build());
-        table.AddComponent<StandInLevelController>();
+        table.AddComponent<Flow.Level.Controller>();
+        table.AddComponent<Flow.Round.Controller>();
+        var presentation = table.AddComponent<StandInLevelPresentation>();
         table.AddComponent<Sound.Controller>(c => c.database = SynthesisedSounds.Build());
         table.AddComponent<LogTableVisuals>(v => v.healthBar = BuildHealthBar());
-        table.AddComponent<OffTestController>();
-        table.AddComponent<StandInRoundCycle>(c => c.autoPlay = AutoPlay);
+        table.AddComponent<LogDuelGuides>();
+        table.AddComponent<Test.Controller>();
+        table.AddComponent<Ability.NoAbilityController>();
+        table.AddComponent<StandInMenuStart>(c => c.autoPlay = AutoPlay);
+        BettingTable.Build(table, SeatPosition, presentation);
         ActionSource(new GameObject("PlayerActions"));
         BuildHeroLocations(new GameObject("Heroes"));
 
@@ -183,11 +187,12 @@ public static class BlackjackSceneBuilder
         }
     }
 
+    public static Vector3 SeatPosition(Team team, Order order) =>
+        new((2 - (int)order) * SeatSpacing, 0.05f, team == Team.Ally ? -TeamDistance : TeamDistance);
+
     private static Seating.Seat MakeSeat(Transform teamParent, Team team, Order order)
     {
-        var x = (2 - (int)order) * SeatSpacing;
-        var z = team == Team.Ally ? -TeamDistance : TeamDistance;
-        var go = new GameObject(order.ToString(), teamParent, new Vector3(x, 0.05f, z));
+        var go = new GameObject(order.ToString(), teamParent, SeatPosition(team, order));
         if (team == Team.Enemy)
         {
             go.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
@@ -216,7 +221,7 @@ public static class BlackjackSceneBuilder
         go.AddComponent<Gambler.HandSystem>();
         go.AddComponent<Gambler.DuelSystem>();
         go.AddComponent<Gambler.CombatSystem>();
-        go.AddComponent<Gambler.StrengthBetSystem>();
+        go.AddComponent<Gambler.BetSystem>();
         go.AddComponent<Gambler.HeroSystem>();
     });
 

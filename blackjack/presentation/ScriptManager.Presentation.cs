@@ -10,7 +10,6 @@ public sealed partial class ScriptManager
     public static Input.Controller? inputController;
     public static UI.Menu.Controller? menuUIController;
     public static Visual.Stage.AdvancementController? stageAdvancementController;
-    public static Visual.Level.TransitionController? levelTransitionController;
     public static Visual.MainCamera.Controller? cameraController;
     public static Visual.Cursor.Controller? cursorController;
     public static Ability.Token.ITokenController? tokenController;
@@ -20,7 +19,6 @@ public sealed partial class ScriptManager
     public Input.Controller? _inputController;
     public UI.Menu.Controller? _menuUIController;
     public Visual.Stage.AdvancementController? _stageAdvancementController;
-    public Visual.Level.TransitionController? _levelTransitionController;
     public Visual.MainCamera.Controller? _cameraController;
     public Visual.Cursor.Controller? _cursorController;
     public Ability.Token.ITokenController? _tokenController;
@@ -32,7 +30,6 @@ public sealed partial class ScriptManager
         inputController = Pick(_inputController);
         menuUIController = Pick(_menuUIController);
         stageAdvancementController = Pick(_stageAdvancementController);
-        levelTransitionController = Pick(_levelTransitionController);
         cameraController = Pick(_cameraController);
         cursorController = Pick(_cursorController);
         tokenController = Pick(_tokenController);
@@ -45,7 +42,6 @@ public sealed partial class ScriptManager
         inputController = null;
         menuUIController = null;
         stageAdvancementController = null;
-        levelTransitionController = null;
         cameraController = null;
         cursorController = null;
         tokenController = null;

@@ -147,8 +147,9 @@ public sealed class PhysicsWorld : IDisposable
             RehomeCollider(collider);
         }
         bodies.Remove(rigidbody);
-        jitter.Remove(body);
+        // The body's velocities are kept for a later re-enable; read them while the body still exists.
         rigidbody.Removed();
+        jitter.Remove(body);
         foreach (var wheel in wheels)
         {
             wheel.Rehome();

@@ -3,6 +3,7 @@ using Quorvex.BlackJack.Player;
 using Quorvex.Engine;
 using Quorvex.Engine.Audio;
 using Quorvex.Engine.Logging;
+using Quorvex.Engine.Storage;
 
 namespace Quorvex.BlackJack.Tests;
 
@@ -11,15 +12,19 @@ public abstract class TableTest : IDisposable
 {
     protected const float Frame = 1f / 60f;
 
-    protected TableTest(int seed = 7)
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "quorvex-table-" + Guid.NewGuid().ToString("N"));
+
+    protected TableTest(int seed = 7, Action? beforeBoot = null)
     {
         ConsoleLogSink.Enabled = false;
+        DataFolder.Path = dataFolder;
         Logs = Log.Capture();
         Host = new GameHost();
         AudioSystem.Install(Host, Audio);
         GameRandom.Use(new RandomSource(seed));
         BlackjackSceneBuilder.ActionSource = go => go.AddComponent<ScriptedActionController>();
         BlackjackSceneBuilder.AutoPlay = false;
+        beforeBoot?.Invoke();
         BlackjackGame.Boot(Host);
         Assert.True(Host.RunUntil(() => Host.Scenes.ActiveScene.Name == BlackjackSceneBuilder.Name && ScriptManager.seatingController is not null, 600));
         Step();
@@ -84,11 +89,12 @@ public abstract class TableTest : IDisposable
         }
     }
 
+    protected Flow.Level.Controller Level => ScriptManager.levelController!;
+
     protected void SeatLevel(int level = 1)
     {
-        var cycle = GameObject.FindFirstOfType<Flow.StandInRoundCycle>()!;
-        cycle.level = level;
-        Play(cycle.PrepareStage);
+        Level.curLevel = level;
+        Play(() => Level.PrepareLevel(Flow.Level.LevelType.Current));
     }
 
     public virtual void Dispose()
@@ -99,6 +105,11 @@ public abstract class TableTest : IDisposable
         Card.Selection.Controller.SetDoubleCardCount(Card.Selection.Controller.DefaultDoubleCardCount);
         Combat.Controller.SetAttackMissRates(0, 0);
         BlackjackSceneBuilder.AutoPlay = true;
+        DataFolder.Path = null;
+        if (Directory.Exists(dataFolder))
+        {
+            Directory.Delete(dataFolder, true);
+        }
         GC.SuppressFinalize(this);
     }
 }

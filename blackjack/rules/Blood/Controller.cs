@@ -11,7 +11,7 @@ public sealed class Controller : Component
 
     public PoolSystem bloodPoolSystem => ScriptManager.bloodPoolSystem!;
 
-    public bool useTestBloods => ScriptManager.testController?.UseTestBloods() == true;
+    public bool useTestBloods => ScriptManager.testController?.CanUseTestBloods() == true;
 
     /// <summary>Drops are taken from the pool only while the gauge can take them, so none is left hanging.</summary>
     public async Task CreateBloodByAttack(IHeroAvatar attackerHero, IHeroAvatar defenderHero, (int damage, AnimType tier) attack)

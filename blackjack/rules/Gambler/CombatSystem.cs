@@ -34,7 +34,7 @@ public sealed class CombatSystem : Component
     public void Initialize()
     {
         currentHealth = dataHealth;
-        gamblerController.betSystem.OnBetPlaced.Subscribe(value => baseStrength = value).AddTo(this);
+        gamblerController.betSystem.OnPlacedBet.Subscribe(value => baseStrength = value).AddTo(this);
     }
 
     public int GetHealth() => currentHealth;
@@ -45,7 +45,7 @@ public sealed class CombatSystem : Component
 
     public float GetHealthRatio() => (float)currentHealth / dataHealth;
 
-    public int GetStrength() => gamblerController.betSystem.GetCoinsValue();
+    public int GetStrength() => gamblerController.betSystem.coinBetZone?.GetTotalValueOfCoins() ?? 0;
 
     public float GetDamageMultiplier(DuelResult duelResult) =>
         duelResult == DuelResult.BlackJack ? BlackJackMultiplier : gamblerController.betSystem.betMultiplier;
@@ -115,7 +115,7 @@ public sealed class CombatSystem : Component
         hero.PlayDeath(() =>
         {
             gamblerController.uiSystem?.SetActiveUIs(false);
-            ScriptManager.bettingController?.GetBetZoneObject(gamblerController.seat)?.SetActive(false);
+            gamblerController.betSystem.coinBetZone?.GameObject.SetActive(false);
             gamblerController.seat.EnableRenderers(false);
         });
     }

@@ -11,7 +11,7 @@ public sealed class Controller : Component
     public UISystem? uiSystem;
     public DuelSystem duelSystem = null!;
     public CombatSystem combatSystem = null!;
-    public IBetSystem betSystem = null!;
+    public BetSystem betSystem = null!;
     public HeroSystem heroSystem = null!;
 
     public async Task Initialize(Seating.Seat seat, Data data)
@@ -23,19 +23,19 @@ public sealed class Controller : Component
         handSystem = GetComponent<HandSystem>()!;
         duelSystem = GetComponent<DuelSystem>()!;
         combatSystem = GetComponent<CombatSystem>()!;
-        betSystem = GetComponent<IBetSystem>()!;
+        betSystem = GetComponent<BetSystem>()!;
         heroSystem = GetComponent<HeroSystem>()!;
         combatSystem.Initialize();
         uiSystem?.Initialize(this);
         await heroSystem.Initialize(data.heroType, seat);
-        await betSystem.Initialize(this);
+        await betSystem.Initialize();
     }
 
     public void ResetDestroy()
     {
         ScriptManager.cardPoolSystem?.ReturnCardsFromHand(handSystem);
         uiSystem?.Reset();
-        betSystem.ResetBet();
+        betSystem.Reset();
         seat.Reset();
         heroSystem.heroController?.GameObject.Destroy();
         GameObject.Destroy();

@@ -37,7 +37,13 @@ public sealed class UISystem : Component
         SetActiveUIs(false);
     }
 
+    public bool isVisible;
+    public bool handValueVisible;
+
     public void SetActiveUIs(bool active) => GameObject.SetActive(active);
+
+    /// <summary>Shown while the seat's duel runs.</summary>
+    public void SetUIVisibility(bool visible) => isVisible = visible;
 
     public void UpdateHandValueText(bool isCompletedDrawingCards) => handValueText = ConvertHardSoftToString(isCompletedDrawingCards);
 
@@ -69,7 +75,7 @@ public sealed class UISystem : Component
 
     public void UpdateStrengthText(bool isReset)
     {
-        var end = isReset ? 0 : gamblerController!.data.strength;
+        var end = isReset ? 0 : gamblerController!.combatSystem.GetStrength();
         Tween.Counter(lastStrength, end, StrengthCountSeconds, v => damageAmountText = GroupedNumber.ToText(v)).SetEase(Ease.Linear).Play();
         lastStrength = end;
     }

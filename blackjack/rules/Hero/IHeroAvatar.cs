@@ -17,6 +17,9 @@ public interface IHeroAvatar
     /// <summary>Melee or Ranged: the kind of the last attack started.</summary>
     AttackType lastAttackType { get; }
 
+    /// <summary>Melee or ranged, for the last attack started; heroes that attack from range answer Ranged.</summary>
+    AttackType lastAttackKind => AttackType.Melee;
+
     void Initialize(Gambler.Controller gambler);
 
     /// <summary>Plays the attack and runs <paramref name="onHit"/> at the moment of the hit.</summary>

@@ -38,7 +38,7 @@ public sealed class Controller : Component
         var panel = ScriptManager.inGameUIController?.GetGamblerUISystem(seat);
         seat.EnableRenderers(isActive);
         seat.GameObject.SetActive(isActive);
-        ScriptManager.bettingController?.GetBetZoneObject(seat)?.SetActive(isActive);
+        ScriptManager.deployerController?.GetBetZone(seat: seat)?.GameObject.SetActive(isActive);
         panel?.GameObject.SetActive(isActive);
     }
 

@@ -29,8 +29,14 @@ public sealed class Controller : Component
         }
     }
 
+    /// <summary>Lets the coin flows of the old level end, destroys its gamblers, empties the bowls and takes every coin back.</summary>
     public async Task ResetStage()
     {
+        var pool = ScriptManager.coinPoolSystem;
+        if (pool is not null)
+        {
+            await pool.WaitForCoinFlows();
+        }
         var creator = ScriptManager.gamblerCreateController!;
         foreach (var gambler in creator.createdGamblers.ToArray())
         {
@@ -38,6 +44,12 @@ public sealed class Controller : Component
             await Delay.NextFrame();
         }
         creator.createdGamblers.Clear();
+        ScriptManager.pocketController?.ClearPockets();
+        if (pool is not null)
+        {
+            await pool.ReturnAllCoins();
+        }
+        ScriptManager.roundController?.ResetDealingCase();
         ScriptManager.combatController!.defeatedKing = (ScriptManager.combatController.defeatedKing.team, false);
     }
 }

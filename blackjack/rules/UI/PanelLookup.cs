@@ -18,4 +18,12 @@ public sealed class PanelLookup : Component, IInGameController
         Log.Error("GamblerUISystem not found");
         return null;
     }
+
+    public void SetVisibleAllHandValueTexts(bool visible)
+    {
+        foreach (var panel in GetComponentsInChildren<Gambler.UISystem>(includeInactive: true))
+        {
+            panel.handValueVisible = visible;
+        }
+    }
 }

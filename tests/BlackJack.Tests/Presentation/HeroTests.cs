@@ -165,7 +165,7 @@ public sealed class HeroTests : TableTest
         var kingHero = (BaseController)king.heroSystem.GetController();
 
         ally.combatSystem.Attack(king.combatSystem, 5000, 0);
-        RunFor(6f);
+        RunFor(2.5f);
 
         Assert.True(king.combatSystem.isDead);
         Assert.Equal(AnimType.Die, kingHero.animSystem.curAnimType);

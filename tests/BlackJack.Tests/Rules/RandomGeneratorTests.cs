@@ -115,15 +115,5 @@ public class RandomGeneratorTests
         public Observable<Unit> OnWinLevel => Win;
 
         public Observable<Unit> OnLoseLevel => Lose;
-
-        public CancellationToken GetStopToken() => CancellationToken.None;
-
-        public void CancelStopToken()
-        {
-        }
-
-        public void RecreateLevel()
-        {
-        }
     }
 }

@@ -28,8 +28,8 @@ public sealed class BootTests : TableTest
         var king = Seating.GetSeat(Team.Enemy, Order.Middle)!.gambler!;
         Assert.Equal(data.enemyDatas[(int)Order.Middle].health, king.combatSystem.GetHealth());
         Assert.Equal(Content.StageLineups.Level(1).enemyDatas[2].heroType, ((Hero.BaseController)king.heroSystem.GetController()).heroType);
-        Assert.Equal(Gambler.GroupedNumber.ToText(king.data.strength), king.uiSystem!.damageAmountText);
-        Assert.True(king.uiSystem.GameObject.ActiveSelf);
+        Assert.Equal(king.data.strength, king.betSystem.GetTotalBetAmount(true));
+        Assert.True(king.uiSystem!.GameObject.ActiveSelf);
         Assert.False(Seating.GetSeat(Team.Enemy, Order.Left2)!.GameObject.ActiveSelf);
         Assert.Empty(Logs.Errors);
     }

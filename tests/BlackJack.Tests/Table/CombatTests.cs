@@ -10,8 +10,6 @@ public sealed class CombatTests : TableTest
 {
     public CombatTests() => SeatLevel(1);
 
-    private StandInLevelController Level => (StandInLevelController)ScriptManager.levelController!;
-
     [Fact]
     public void A_king_dies_once_even_when_a_late_hit_lands()
     {
@@ -24,7 +22,7 @@ public sealed class CombatTests : TableTest
 
         Assert.True(king.isDead);
         Assert.Equal(0, king.GetHealth());
-        Assert.Equal(1, Level.RecreateCount);
+        Assert.Single(Logs.Messages, m => m.Contains("Level won"));
         Assert.True(Level.GetStopToken().IsCancellationRequested);
         Assert.Equal((Team.Enemy, true), ScriptManager.combatController!.defeatedKing);
         Assert.Equal(1, Plays(SFX.StageResult, clip: 1));
@@ -67,6 +65,7 @@ public sealed class CombatTests : TableTest
         var enemy = At(Team.Enemy, Order.Middle);
         GiveCards(ally, "10 7");
         GiveCards(enemy, "K 7");
+        Play(ally.betSystem.PlaceCoins);
         GameRandom.Use(new ScriptedRandomSource(new RandomSource(1)).QueueInts(2, 0, 100, 1));
         var health = enemy.combatSystem.GetHealth();
         var bet = ally.combatSystem.GetStrength();

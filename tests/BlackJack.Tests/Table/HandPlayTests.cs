@@ -61,17 +61,19 @@ public sealed class HandPlayTests : TableTest
     [Fact]
     public void A_double_takes_one_card_and_doubles_the_bet()
     {
+        var ally = At(Team.Ally, Order.Left1);
+        Play(ally.betSystem.PlaceCoins);
         _ = ScriptManager.dealingController!.randomGenerator;
         GameRandom.Use(new ScriptedRandomSource(new RandomSource(1)).QueueInts(2));
-        var ally = At(Team.Ally, Order.Left1);
         GiveCards(ally, "2 3");
-        var bet = ally.betSystem.GetCoinsValue();
+        var bet = ally.combatSystem.GetStrength();
+        Assert.True(bet > 0);
         Player.choices.Enqueue(PlayerAction.Double);
 
         Play(() => Selection.PlayTheAllyHand(ally, At(Team.Enemy, Order.Left1)));
 
         Assert.Equal(3, ally.handSystem.cardsInPlay.Count);
-        Assert.Equal(2 * bet, ally.betSystem.GetCoinsValue());
+        Assert.Equal(2 * bet, ally.combatSystem.GetStrength());
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class Controller : Component
     {
         fillLevel = 0f;
         brightness = RestingBrightness;
-        totalFillPercent = ScriptManager.testController?.UseTokensAtStart() == true ? 1f : 0f;
+        totalFillPercent = ScriptManager.testController?.CanGetTokensAtStart() == true ? 1f : 0f;
     }
 
     public bool IsGaugeFull() => totalFillPercent >= 1f;

@@ -1,5 +1,6 @@
 namespace Quorvex.BlackJack.Flow.Level;
 
+/// <summary>The outcome of the level so far.</summary>
 public enum LevelResult
 {
     Undecided = 0,

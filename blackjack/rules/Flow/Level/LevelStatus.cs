@@ -1,5 +1,6 @@
 namespace Quorvex.BlackJack.Flow.Level;
 
+/// <summary>The level flow's readiness, read by the menu.</summary>
 public enum LevelStatus
 {
     NotReady = 0,

@@ -1,5 +1,6 @@
 namespace Quorvex.BlackJack.Flow.Level;
 
+/// <summary>The kind of level preparation.</summary>
 public enum LevelType
 {
     Current = 0,

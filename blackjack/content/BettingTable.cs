@@ -1,0 +1,125 @@
+using System.Numerics;
+using Quorvex.BlackJack.Betting.Coin;
+using Quorvex.Engine;
+using Quorvex.Engine.Physics;
+using Quorvex.Engine.Rendering;
+
+namespace Quorvex.BlackJack.Content;
+
+/// <summary>The coin pool, the two bowls, the ten bet zones and the coin controllers of the table.</summary>
+public static class BettingTable
+{
+    public const float CoinRadius = 0.16f;
+    public const float CoinThickness = 0.05f;
+    public const float BowlRadius = 1.05f;
+    public const float BowlDepth = 0.45f;
+    public const float ZoneForward = 1.35f;
+    public const float ZoneSide = 0.75f;
+    public static readonly Vector3 AllyBowlPosition = new(7.2f, 0f, -2.9f);
+    public static readonly Vector3 EnemyBowlPosition = new(7.2f, 0f, 2.9f);
+
+    public static readonly List<Color> TypeColors =
+    [
+        new(0.72f, 0.45f, 0.2f), new(0.78f, 0.8f, 0.84f), new(0.98f, 0.8f, 0.22f), new(0.1f, 0.72f, 0.4f),
+        new(0.7f, 0.92f, 1f), new(0.78f, 0.12f, 0.2f), new(0.62f, 0.35f, 0.85f),
+    ];
+
+    private static readonly Color ZoneColor = new(0.05f, 0.24f, 0.13f);
+    private static readonly Color BowlColor = new(0.3f, 0.2f, 0.12f);
+
+    public static void Build(GameObject table, Func<Team, Order, Vector3> seatPosition, Flow.Level.StandInLevelPresentation presentation)
+    {
+        var pool = new GameObject("CoinPool");
+        new GameObject("Using", pool.Transform);
+        new GameObject("Pool", pool.Transform);
+        pool.AddComponent<PoolSystem>(p => p.coinTemplate = CoinTemplate());
+
+        var probe = new GameObject("CoinProbe").Transform;
+        var allyBowl = MakeBowl("AllyBowl", AllyBowlPosition);
+        var enemyBowl = MakeBowl("EnemyBowl", EnemyBowlPosition);
+        table.AddComponent<Betting.Coin.Pocket.Controller>(p => p.coinProbe = probe);
+        presentation.allyBowl = allyBowl;
+        presentation.enemyBowl = enemyBowl;
+
+        var zones = new GameObject("BetZones");
+        table.AddComponent<Betting.Coin.Deployer.Controller>(d =>
+        {
+            d.allyBetZones = MakeZones(zones.Transform, Team.Ally, seatPosition);
+            d.enemyBetZones = MakeZones(zones.Transform, Team.Enemy, seatPosition);
+        });
+        table.AddComponent<Betting.Controller>();
+    }
+
+    private static BetZone[] MakeZones(Transform parent, Team team, Func<Team, Order, Vector3> seatPosition)
+    {
+        var teamParent = new GameObject(team.ToString(), parent);
+        var zones = new BetZone[SeatOrders.SeatsPerTeam];
+        var towardsMiddle = team == Team.Ally ? 1f : -1f;
+        for (var i = 0; i < zones.Length; i++)
+        {
+            var order = (Order)i;
+            var at = seatPosition(team, order) + new Vector3(ZoneSide, 0f, towardsMiddle * ZoneForward);
+            var zone = new GameObject(order.ToString(), teamParent.Transform, at with { Y = 0.02f });
+            var mark = Primitives.CreatePrimitive(PrimitiveType.Cylinder, "Mark", zone.Transform, new Material("BetZone") { Color = ZoneColor });
+            mark.Transform.LocalScale = new Vector3(0.46f, 0.005f, 0.46f);
+            zones[i] = zone.AddComponent<BetZone>();
+            zone.SetActive(false);
+        }
+        return zones;
+    }
+
+    /// <summary>A shallow bowl: the picture and the static collision share one mesh.</summary>
+    private static Transform MakeBowl(string name, Vector3 position)
+    {
+        var bowl = new GameObject(name, null, position);
+        var mesh = BowlMesh(BowlRadius, BowlDepth, 24);
+        bowl.AddComponent<MeshFilter>(f => f.Mesh = mesh);
+        bowl.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material("Bowl") { Color = BowlColor });
+        bowl.AddComponent<MeshCollider>(c => c.SetMesh(mesh));
+        return bowl.Transform;
+    }
+
+    /// <summary>A flat floor ringed by a wall that flares outwards, open at the top.</summary>
+    public static Mesh BowlMesh(float radius, float depth, int segments)
+    {
+        (float r, float y)[] profile = [(0f, 0f), (radius * 0.55f, 0f), (radius * 0.85f, depth * 0.45f), (radius, depth)];
+        var vertices = new List<Vector3>();
+        var triangles = new List<int>();
+        var row = segments + 1;
+        foreach (var (r, y) in profile)
+        {
+            for (var j = 0; j <= segments; j++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * j / segments);
+                vertices.Add(new Vector3(r * cos, y, r * sin));
+            }
+        }
+        for (var i = 0; i + 1 < profile.Length; i++)
+        {
+            for (var j = 0; j < segments; j++)
+            {
+                var a = i * row + j;
+                triangles.AddRange([a, a + row, a + 1, a + 1, a + row, a + row + 1]);
+            }
+        }
+        var mesh = new Mesh("Bowl") { Vertices = [.. vertices], Triangles = [.. triangles] };
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+
+    private static Template CoinTemplate() => new("Coin", go =>
+    {
+        // The coin's face looks along its local Z, which the flat pose turns to world up.
+        var picture = Primitives.CreatePrimitive(PrimitiveType.Cylinder, "Picture", go.Transform, new Material("Coin") { Color = Color.White });
+        picture.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
+        picture.Transform.LocalScale = new Vector3(CoinRadius * 2f, CoinThickness / 2f, CoinRadius * 2f);
+        go.AddComponent<Rigidbody>(b => b.Mass = 0.05f);
+        go.AddComponent<CylinderCollider>(c =>
+        {
+            c.Radius = CoinRadius;
+            c.Height = CoinThickness;
+            c.Direction = AxisDirection.Z;
+        });
+        go.AddComponent<Betting.Coin.Controller>(c => c.typeColors = TypeColors);
+    });
+}

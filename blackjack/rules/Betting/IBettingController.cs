@@ -1,9 +1,0 @@
-using Quorvex.Engine;
-
-namespace Quorvex.BlackJack.Betting;
-
-/// <summary>What seating needs of the bet zones.</summary>
-public interface IBettingController
-{
-    GameObject? GetBetZoneObject(Seating.Seat seat);
-}
