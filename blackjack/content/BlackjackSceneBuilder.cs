@@ -23,11 +23,17 @@ public static class BlackjackSceneBuilder
     private static DeskAtlas? atlas;
     private static Engine.Rendering.Sprite? back;
 
-    /// <summary>How the scene takes the player's choices; the keys unless a test scripts them.</summary>
-    public static Func<GameObject, IActionController> ActionSource { get; set; } = go => go.AddComponent<KeyActionController>();
+    private static Ui.BlackjackCanvas.CardButtons? cardButtons;
 
-    /// <summary>Whether the round cycle starts by itself when the scene starts.</summary>
-    public static bool AutoPlay { get; set; } = true;
+    /// <summary>How the scene takes the player's choices; the card buttons and their keys unless a test scripts them.</summary>
+    public static Func<GameObject, IActionController> ActionSource { get; set; } = DefaultActionSource;
+
+    public static IActionController DefaultActionSource(GameObject go) => go.AddComponent<MedievalActionController>(c =>
+    {
+        c.standButton = cardButtons?.stand;
+        c.hitButton = cardButtons?.hit;
+        c.doubleButton = cardButtons?.@double;
+    });
 
     private static readonly Color Felt = new(0.08f, 0.36f, 0.2f);
     private static readonly Color SeatWood = new(0.45f, 0.28f, 0.15f);
@@ -71,14 +77,15 @@ public static class BlackjackSceneBuilder
         table.AddComponent<Flow.Level.Controller>();
         table.AddComponent<Flow.Round.Controller>();
         var presentation = table.AddComponent<StandInLevelPresentation>();
-        table.AddComponent<Sound.Controller>(c => c.database = SynthesisedSounds.Build());
+        var sounds = table.AddComponent<Sound.Controller>(c => c.database = SynthesisedSounds.Build());
         table.AddComponent<LogTableVisuals>(v => v.healthBar = BuildHealthBar());
         table.AddComponent<LogDuelGuides>();
         table.AddComponent<Test.Controller>();
         table.AddComponent<Ability.NoAbilityController>();
-        table.AddComponent<StandInMenuStart>(c => c.autoPlay = AutoPlay);
         BettingTable.Build(table, SeatPosition, presentation);
+        cardButtons = Ui.BlackjackCanvas.Build(null, sounds.database.Mixer);
         ActionSource(new GameObject("PlayerActions"));
+        BuildPlayerInput();
         BuildHeroLocations(new GameObject("Heroes"));
 
         var dealingPivot = new GameObject("DealingPivot", null, new Vector3(6f, 0.2f, 0f)).Transform;
@@ -99,16 +106,26 @@ public static class BlackjackSceneBuilder
         bar.AddComponent<Visual.GaugeBar>(b => b.gauge = gauge);
     }
 
+    /// <summary>The input controller over the action maps, with the pointer and the window keeper beside it.</summary>
+    private static void BuildPlayerInput()
+    {
+        var input = new GameObject("PlayerInput");
+        input.AddComponent<Input.Controller>(c => c.actionAsset = BlackjackInputActions.Build());
+        input.AddComponent<Visual.Cursor.Controller>();
+        input.AddComponent<Options.Window.Controller>();
+    }
+
     private static void BuildRoom()
     {
-        var camera = new GameObject("Main Camera", null, new Vector3(0f, 10.5f, -10.5f)) { Tag = Camera.MainCameraTag };
+        var camera = new GameObject("Main Camera", null, new Vector3(0f, 11.5f, -11.5f)) { Tag = Camera.MainCameraTag };
         camera.Transform.Rotation = Rotation.Euler(48f, 0f, 0f);
-        camera.AddComponent<Camera>(c =>
+        var view = camera.AddComponent<Camera>(c =>
         {
-            c.FieldOfView = 50f;
+            c.FieldOfView = Visual.Level.TransitionController.RestingFOV;
             c.ClearFlags = CameraClearFlags.SolidColor;
             c.BackgroundColor = new Color(0.06f, 0.05f, 0.08f);
         });
+        camera.AddComponent<Visual.MainCamera.Controller>(c => c.mainCamera = view);
         var sun = new GameObject("Light", null, new Vector3(0f, 10f, 0f));
         sun.Transform.Rotation = Rotation.Euler(60f, 30f, 0f);
         sun.AddComponent<Light>(l => l.Type = LightType.Directional);

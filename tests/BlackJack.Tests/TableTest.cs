@@ -23,7 +23,6 @@ public abstract class TableTest : IDisposable
         AudioSystem.Install(Host, Audio);
         GameRandom.Use(new RandomSource(seed));
         BlackjackSceneBuilder.ActionSource = go => go.AddComponent<ScriptedActionController>();
-        BlackjackSceneBuilder.AutoPlay = false;
         beforeBoot?.Invoke();
         BlackjackGame.Boot(Host);
         Assert.True(Host.RunUntil(() => Host.Scenes.ActiveScene.Name == BlackjackSceneBuilder.Name && ScriptManager.seatingController is not null, 600));
@@ -104,7 +103,6 @@ public abstract class TableTest : IDisposable
         Card.Selection.Controller.SetBlackjackValue(Card.Selection.Controller.DefaultBlackjackValue);
         Card.Selection.Controller.SetDoubleCardCount(Card.Selection.Controller.DefaultDoubleCardCount);
         Combat.Controller.SetAttackMissRates(0, 0);
-        BlackjackSceneBuilder.AutoPlay = true;
         DataFolder.Path = null;
         if (Directory.Exists(dataFolder))
         {

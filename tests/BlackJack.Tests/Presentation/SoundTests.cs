@@ -7,6 +7,16 @@ namespace Quorvex.BlackJack.Tests.Presentation;
 
 public sealed class SoundTests : TableTest
 {
+    /// <summary>The stored volumes and the menu's crossfade settle first; then every group stands at 0 dB.</summary>
+    public SoundTests()
+    {
+        Step(40);
+        foreach (var group in Sounds.database.Mixer.Groups)
+        {
+            Sounds.database.Mixer.SetFloat(group.Name, 0f);
+        }
+    }
+
     private Sound.Controller Sounds => (Sound.Controller)ScriptManager.soundController!;
 
     private RecordedVoice PlayOnce(SFX id, object? data)
