@@ -36,14 +36,13 @@ public static class BlackjackSceneBuilder
     });
 
     private static readonly Color Felt = new(0.08f, 0.36f, 0.2f);
-    private static readonly Color SeatWood = new(0.45f, 0.28f, 0.15f);
-    private static readonly Color CrownGold = new(0.95f, 0.78f, 0.2f);
 
     public static void Build(Scene scene)
     {
         SortingLayers.Define(Properties.CardsLayer);
         SortingLayers.Define(Properties.TopLayer);
-        BuildRoom();
+        var materials = Themes.TableMaterials.Renew();
+        BuildRoom(materials);
         new GameObject("SceneScope").AddComponent<BlackjackSceneScope>(s => s.sceneAssetContainer = new BlackjackSceneAssetContainer { Name = "BlackjackSceneAssets" });
         new GameObject("ScriptManager").AddComponent<ScriptManager>();
         new GameObject("GameManager").AddComponent<GameManager>();
@@ -76,13 +75,14 @@ public static class BlackjackSceneBuilder
         table.AddComponent<Stage.Controller>(c => c.allStageDatas = StageLineups.Build());
         table.AddComponent<Flow.Level.Controller>();
         table.AddComponent<Flow.Round.Controller>();
-        var presentation = table.AddComponent<StandInLevelPresentation>();
         var sounds = table.AddComponent<Sound.Controller>(c => c.database = SynthesisedSounds.Build());
         table.AddComponent<LogTableVisuals>(v => v.healthBar = BuildHealthBar());
         table.AddComponent<LogDuelGuides>();
         table.AddComponent<Test.Controller>();
         table.AddComponent<Ability.NoAbilityController>();
-        BettingTable.Build(table, SeatPosition, presentation);
+        BettingTable.Build(table, SeatPosition);
+        var themes = table.AddComponent<Visual.Theme.Controller>(c => c.themesParentT = new GameObject("Themes").Transform);
+        materials.HandTo(themes);
         cardButtons = Ui.BlackjackCanvas.Build(null, sounds.database.Mixer);
         ActionSource(new GameObject("PlayerActions"));
         BuildPlayerInput();
@@ -115,7 +115,7 @@ public static class BlackjackSceneBuilder
         input.AddComponent<Options.Window.Controller>();
     }
 
-    private static void BuildRoom()
+    private static void BuildRoom(Themes.TableMaterials materials)
     {
         var camera = new GameObject("Main Camera", null, new Vector3(0f, 11.5f, -11.5f)) { Tag = Camera.MainCameraTag };
         camera.Transform.Rotation = Rotation.Euler(48f, 0f, 0f);
@@ -129,7 +129,8 @@ public static class BlackjackSceneBuilder
         var sun = new GameObject("Light", null, new Vector3(0f, 10f, 0f));
         sun.Transform.Rotation = Rotation.Euler(60f, 30f, 0f);
         sun.AddComponent<Light>(l => l.Type = LightType.Directional);
-        var table = Primitives.CreatePrimitive(PrimitiveType.Plane, "Table", null, new Material("Felt") { Color = Felt });
+        materials.tableWood.SetColor(Material.BaseColorProperty, Felt);
+        var table = Primitives.CreatePrimitive(PrimitiveType.Plane, "Table", null, materials.tableWood);
         table.Transform.LocalScale = new Vector3(1.7f, 1f, 0.9f);
     }
 
@@ -214,12 +215,12 @@ public static class BlackjackSceneBuilder
         {
             go.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
         }
-        var seatPicture = Primitives.CreatePrimitive(PrimitiveType.Cylinder, "SeatRenderer", go.Transform, new Material("Seat") { Color = SeatWood });
+        var seatPicture = Primitives.CreatePrimitive(PrimitiveType.Cylinder, "SeatRenderer", go.Transform, Themes.TableMaterials.Current.seat);
         seatPicture.Transform.LocalScale = new Vector3(1.6f, 0.02f, 1.1f);
         seatPicture.Transform.LocalPosition = new Vector3(0.35f, -0.06f, 0f);
         // Only the king's seat shows a crown; the others carry an empty one.
         var crown = order == Order.Middle
-            ? Primitives.CreatePrimitive(PrimitiveType.Sphere, "CrownRenderer", go.Transform, new Material("Crown") { Color = CrownGold })
+            ? Primitives.CreatePrimitive(PrimitiveType.Sphere, "CrownRenderer", go.Transform, Themes.TableMaterials.Current.crown)
             : new GameObject("CrownRenderer", go.Transform);
         crown.Transform.LocalPosition = new Vector3(-0.6f, 0.1f, 0f);
         crown.Transform.LocalScale = new Vector3(0.3f);

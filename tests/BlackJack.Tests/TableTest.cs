@@ -4,6 +4,7 @@ using Quorvex.Engine;
 using Quorvex.Engine.Audio;
 using Quorvex.Engine.Logging;
 using Quorvex.Engine.Storage;
+using R3;
 
 namespace Quorvex.BlackJack.Tests;
 
@@ -27,9 +28,16 @@ public abstract class TableTest : IDisposable
         BlackjackGame.Boot(Host);
         Assert.True(Host.RunUntil(() => Host.Scenes.ActiveScene.Name == BlackjackSceneBuilder.Name && ScriptManager.seatingController is not null, 600));
         Step();
+        ((Flow.Level.ILevelController)Level).OnWinLevel.Subscribe(_ => Wins++);
+        ((Flow.Level.ILevelController)Level).OnLoseLevel.Subscribe(_ => Losses++);
     }
 
     protected GameHost Host { get; }
+
+    /// <summary>Levels won and lost since the scene started.</summary>
+    protected int Wins { get; private set; }
+
+    protected int Losses { get; private set; }
 
     protected LogCapture Logs { get; }
 

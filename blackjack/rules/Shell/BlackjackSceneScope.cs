@@ -15,5 +15,14 @@ public class BlackjackSceneScope : BaseSceneScope
         }
         builder.RegisterComponentInHierarchy<SceneUIObjectContainer>();
         builder.RegisterComponentInHierarchy<IActionController>();
+        builder.RegisterComponentInHierarchy<BlackJack.Visual.Theme.Controller>();
+        builder.RegisterComponentInHierarchy<BlackJack.Options.Controller>();
+        builder.RegisterBuildCallback(static resolver =>
+        {
+            foreach (var text in Engine.GameObject.FindAllOfType<BlackJack.UI.Menu.LocalizedText>(includeInactive: true))
+            {
+                resolver.Inject(text);
+            }
+        });
     }
 }

@@ -100,10 +100,11 @@ public sealed class SoundTests : TableTest
     [InlineData(SFX.DeathKnightBasicAttack, SoundEffect.WeaponSwing)]
     public void A_data_value_without_a_case_plays_nothing(SFX id, object data)
     {
+        var before = Audio.Plays.Count;
         Sounds.Play(id, data);
         Step(2);
 
-        Assert.Empty(Audio.Plays);
+        Assert.Equal(before, Audio.Plays.Count);
         Assert.Empty(Logs.Errors);
     }
 

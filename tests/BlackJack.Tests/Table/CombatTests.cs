@@ -22,7 +22,7 @@ public sealed class CombatTests : TableTest
 
         Assert.True(king.isDead);
         Assert.Equal(0, king.GetHealth());
-        Assert.Single(Logs.Messages, m => m.Contains("Level won"));
+        Assert.Equal(1, Wins);
         Assert.True(Level.GetStopToken().IsCancellationRequested);
         Assert.Equal((Team.Enemy, true), ScriptManager.combatController!.defeatedKing);
         Assert.Equal(1, Plays(SFX.StageResult, clip: 1));
