@@ -5,11 +5,18 @@ public sealed class StateContext
 {
     public IState? currentState { get; private set; }
 
+    /// <summary>Raised after each entry, for whoever follows the flow (a debug view, a test).</summary>
+    public event Action<IState>? Entered;
+
     public void SetState(IState? newState)
     {
         currentState?.Exit();
         currentState = newState;
-        newState?.Enter();
+        if (newState is not null)
+        {
+            newState.Enter();
+            Entered?.Invoke(newState);
+        }
     }
 
     public Task ExecuteState() => currentState?.Execute() ?? Task.CompletedTask;
