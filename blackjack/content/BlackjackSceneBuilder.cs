@@ -76,14 +76,14 @@ public static class BlackjackSceneBuilder
         table.AddComponent<Flow.Level.Controller>();
         table.AddComponent<Flow.Round.Controller>();
         var sounds = table.AddComponent<Sound.Controller>(c => c.database = SynthesisedSounds.Build());
-        table.AddComponent<LogTableVisuals>(v => v.healthBar = BuildHealthBar());
-        table.AddComponent<LogDuelGuides>();
         table.AddComponent<Test.Controller>();
         table.AddComponent<Ability.NoAbilityController>();
         BettingTable.Build(table, SeatPosition);
         var themes = table.AddComponent<Visual.Theme.Controller>(c => c.themesParentT = new GameObject("Themes").Transform);
         materials.HandTo(themes);
-        cardButtons = Ui.BlackjackCanvas.Build(null, sounds.database.Mixer);
+        var canvas = Ui.BlackjackCanvas.Build(null, sounds.database.Mixer);
+        cardButtons = canvas.buttons;
+        DuelVisualsContent.Build(table, SeatPosition, BuildHealthBar(), canvas.duelHands);
         ActionSource(new GameObject("PlayerActions"));
         BuildPlayerInput();
         BuildHeroLocations(new GameObject("Heroes"));

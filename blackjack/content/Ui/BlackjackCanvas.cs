@@ -27,11 +27,15 @@ public static class BlackjackCanvas
     /// <summary>The card buttons the action controller takes, made with the canvas.</summary>
     public sealed record CardButtons(Button stand, Button hit, Button @double);
 
-    public static CardButtons Build(Transform? parent, Engine.Audio.AudioMixer mixer)
+    /// <summary>What the table takes from its canvas.</summary>
+    public sealed record Parts(CardButtons buttons, Visual.DuelHands.Controller duelHands);
+
+    public static Parts Build(Transform? parent, Engine.Audio.AudioMixer mixer)
     {
         var canvas = MakeCanvas("BlackjackCanvas", parent, 10);
         BuildStageDisplay(canvas.Transform);
         var buttons = BuildCardButtons(canvas.Transform);
+        var duelHands = BuildDuelHands(canvas.Transform);
         var menuButton = Button("MenuButton", canvas.Transform, "Menu", new Vector2(1f, 1f), new Vector2(-120f, -60f), new Vector2(190f, 70f), Wine);
         BuildBlackImage(canvas.Transform);
         var menuCanvas = MakeCanvas("MenuCanvas", parent, 20);
@@ -55,7 +59,35 @@ public static class BlackjackCanvas
             o.musicSlider = elements.musicSlider;
             o.effectsSlider = elements.effectsSlider;
         });
-        return buttons;
+        return new Parts(buttons, duelHands);
+    }
+
+    /// <summary>The two hand values of the player's duel, over the table's top edge.</summary>
+    private static Visual.DuelHands.Controller BuildDuelHands(Transform canvas)
+    {
+        var panel = Rect("DuelHands", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(420f, 90f));
+        Paint(panel, Ink.WithAlpha(0.8f));
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        TextLabel Value(string name, float x, Color color)
+        {
+            var label = Label(name, panel.Transform, "0", 46f, color);
+            label.Bold = true;
+            label.RectTransform.Stretch(new Vector2(x, 0f), new Vector2(x - 210f, 0f));
+            return label;
+        }
+        var ally = Value("AllyHandValue", 0f, new Color(0.75f, 0.9f, 1f));
+        var enemy = Value("EnemyHandValue", 210f, new Color(1f, 0.75f, 0.75f));
+        Label("Versus", panel.Transform, ":", 46f, Gold);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject.AddComponent<Visual.DuelHands.Controller>(c =>
+        {
+            c.allyHandValueText = ally;
+            c.enemyHandValueText = enemy;
+            c.duelHandsCanvasGroup = group;
+            c.duelHandsRect = panel;
+        });
     }
 
     private static Canvas MakeCanvas(string name, Transform? parent, int order)

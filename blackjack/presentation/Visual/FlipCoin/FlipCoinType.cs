@@ -1,0 +1,7 @@
+namespace Quorvex.BlackJack.Visual.FlipCoin;
+
+public enum FlipCoinType
+{
+    Default = 0,
+    Winning = 1,
+}
