@@ -28,7 +28,8 @@ public sealed class Controller : Component
         UpdateDuelHands(allyHandSystem, enemyHandSystem);
         CloseDuelHandsTween?.Kill();
         showTween?.Kill();
-        showTween = group.Fade(1f, FadeSeconds).OnPlay(() => group.GameObject.SetActive(true));
+        group.GameObject.SetActive(true);
+        showTween = group.Fade(1f, FadeSeconds);
         showTween.Play();
     }
 
