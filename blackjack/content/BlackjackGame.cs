@@ -6,10 +6,19 @@ namespace Quorvex.BlackJack.Content;
 /// <summary>Starts the card battler on a host: the built-in resources, the scene table, then the start scene.</summary>
 public static class BlackjackGame
 {
+    public const string PackageName = "blackjack";
+
     public static GameAssetContainer AssetContainer() => new()
     {
         Name = "BlackjackGameAssetContainer",
-        settings = new GameSettingsData { Name = "BlackjackGameSettings", appName = "Quorvex Card Battler" },
+        settings = new GameSettingsData
+        {
+            Name = "BlackjackGameSettings",
+            appName = "Quorvex Card Battler",
+            useKestraAssets = true,
+            kestraPackageName = PackageName,
+            useLocalization = true,
+        },
     };
 
     public static Task<Scene> Boot(GameHost host, Action<BaseSettings>? tune = null)
@@ -17,6 +26,7 @@ public static class BlackjackGame
         ScriptManager.OnBeforeSceneLoad();
         FrameworkContent.RegisterResources(tune);
         HeroTemplates.Register(host.Templates);
+        Themes.ThemeTemplates.Register(host.Templates);
         host.Scenes.Table
             .Add(BootstrapScene.Name, BootstrapScene.Builder<THGameScope>(AssetContainer()))
             .Add(BlackjackSceneBuilder.Name, BlackjackSceneBuilder.Build);
