@@ -28,7 +28,7 @@ public static class BettingTable
     private static readonly Color ZoneColor = new(0.05f, 0.24f, 0.13f);
     private static readonly Color BowlColor = new(0.3f, 0.2f, 0.12f);
 
-    public static void Build(GameObject table, Func<Team, Order, Vector3> seatPosition, Flow.Level.StandInLevelPresentation presentation)
+    public static void Build(GameObject table, Func<Team, Order, Vector3> seatPosition)
     {
         var pool = new GameObject("CoinPool");
         new GameObject("Using", pool.Transform);
@@ -36,11 +36,7 @@ public static class BettingTable
         pool.AddComponent<PoolSystem>(p => p.coinTemplate = CoinTemplate());
 
         var probe = new GameObject("CoinProbe").Transform;
-        var allyBowl = MakeBowl("AllyBowl", AllyBowlPosition);
-        var enemyBowl = MakeBowl("EnemyBowl", EnemyBowlPosition);
         table.AddComponent<Betting.Coin.Pocket.Controller>(p => p.coinProbe = probe);
-        presentation.allyBowl = allyBowl;
-        presentation.enemyBowl = enemyBowl;
 
         var zones = new GameObject("BetZones");
         table.AddComponent<Betting.Coin.Deployer.Controller>(d =>
@@ -70,16 +66,6 @@ public static class BettingTable
     }
 
     /// <summary>A shallow bowl: the picture and the static collision share one mesh.</summary>
-    private static Transform MakeBowl(string name, Vector3 position)
-    {
-        var bowl = new GameObject(name, null, position);
-        var mesh = BowlMesh(BowlRadius, BowlDepth, 24);
-        bowl.AddComponent<MeshFilter>(f => f.Mesh = mesh);
-        bowl.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material("Bowl") { Color = BowlColor });
-        bowl.AddComponent<MeshCollider>(c => c.SetMesh(mesh));
-        return bowl.Transform;
-    }
-
     /// <summary>
     /// A flat floor ringed by a wall that flares outwards, open at the top, its faces turned up and inwards. The floor
     /// lies just above the felt so the two never fight over the same depth.

@@ -27,6 +27,7 @@ public static class BlackjackGame
         ScriptManager.OnBeforeSceneLoad();
         FrameworkContent.RegisterResources(tune);
         HeroTemplates.Register(host.Templates);
+        Themes.ThemeTemplates.Register(host.Templates);
         host.Scenes.Table
             .Add(BootstrapScene.Name, BootstrapScene.Builder<THGameScope>(AssetContainer()))
             .Add(BlackjackSceneBuilder.Name, BlackjackSceneBuilder.Build);

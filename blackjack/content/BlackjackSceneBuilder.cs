@@ -24,21 +24,26 @@ public static class BlackjackSceneBuilder
     private static DeskAtlas? atlas;
     private static Engine.Rendering.Sprite? back;
 
-    /// <summary>How the scene takes the player's choices; the keys unless a test scripts them.</summary>
-    public static Func<GameObject, IActionController> ActionSource { get; set; } = go => go.AddComponent<KeyActionController>();
+    private static Ui.BlackjackCanvas.CardButtons? cardButtons;
 
-    /// <summary>Whether the round cycle starts by itself when the scene starts.</summary>
-    public static bool AutoPlay { get; set; } = true;
+    /// <summary>How the scene takes the player's choices; the card buttons and their keys unless a test scripts them.</summary>
+    public static Func<GameObject, IActionController> ActionSource { get; set; } = DefaultActionSource;
+
+    public static IActionController DefaultActionSource(GameObject go) => go.AddComponent<MedievalActionController>(c =>
+    {
+        c.standButton = cardButtons?.stand;
+        c.hitButton = cardButtons?.hit;
+        c.doubleButton = cardButtons?.@double;
+    });
 
     private static readonly Color Felt = new(0.08f, 0.36f, 0.2f);
-    private static readonly Color SeatWood = new(0.45f, 0.28f, 0.15f);
-    private static readonly Color CrownGold = new(0.95f, 0.78f, 0.2f);
 
     public static void Build(Scene scene)
     {
         SortingLayers.Define(Properties.CardsLayer);
         SortingLayers.Define(Properties.TopLayer);
-        BuildRoom();
+        var materials = Themes.TableMaterials.Renew();
+        BuildRoom(materials);
         new GameObject("SceneScope").AddComponent<BlackjackSceneScope>(s => s.sceneAssetContainer = new BlackjackSceneAssetContainer { Name = "BlackjackSceneAssets", abilitySprites = MobileCanvas.AbilitySprites() });
         new GameObject("ScriptManager").AddComponent<ScriptManager>();
         new GameObject("GameManager").AddComponent<GameManager>();
@@ -71,15 +76,17 @@ public static class BlackjackSceneBuilder
         table.AddComponent<Stage.Controller>(c => c.allStageDatas = StageLineups.Build());
         table.AddComponent<Flow.Level.Controller>();
         table.AddComponent<Flow.Round.Controller>();
-        var presentation = table.AddComponent<StandInLevelPresentation>();
-        table.AddComponent<Sound.Controller>(c => c.database = SynthesisedSounds.Build());
-        table.AddComponent<LogTableVisuals>(v => v.healthBar = BuildHealthBar());
-        table.AddComponent<LogDuelGuides>();
+        var sounds = table.AddComponent<Sound.Controller>(c => c.database = SynthesisedSounds.Build());
         table.AddComponent<Test.Controller>();
         AbilityTable.Build(table);
-        table.AddComponent<StandInMenuStart>(c => c.autoPlay = AutoPlay);
-        BettingTable.Build(table, SeatPosition, presentation);
+        BettingTable.Build(table, SeatPosition);
+        var themes = table.AddComponent<Visual.Theme.Controller>(c => c.themesParentT = new GameObject("Themes").Transform);
+        materials.HandTo(themes);
+        var canvas = Ui.BlackjackCanvas.Build(null, sounds.database.Mixer);
+        cardButtons = canvas.buttons;
+        DuelVisualsContent.Build(table, SeatPosition, BuildHealthBar(), canvas.duelHands);
         ActionSource(new GameObject("PlayerActions"));
+        BuildPlayerInput();
         BuildHeroLocations(new GameObject("Heroes"));
 
         var dealingPivot = new GameObject("DealingPivot", null, new Vector3(6f, 0.2f, 0f)).Transform;
@@ -105,20 +112,31 @@ public static class BlackjackSceneBuilder
         bar.AddComponent<Visual.GaugeBar>(b => b.gauge = gauge);
     }
 
-    private static void BuildRoom()
+    /// <summary>The input controller over the action maps, with the pointer and the window keeper beside it.</summary>
+    private static void BuildPlayerInput()
     {
-        var camera = new GameObject("Main Camera", null, new Vector3(0f, 10.5f, -10.5f)) { Tag = Camera.MainCameraTag };
+        var input = new GameObject("PlayerInput");
+        input.AddComponent<Input.Controller>(c => c.actionAsset = BlackjackInputActions.Build());
+        input.AddComponent<Visual.Cursor.Controller>();
+        input.AddComponent<Options.Window.Controller>();
+    }
+
+    private static void BuildRoom(Themes.TableMaterials materials)
+    {
+        var camera = new GameObject("Main Camera", null, new Vector3(0f, 11.5f, -11.5f)) { Tag = Camera.MainCameraTag };
         camera.Transform.Rotation = Rotation.Euler(48f, 0f, 0f);
-        camera.AddComponent<Camera>(c =>
+        var view = camera.AddComponent<Camera>(c =>
         {
-            c.FieldOfView = 50f;
+            c.FieldOfView = Visual.Level.TransitionController.RestingFOV;
             c.ClearFlags = CameraClearFlags.SolidColor;
             c.BackgroundColor = new Color(0.06f, 0.05f, 0.08f);
         });
+        camera.AddComponent<Visual.MainCamera.Controller>(c => c.mainCamera = view);
         var sun = new GameObject("Light", null, new Vector3(0f, 10f, 0f));
         sun.Transform.Rotation = Rotation.Euler(60f, 30f, 0f);
         sun.AddComponent<Light>(l => l.Type = LightType.Directional);
-        var table = Primitives.CreatePrimitive(PrimitiveType.Plane, "Table", null, new Material("Felt") { Color = Felt });
+        materials.tableWood.SetColor(Material.BaseColorProperty, Felt);
+        var table = Primitives.CreatePrimitive(PrimitiveType.Plane, "Table", null, materials.tableWood);
         table.Transform.LocalScale = new Vector3(1.7f, 1f, 0.9f);
     }
 
@@ -203,12 +221,12 @@ public static class BlackjackSceneBuilder
         {
             go.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
         }
-        var seatPicture = Primitives.CreatePrimitive(PrimitiveType.Cylinder, "SeatRenderer", go.Transform, new Material("Seat") { Color = SeatWood });
+        var seatPicture = Primitives.CreatePrimitive(PrimitiveType.Cylinder, "SeatRenderer", go.Transform, Themes.TableMaterials.Current.seat);
         seatPicture.Transform.LocalScale = new Vector3(1.6f, 0.02f, 1.1f);
         seatPicture.Transform.LocalPosition = new Vector3(0.35f, -0.06f, 0f);
         // Only the king's seat shows a crown; the others carry an empty one.
         var crown = order == Order.Middle
-            ? Primitives.CreatePrimitive(PrimitiveType.Sphere, "CrownRenderer", go.Transform, new Material("Crown") { Color = CrownGold })
+            ? Primitives.CreatePrimitive(PrimitiveType.Sphere, "CrownRenderer", go.Transform, Themes.TableMaterials.Current.crown)
             : new GameObject("CrownRenderer", go.Transform);
         crown.Transform.LocalPosition = new Vector3(-0.6f, 0.1f, 0f);
         crown.Transform.LocalScale = new Vector3(0.3f);

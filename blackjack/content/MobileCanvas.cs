@@ -26,7 +26,8 @@ public static class MobileCanvas
     public static GameObject Build(SceneUIObjectContainer container)
     {
         var canvas = new GameObject(MobileUserUIService.CanvasName);
-        canvas.AddComponent<Canvas>(c => c.SortingOrder = 10);
+        // Over the table's canvas (10), whose stage display shares the bottom left, and under the menu (20).
+        canvas.AddComponent<Canvas>(c => c.SortingOrder = 15);
         canvas.AddComponent<CanvasScaler>();
         canvas.GetComponent<Canvas>()!.RectTransform.Stretch();
         container.references.Add(new ObjectReference(MobileUserUIService.CanvasName, canvas));

@@ -4,6 +4,7 @@ using Quorvex.Engine;
 using Quorvex.Engine.Audio;
 using Quorvex.Engine.Logging;
 using Quorvex.Engine.Storage;
+using R3;
 
 namespace Quorvex.BlackJack.Tests;
 
@@ -23,14 +24,20 @@ public abstract class TableTest : IDisposable
         AudioSystem.Install(Host, Audio);
         GameRandom.Use(new RandomSource(seed));
         BlackjackSceneBuilder.ActionSource = go => go.AddComponent<ScriptedActionController>();
-        BlackjackSceneBuilder.AutoPlay = false;
         beforeBoot?.Invoke();
         BlackjackGame.Boot(Host, tune);
         Assert.True(Host.RunUntil(() => Host.Scenes.ActiveScene.Name == BlackjackSceneBuilder.Name && ScriptManager.seatingController is not null, 600));
         Step();
+        ((Flow.Level.ILevelController)Level).OnWinLevel.Subscribe(_ => Wins++);
+        ((Flow.Level.ILevelController)Level).OnLoseLevel.Subscribe(_ => Losses++);
     }
 
     protected GameHost Host { get; }
+
+    /// <summary>Levels won and lost since the scene started.</summary>
+    protected int Wins { get; private set; }
+
+    protected int Losses { get; private set; }
 
     protected LogCapture Logs { get; }
 
@@ -104,7 +111,6 @@ public abstract class TableTest : IDisposable
         Card.Selection.Controller.SetBlackjackValue(Card.Selection.Controller.DefaultBlackjackValue);
         Card.Selection.Controller.SetDoubleCardCount(Card.Selection.Controller.DefaultDoubleCardCount);
         Combat.Controller.SetAttackMissRates(0, 0);
-        BlackjackSceneBuilder.AutoPlay = true;
         DataFolder.Path = null;
         if (Directory.Exists(dataFolder))
         {

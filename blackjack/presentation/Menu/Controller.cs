@@ -4,7 +4,7 @@ using Quorvex.Engine;
 namespace Quorvex.BlackJack.UI.Menu;
 
 /// <summary>The card battler's main menu over the table, open when the scene starts.</summary>
-public sealed class Controller : Component
+public sealed class Controller : Component, Flow.Level.IFinishPanel
 {
     public FinishElements finishElems = new();
     public MenuElements menuElems = new();
@@ -29,6 +29,14 @@ public sealed class Controller : Component
     {
         get => _levelFlow ?? ScriptManager.levelController as ILevelFlow;
         set => _levelFlow = value;
+    }
+
+    /// <summary>After the last level: the end panel over everything, with the menu's audio.</summary>
+    public void OpenFinishPanel()
+    {
+        ScriptManager.inputController?.SetEnableActions(false);
+        ScriptManager.optionsController?.soundSystem.HandleAudioOnPlayState(false);
+        animSystem.OpenFinishPanel();
     }
 
     protected override void Start()

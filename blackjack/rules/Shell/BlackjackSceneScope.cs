@@ -17,5 +17,14 @@ public class BlackjackSceneScope : BaseSceneScope
         builder.RegisterComponentInHierarchy<IActionController>();
         builder.RegisterEntryPoint<MobileUserUIService>().AsSelf();
         builder.RegisterComponentInHierarchy<BlackJack.Ability.Token.Controller>();
+        builder.RegisterComponentInHierarchy<BlackJack.Visual.Theme.Controller>();
+        builder.RegisterComponentInHierarchy<BlackJack.Options.Controller>();
+        builder.RegisterBuildCallback(static resolver =>
+        {
+            foreach (var text in Engine.GameObject.FindAllOfType<BlackJack.UI.Menu.LocalizedText>(includeInactive: true))
+            {
+                resolver.Inject(text);
+            }
+        });
     }
 }

@@ -26,6 +26,10 @@ public sealed class TokenTests : TableTest
 
     private static Flow.Round.AbilityState Step_ => ScriptManager.roundController!.ability;
 
+    /// <summary>The table the game starts in, as shipped.</summary>
+    private static Dictionary<string, string> EnglishTable() =>
+        LanguageTable.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "kestra", "blackjack", "texts", LanguageTable.AddressOf(LanguageCodes.English) + ".json")));
+
     [Fact]
     public void Three_tokens_land_clickable_and_a_pick_hides_the_other_two()
     {
@@ -62,9 +66,7 @@ public sealed class TokenTests : TableTest
         Assert.False(Tokens.isShowingInfo);
         Step(4);
         Assert.True(Tokens.isShowingInfo);
-        var key = token.abilityType.ToString();
-        Assert.NotEqual(key, Tokens.descriptionText);
-        Assert.Equal(Tokens.localizationService!.GetText(key), Tokens.descriptionText);
+        Assert.Equal(EnglishTable()[token.abilityType.ToString()], Tokens.descriptionText);
         Step(40);
         Tokens.hoveredToken.Value = null;
         Step(27);

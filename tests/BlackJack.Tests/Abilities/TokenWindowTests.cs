@@ -2,9 +2,11 @@ using Quorvex.BlackJack.Ability;
 using Quorvex.BlackJack.Content;
 using Quorvex.BlackJack.Flow.Round;
 using Quorvex.BlackJack.Player;
-using Quorvex.Engine;
+using Quorvex.BlackJack.UI.Menu;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Logging;
+using Quorvex.Engine.UI;
+using Quorvex.Engine;
 
 namespace Quorvex.BlackJack.Tests.Abilities;
 
@@ -41,8 +43,14 @@ public sealed class TokenWindowTests
         ScriptedActionController Player() => (ScriptedActionController)ScriptManager.actionController!;
         Gambler.Controller AllyKing() => ScriptManager.seatingController!.GetSeat(Team.Ally, Order.Middle)!.gambler!;
         // Fixed frame steps keep the script's timing the same however slowly the machine draws.
+        var started = false;
         bool Next()
         {
+            // The game opens on its menu; the player's Start begins the level.
+            if (!started && ScriptManager.menuUIController is { menuState: MenuState.Open } menu && !menu.animSystem.IsPlayingAnyMenuAnimation())
+            {
+                started = UiEventSystem.Current.Click(menu.menuElems.startButton!.GameObject) is not null;
+            }
             switch (stage)
             {
                 case 0 when ScriptManager.testController is { } test:

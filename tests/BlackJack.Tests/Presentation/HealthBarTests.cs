@@ -6,7 +6,7 @@ public sealed class HealthBarTests : TableTest
 {
     public HealthBarTests() => SeatLevel(1);
 
-    private Visual.HealthBar.Controller Bar => ((LogTableVisuals)ScriptManager.tableVisuals!).healthBar!;
+    private Visual.HealthBar.Controller Bar => ((DuelVisuals)ScriptManager.tableVisuals!).healthBar!;
 
     [Fact]
     public void A_hit_shows_the_health_left_trails_the_loss_and_hides_after()

@@ -7,6 +7,16 @@ namespace Quorvex.BlackJack.Tests.Presentation;
 
 public sealed class SoundTests : TableTest
 {
+    /// <summary>The stored volumes and the menu's crossfade settle first; then every group stands at 0 dB.</summary>
+    public SoundTests()
+    {
+        Step(40);
+        foreach (var group in Sounds.database.Mixer.Groups)
+        {
+            Sounds.database.Mixer.SetFloat(group.Name, 0f);
+        }
+    }
+
     private Sound.Controller Sounds => (Sound.Controller)ScriptManager.soundController!;
 
     private RecordedVoice PlayOnce(SFX id, object? data)
@@ -90,10 +100,11 @@ public sealed class SoundTests : TableTest
     [InlineData(SFX.DeathKnightBasicAttack, SoundEffect.WeaponSwing)]
     public void A_data_value_without_a_case_plays_nothing(SFX id, object data)
     {
+        var before = Audio.Plays.Count;
         Sounds.Play(id, data);
         Step(2);
 
-        Assert.Empty(Audio.Plays);
+        Assert.Equal(before, Audio.Plays.Count);
         Assert.Empty(Logs.Errors);
     }
 

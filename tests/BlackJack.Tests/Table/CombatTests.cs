@@ -22,7 +22,7 @@ public sealed class CombatTests : TableTest
 
         Assert.True(king.isDead);
         Assert.Equal(0, king.GetHealth());
-        Assert.Single(Logs.Messages, m => m.Contains("Level won"));
+        Assert.Equal(1, Wins);
         Assert.True(Level.GetStopToken().IsCancellationRequested);
         Assert.Equal((Team.Enemy, true), ScriptManager.combatController!.defeatedKing);
         Assert.Equal(1, Plays(SFX.StageResult, clip: 1));
@@ -60,13 +60,13 @@ public sealed class CombatTests : TableTest
     [Fact]
     public void A_drawn_duel_goes_to_the_coin_and_the_winner_strikes_with_its_bet()
     {
-        ((LogTableVisuals)ScriptManager.tableVisuals!).useWinningCoin = true;
+        ((DuelVisuals)ScriptManager.tableVisuals!).flipCoin!.SetFlipCoinType(Visual.FlipCoin.FlipCoinType.Winning);
         var ally = At(Team.Ally, Order.Middle);
         var enemy = At(Team.Enemy, Order.Middle);
         GiveCards(ally, "10 7");
         GiveCards(enemy, "K 7");
         Play(ally.betSystem.PlaceCoins);
-        GameRandom.Use(new ScriptedRandomSource(new RandomSource(1)).QueueInts(2, 0, 100, 1));
+        GameRandom.Use(new ScriptedRandomSource(new RandomSource(1)).QueueInts(2, 2, 0, 100, 1));
         var health = enemy.combatSystem.GetHealth();
         var bet = ally.combatSystem.GetStrength();
 
@@ -77,7 +77,7 @@ public sealed class CombatTests : TableTest
         Assert.Equal(DuelResult.Win, ally.duelSystem.duelResult);
         Assert.Equal(DuelResult.Lose, enemy.duelSystem.duelResult);
         Assert.Equal(health - bet / 5 * 7, enemy.combatSystem.GetHealth());
-        Assert.Equal(2, Logs.Messages.Count(m => m.StartsWith("Ally Middle: ", StringComparison.Ordinal)));
+        Assert.Equal(2, Plays(SFX.DuelResult));
         Assert.True(ScriptManager.bloodGaugeController!.totalFillPercent > 0f);
     }
 
@@ -94,7 +94,7 @@ public sealed class CombatTests : TableTest
 
         Assert.Equal(health, enemy.combatSystem.GetHealth());
         Assert.Equal(0f, ScriptManager.bloodGaugeController!.totalFillPercent);
-        Assert.Contains("Miss", Logs.Messages);
+        Assert.Equal("Miss", ((DuelVisuals)ScriptManager.tableVisuals!).damageNumber!.damageNumberText!.Text);
     }
 
     [Fact]

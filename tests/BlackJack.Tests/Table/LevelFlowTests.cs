@@ -48,14 +48,14 @@ public sealed class LevelFlowTests : TableTest
     {
         SeatLevel(60);
         ScriptManager.combatController!.defeatedKing = (Team.Enemy, true);
-        var presentation = (StandInLevelPresentation)ScriptManager.finishPanel!;
+        var finish = ScriptManager.menuUIController!.finishElems.fullCanvas!.GameObject;
 
         Host.Start(Level.RecreateLevelAsync);
         Step(149);
-        Assert.False(presentation.finishPanelOpened);
+        Assert.False(finish.ActiveSelf);
         Step(2);
 
-        Assert.True(presentation.finishPanelOpened);
+        Assert.True(finish.ActiveSelf);
         Assert.Empty(transition.results);
         Assert.Equal(60, Level.curLevel);
     }

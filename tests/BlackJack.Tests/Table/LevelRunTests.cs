@@ -13,12 +13,12 @@ public sealed class LevelRunTests : TableTest
 
         Assert.True(Host.RunUntil(() => Level.curLevel == 3 && Level.levelStatus == LevelStatus.Playing && Level.GetRoundNumber() >= 1, 400_000), $"Stuck at level {Level.curLevel}.");
         Assert.Equal(3, Level.curHealth);
-        Assert.Equal(2, Logs.Messages.Count(m => m.Contains("Level won")));
+        Assert.Equal(2, Wins);
         Combat.Controller.SetAttackMissRates(100, 0);
 
         Assert.True(Host.RunUntil(() => Level.curHealth == 2 && Level.levelStatus == LevelStatus.Playing && Level.GetRoundNumber() >= 1, 400_000), "Level 3 was not replayed.");
         Assert.Equal(3, Level.curLevel);
-        Assert.Single(Logs.Messages, m => m.Contains("Level lost"));
+        Assert.Equal(1, Losses);
         Assert.True(!Logs.Errors.Any(), string.Join("\n", Logs.Errors.Distinct().Take(5)));
         Assert.Equal(3, Engine.Storage.UserData.Preferences.GetInt(Controller.LEVEL));
         Assert.Equal(2, Engine.Storage.UserData.Preferences.GetInt(Controller.HEALTH));

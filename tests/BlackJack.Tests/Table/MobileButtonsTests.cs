@@ -47,6 +47,7 @@ public sealed class MobileButtonsTests : TableTest
         input.OnCardDouble = () => heard.Add("Double");
         input.OnClickedCoin = ability => heard.Add(ability.ToString());
         actions.SetButtonsInteractable(true, true, true);
+        ResumePlay();
     }
 
     [Theory]
@@ -134,6 +135,15 @@ public sealed class MobileButtonsTests : TableTest
     public void A_token_place_outside_the_three_is_refused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => service.ShowAbilityButton(AbilityType.ExtraCard, 3));
+    }
+
+    /// <summary>The game boots on its menu, which covers the table; resuming a level in play closes it without dealing.</summary>
+    private void ResumePlay()
+    {
+        var menu = ScriptManager.menuUIController!;
+        Level.levelStatus = Flow.Level.LevelStatus.Playing;
+        Assert.NotNull(UiEventSystem.Current.Click(menu.menuElems.startButton!.GameObject));
+        Assert.True(Host.RunUntil(() => menu.menuState == UI.Menu.MenuState.Close && !menu.menuElems.menuPanelRect!.GameObject.ActiveSelf, 600));
     }
 
     private Scope SceneScope() => GameObject.FindFirstOfType<BlackjackSceneScope>()!.Container!;

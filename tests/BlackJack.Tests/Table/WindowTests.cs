@@ -1,8 +1,10 @@
 using Quorvex.BlackJack.Content;
 using Quorvex.BlackJack.Player;
+using Quorvex.BlackJack.UI.Menu;
 using Quorvex.Engine;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Logging;
+using Quorvex.Engine.UI;
 
 namespace Quorvex.BlackJack.Tests.Table;
 
@@ -29,10 +31,16 @@ public sealed class WindowTests
         File.Delete(duel);
         var stage = 0;
         var frames = 0;
+        var started = false;
 
         session.Window.Run(host, () =>
         {
             frames++;
+            // The game opens on its menu; the player's Start begins the level.
+            if (!started && ScriptManager.menuUIController is { menuState: MenuState.Open } menu && !menu.animSystem.IsPlayingAnyMenuAnimation())
+            {
+                started = UiEventSystem.Current.Click(menu.menuElems.startButton!.GameObject) is not null;
+            }
             var hurt = ScriptManager.seatingController?.GetAllSeatingGamblers()
                 .Any(g => g is not null && g.combatSystem.GetHealth() < g.data.health) == true;
             var handsFull = ScriptManager.seatingController?.GetAllSeatingGamblers()

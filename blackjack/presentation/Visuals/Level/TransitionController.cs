@@ -8,7 +8,7 @@ using Quorvex.Engine.UI;
 namespace Quorvex.BlackJack.Visual.Level;
 
 /// <summary>Fades to black between levels, prepares the next one behind the black and fades back in; a won level also zooms.</summary>
-public sealed class TransitionController : Component
+public sealed class TransitionController : Component, ILevelTransition
 {
     public const float FadeSeconds = 0.75f;
     public const float ZoomedFOV = 55f;

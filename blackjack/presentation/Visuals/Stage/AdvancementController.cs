@@ -7,7 +7,7 @@ using Quorvex.Engine.UI;
 namespace Quorvex.BlackJack.Visual.Stage;
 
 /// <summary>Shows the stage number and the player's lives, and animates their changes; the level flow owns the values.</summary>
-public sealed class AdvancementController : Component
+public sealed class AdvancementController : Component, Flow.Level.IStageDisplay
 {
     public const int FullHealth = 3;
     public const float ScrollHeight = 30f;
