@@ -3,10 +3,10 @@ using Quorvex.BlackJack.Content;
 using Quorvex.BlackJack.Flow.Round;
 using Quorvex.BlackJack.Player;
 using Quorvex.BlackJack.UI.Menu;
+using Quorvex.Engine;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Logging;
 using Quorvex.Engine.UI;
-using Quorvex.Engine;
 
 namespace Quorvex.BlackJack.Tests.Abilities;
 
