@@ -9,7 +9,7 @@ public sealed record AppOptions
 
     public const string Usage = """
         Usage: quorvex [options]
-          --game NAME        blackjack | chase | stunt | snake | octopus | template (default: template)
+          --game NAME        blackjack | chase | stunt | snake | octopus | template (default: blackjack)
           --headless         run without a window
           --frames N         stop after N frames (required with --headless)
           --seed N           seed of the random source
@@ -20,7 +20,7 @@ public sealed record AppOptions
           --help             show this text
         """;
 
-    public string Game { get; init; } = "template";
+    public string Game { get; init; } = "blackjack";
 
     public bool Headless { get; init; }
 
