@@ -1,3 +1,4 @@
+using Quorvex.Engine;
 using Quorvex.BlackJack.Flow.Level;
 
 namespace Quorvex.BlackJack.Tests.Table;
@@ -9,7 +10,7 @@ public sealed class LevelRunTests : TableTest
     {
         // The player always stands; the enemy never lands a hit until level 3, where the player never does.
         Combat.Controller.SetAttackMissRates(0, 100);
-        Host.Start(() => StandInMenuStart.Play());
+        Host.Start(PlayStoredLevel);
 
         Assert.True(Host.RunUntil(() => Level.curLevel == 3 && Level.levelStatus == LevelStatus.Playing && Level.GetRoundNumber() >= 1, 400_000), $"Stuck at level {Level.curLevel}.");
         Assert.Equal(3, Level.curHealth);
@@ -22,5 +23,13 @@ public sealed class LevelRunTests : TableTest
         Assert.True(!Logs.Errors.Any(), string.Join("\n", Logs.Errors.Distinct().Take(5)));
         Assert.Equal(3, Engine.Storage.UserData.Preferences.GetInt(Controller.LEVEL));
         Assert.Equal(2, Engine.Storage.UserData.Preferences.GetInt(Controller.HEALTH));
+    }
+
+    /// <summary>What the menu's Start does: prepare the stored level, then run its rounds.</summary>
+    private static async Task PlayStoredLevel()
+    {
+        var level = ScriptManager.levelController!;
+        await level.PrepareLevel(LevelType.Current);
+        level.StartRoundCycle().Forget("Round cycle");
     }
 }
