@@ -51,19 +51,29 @@ public static class BlackjackSceneBuilder
 
         var seating = new GameObject("Seating").AddComponent<Seating.Controller>();
         seating.parentOfSeats = seating.Transform;
-        var panels = new GameObject("InGameUI").AddComponent<PanelLookup>();
+        var panels = new GameObject("InGameUI").AddComponent<InGameController>();
         foreach (var team in (ReadOnlySpan<Team>)[Team.Ally, Team.Enemy])
         {
             var seatTeam = new GameObject(team.ToString(), seating.Transform);
             var panelTeam = new GameObject(team.ToString(), panels.Transform);
             var seats = team == Team.Ally ? seating.allSeatsInAllyTeam : seating.allSeatsInEnemyTeam;
+            var teamPanels = new Gambler.UISystem[SeatOrders.SeatsPerTeam];
             for (var i = 0; i < SeatOrders.SeatsPerTeam; i++)
             {
                 var order = (Order)i;
                 seats[i] = MakeSeat(seatTeam.Transform, team, order);
                 var panel = new GameObject(order.ToString(), panelTeam.Transform).AddComponent<Gambler.UISystem>();
                 panel.GameObject.SetActive(false);
+                teamPanels[i] = panel;
                 AddLabel(seats[i], panel, team);
+            }
+            if (team == Team.Ally)
+            {
+                panels.allGamblerUIsInAllyTeam = teamPanels;
+            }
+            else
+            {
+                panels.allGamblerUIsInEnemyTeam = teamPanels;
             }
         }
 
@@ -87,6 +97,7 @@ public static class BlackjackSceneBuilder
         DuelVisualsContent.Build(table, SeatPosition, BuildHealthBar(), canvas.duelHands);
         ActionSource(new GameObject("PlayerActions"));
         BuildPlayerInput();
+        ClickMarkers.Build();
         BuildHeroLocations(new GameObject("Heroes"));
 
         var dealingPivot = new GameObject("DealingPivot", null, new Vector3(6f, 0.2f, 0f)).Transform;
@@ -117,7 +128,11 @@ public static class BlackjackSceneBuilder
     {
         var input = new GameObject("PlayerInput");
         input.AddComponent<Input.Controller>(c => c.actionAsset = BlackjackInputActions.Build());
-        input.AddComponent<Visual.Cursor.Controller>();
+        input.AddComponent<Visual.Cursor.Controller>(c =>
+        {
+            c.defaultTexture = CursorPictures.Default();
+            c.clickedTexture = CursorPictures.Clicked();
+        });
         input.AddComponent<Options.Window.Controller>();
     }
 
@@ -138,6 +153,8 @@ public static class BlackjackSceneBuilder
         materials.tableWood.SetColor(Material.BaseColorProperty, Felt);
         var table = Primitives.CreatePrimitive(PrimitiveType.Plane, "Table", null, materials.tableWood);
         table.Transform.LocalScale = new Vector3(1.7f, 1f, 0.9f);
+        table.Tag = ClickMarkers.TableTag;
+        table.AddComponent<Engine.Physics.BoxCollider>(c => c.Size = new Vector3(10f, 0.01f, 10f));
     }
 
     private static void AddLabel(Seating.Seat seat, Gambler.UISystem panel, Team team)
