@@ -20,6 +20,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly TextureCache textures = new();
     private readonly FontCache fonts = new();
     private readonly WorldRenderer renderer;
+    private readonly CursorDrawer cursor;
     private readonly List<IDisposable> systems = [];
     private GameHost? host;
     private string? screenshotPath;
@@ -44,6 +45,7 @@ public sealed class DesktopWindow : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         open = this;
+        cursor = new CursorDrawer(textures);
         renderer = new WorldRenderer(textures, fonts);
         SyncScreen();
     }
@@ -118,6 +120,7 @@ public sealed class DesktopWindow : IDisposable
         systems.Add(gameHost.AddSystem(FramePhase.Draw, BeginFrame, DrawOrder.BeginFrame));
         systems.Add(gameHost.AddSystem(FramePhase.Draw, () => renderer.DrawWorld(gameHost), DrawOrder.World));
         systems.Add(gameHost.AddSystem(FramePhase.Draw, () => renderer.DrawPostProcess(gameHost), DrawOrder.PostProcess));
+        systems.Add(gameHost.AddSystem(FramePhase.Draw, () => cursor.Draw(gameHost), DrawOrder.Overlay));
         systems.Add(gameHost.AddSystem(FramePhase.Draw, EndFrame, DrawOrder.EndFrame));
     }
 

@@ -22,7 +22,20 @@ public sealed class Controller : Component
             _ => throw new System.Diagnostics.UnreachableException($"Unmatched cursor state {state}."),
         };
         this.state = state;
+        CursorPicture.Current.Picture = currentTexture;
     }
 
-    protected override void Awake() => currentTexture = defaultTexture;
+    protected override void Awake()
+    {
+        currentTexture = defaultTexture;
+        CursorPicture.Current.Picture = currentTexture;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (CursorPicture.Current.Picture == currentTexture)
+        {
+            CursorPicture.Current.Picture = null;
+        }
+    }
 }
