@@ -17,14 +17,14 @@ public static class Utils
     public static (int, int) AddTuples((int, int) a, (int, int) b) => (a.Item1 + b.Item1, a.Item2 + b.Item2);
 
     /// <summary>Runs the callback after unscaled seconds, so it still fires while the time scale is 0; the component is not used.</summary>
-    public static Tween DelayedCall(Component? component, float delay, Action callback) => Tween.DelayedCall(delay, callback, unscaled: true);
+    public static Tween DelayedCall(Component? component, float delay, Action callback) => Quorvex.Extensions.DelayedCall(component, delay, callback);
 
-    public static float LoadFloat(string key, float defaultValue) => UserData.Preferences.GetFloat(key, defaultValue);
+    public static float LoadFloat(string key, float defaultValue) => Quorvex.Extensions.LoadFloat(key, defaultValue);
 
     /// <summary>Written through at once, so a setting survives a crash.</summary>
     public static void SaveFloat(string key, float value)
     {
-        UserData.Preferences.SetFloat(key, value);
+        Quorvex.Extensions.SaveFloat(key, value);
         UserData.Preferences.Save();
     }
 }

@@ -47,7 +47,6 @@ internal sealed class WorldRenderer : IDisposable
         var adjustments = host.GetService<ColorAdjustments>();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        Screen.Current.SetSize(Math.Max(1, width), Math.Max(1, height));
         if (adjustments is { ChangesPicture: true })
         {
             post.Begin(width, height);
