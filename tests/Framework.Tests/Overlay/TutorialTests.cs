@@ -15,7 +15,7 @@ public sealed class TutorialTests : OverlayTest
     private RectTransform Target(float rotation = 0f)
     {
         var canvas = new GameObject("SceneCanvas").AddComponent<Canvas>();
-        canvas.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = OverlayTemplate.ReferenceResolution;
+        canvas.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = UiKit.ReferenceResolution;
         var target = new GameObject("Button", canvas.Transform).AddComponent<RectTransform>();
         target.SizeDelta = new Vector2(200, 100);
         target.AnchoredPosition = new Vector2(-300, 100);
