@@ -42,22 +42,22 @@ public static class OverlayTemplate
 
     private static void BuildLoading(ObjectContainer container, Canvas canvas)
     {
-        var panel = Rect("LoadingCG", canvas.Transform);
+        var panel = Rect(OverlayKeys.LoadingPanel, canvas.Transform);
         panel.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
         panel.Stretch();
         Fill(panel, Ink);
         var title = Label("Title", panel.Transform, "Loading", 64, Paper);
         Place(title.RectTransform, new Vector2(0.5f), new Vector2(0, 60), new Vector2(900, 100));
-        var percent = Label("LoadingText", panel.Transform, "0", 48, Accent);
+        var percent = Label(OverlayKeys.LoadingText, panel.Transform, "0", 48, Accent);
         Place(percent.RectTransform, new Vector2(0.5f), new Vector2(0, -40), new Vector2(400, 80));
         panel.GameObject.SetActive(false);
-        Add(container, "LoadingCG", panel.GameObject);
-        Add(container, "LoadingText", percent);
+        Add(container, OverlayKeys.LoadingPanel, panel.GameObject);
+        Add(container, OverlayKeys.LoadingText, percent);
     }
 
     private static void BuildNotices(ObjectContainer container, Canvas canvas)
     {
-        var panel = Rect("NotesPanel", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(1100, 520));
+        var panel = Rect(OverlayKeys.NotesPanel, canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(1100, 520));
         panel.Pivot = new Vector2(0.5f, 1f);
         var layout = panel.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 14f;
@@ -65,9 +65,9 @@ public static class OverlayTemplate
         layout.ControlChildWidth = true;
         layout.ControlChildHeight = false;
         layout.ChildForceExpandHeight = false;
-        Add(container, "NoticeCanvas", canvas);
-        Add(container, "NotesPanel", panel);
-        Add(container, "NoteExample", new Template("NoteExample", BuildNote));
+        Add(container, OverlayKeys.NoticeCanvas, canvas);
+        Add(container, OverlayKeys.NotesPanel, panel);
+        Add(container, OverlayKeys.NoteExample, new Template(OverlayKeys.NoteExample, BuildNote));
     }
 
     private static void BuildNote(GameObject note)
@@ -111,36 +111,36 @@ public static class OverlayTemplate
 
     private static void BuildTransitions(ObjectContainer container, Canvas canvas)
     {
-        var rectangle = Fill(Rect("Rectangle", canvas.Transform), TransitionService.DefaultColor);
+        var rectangle = Fill(Rect(OverlayKeys.TransitionRectangle, canvas.Transform), TransitionService.DefaultColor);
         rectangle.RectTransform.Stretch();
         rectangle.GameObject.SetActive(false);
         // Diameter 2000 at 1.75 reaches the top corners of the reference screen from its bottom centre.
-        var circle = Fill(Rect("Circle", canvas.Transform), TransitionService.DefaultColor);
+        var circle = Fill(Rect(OverlayKeys.TransitionCircle, canvas.Transform), TransitionService.DefaultColor);
         circle.Sprite = UiSprites.Circle(512);
         Place(circle.RectTransform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(2000));
         circle.GameObject.SetActive(false);
-        Add(container, "Rectangle", rectangle);
-        Add(container, "Circle", circle);
+        Add(container, OverlayKeys.TransitionRectangle, rectangle);
+        Add(container, OverlayKeys.TransitionCircle, circle);
     }
 
     private static void BuildTutorial(ObjectContainer container, Canvas canvas)
     {
-        var spotlightPanel = Rect("SpotlightPanel", canvas.Transform);
+        var spotlightPanel = Rect(OverlayKeys.SpotlightPanel, canvas.Transform);
         spotlightPanel.Stretch();
-        var background = Fill(Rect("Background", spotlightPanel.Transform), Color.Black.WithAlpha(0f));
+        var background = Fill(Rect(OverlayKeys.TutorialBackground, spotlightPanel.Transform), Color.Black.WithAlpha(0f));
         background.RectTransform.Stretch();
         background.Tint = Color.Clear;
         background.RaycastTarget = false;
-        var spotlight = Rect("Spotlight", spotlightPanel.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(200));
+        var spotlight = Rect(OverlayKeys.Spotlight, spotlightPanel.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(200));
         var cutout = background.GameObject.AddComponent<SpotlightCutout>();
         cutout.background = background;
         cutout.spotlight = spotlight;
         cutout.bands = [Band(background, "Below"), Band(background, "Above"), Band(background, "LeftOf"), Band(background, "RightOf")];
         spotlightPanel.GameObject.SetActive(false);
 
-        var textPanel = Rect("TextPanel", canvas.Transform);
+        var textPanel = Rect(OverlayKeys.TutorialTextPanel, canvas.Transform);
         textPanel.Stretch();
-        var text = Label("Text", textPanel.Transform, "", 45, Paper);
+        var text = Label(OverlayKeys.TutorialText, textPanel.Transform, "", 45, Paper);
         Place(text.RectTransform, Centre, Vector2.Zero, new Vector2(900, 260));
         text.Wrap = true;
         text.Bold = true;
@@ -148,13 +148,13 @@ public static class OverlayTemplate
         writer.label = text;
         textPanel.GameObject.SetActive(false);
 
-        Add(container, "Spotlight", spotlight);
-        Add(container, "CanvasScaler", canvas.GetComponent<CanvasScaler>()!);
-        Add(container, "SpotlightPanel", spotlightPanel.GameObject);
-        Add(container, "Background", background);
-        Add(container, "TextPanel", textPanel.GameObject);
-        Add(container, "Text", text);
-        Add(container, "TextWriter", writer);
+        Add(container, OverlayKeys.Spotlight, spotlight);
+        Add(container, OverlayKeys.TutorialCanvasScaler, canvas.GetComponent<CanvasScaler>()!);
+        Add(container, OverlayKeys.SpotlightPanel, spotlightPanel.GameObject);
+        Add(container, OverlayKeys.TutorialBackground, background);
+        Add(container, OverlayKeys.TutorialTextPanel, textPanel.GameObject);
+        Add(container, OverlayKeys.TutorialText, text);
+        Add(container, OverlayKeys.TutorialTextWriter, writer);
     }
 
     private static Image Band(Image background, string name) => Fill(Rect(name, background.Transform), background.Color);
@@ -168,14 +168,14 @@ public static class OverlayTemplate
         container.popupPanelRect = window;
 
         var level = Panel(window, PopupService.LevelRewardPanel.Key);
-        AddLabel(level, "Value", "0", 120, Accent, new Vector2(0, 150));
-        AddLabel(level, "Type", "Point", 56, Ink, new Vector2(0, 40));
-        AddButton(level, "Ad", "Double it", Accent, new Vector2(0, -110));
-        AddButton(level, "Next", "Next", Calm, new Vector2(0, -240));
+        AddLabel(level, OverlayKeys.PopupValue, "0", 120, Accent, new Vector2(0, 150));
+        AddLabel(level, OverlayKeys.PopupType, "Point", 56, Ink, new Vector2(0, 40));
+        AddButton(level, OverlayKeys.PopupAd, "Double it", Accent, new Vector2(0, -110));
+        AddButton(level, OverlayKeys.PopupNext, "Next", Calm, new Vector2(0, -240));
         var ad = Panel(window, PopupService.AdRewardPanel.Key);
-        AddLabel(ad, "Value", "Watch an ad for a reward", 52, Ink, new Vector2(0, 120));
-        AddButton(ad, "Ad", "Watch", Accent, new Vector2(0, -60));
-        AddButton(ad, "Close", "Close", Calm, new Vector2(0, -200));
+        AddLabel(ad, OverlayKeys.PopupValue, "Watch an ad for a reward", 52, Ink, new Vector2(0, 120));
+        AddButton(ad, OverlayKeys.PopupAd, "Watch", Accent, new Vector2(0, -60));
+        AddButton(ad, OverlayKeys.PopupClose, "Close", Calm, new Vector2(0, -200));
         container.panelEntries.Add(new PanelEntry { key = PopupService.LevelRewardPanel.Key, container = level });
         container.panelEntries.Add(new PanelEntry { key = PopupService.AdRewardPanel.Key, container = ad });
     }
