@@ -90,6 +90,31 @@ public sealed class TutorialTests : OverlayTest
         Assert.False(Part<GameObject>("TextPanel").ActiveSelf);
     }
 
+    [Fact]
+    public void The_text_types_forty_letters_a_second_while_time_stands_still_and_never_shows_half_a_tag()
+    {
+        const string text = "<b>Tap</b> to start";
+        GameTime.TimeScale = 0f;
+        Run(() => Tutorial.ShowText(text, Corner.Top, Target(), duration: 5f));
+        var seen = new List<string>();
+        var partialFrames = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var shown = Part<TextLabel>("Text").Text;
+            if (seen.Count == 0 || seen[^1] != shown)
+            {
+                seen.Add(shown);
+            }
+            partialFrames += shown.Length is > 0 and < 19 ? 1 : 0;
+            Step();
+        }
+
+        Assert.Equal(["", "<b>", "<b>T", "<b>Ta", "<b>Tap", "<b>Tap</b>", "<b>Tap</b> ", "<b>Tap</b> t"], seen.Take(8));
+        Assert.Equal(text, seen[^1]);
+        // 18 letters at 40 a second take 27 frames of 1/60 s.
+        Assert.InRange(partialFrames, 26, 28);
+    }
+
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
