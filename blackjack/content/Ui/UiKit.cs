@@ -58,11 +58,12 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>A label whose text is the given key's text in the current language.</summary>
+    /// <summary>A label whose text and font are the given key's text and the font of the current language.</summary>
     public static TextLabel Localized(string name, Transform parent, string key, float size, Color color)
     {
         var label = Label(name, parent, key, size, color);
-        label.GameObject.AddComponent<LocalizedText>(t => t.key = key);
+        label.GameObject.AddComponent<LocalizeStringObject>(t => t.stringKey = key);
+        label.GameObject.AddComponent<LocalizeFontObject>();
         return label;
     }
 
