@@ -29,6 +29,28 @@ public static class OverlayTemplate
         BuildPopups(popupContainer, popups);
         helpers.popupContainer = popupContainer;
         helpers.allSubContainers.Add(popupContainer);
+        helpers.startupErrorPanel = BuildStartupError(Canvas(root.Transform, "StartupError", 120));
+    }
+
+    private static StartupErrorPanel BuildStartupError(Canvas canvas)
+    {
+        var panel = Warning(canvas.Transform, "StartupErrorPanel", "The game could not start", "");
+        var detail = panel.Transform.Find("Detail")!.GameObject.GetComponent<TextLabel>()!;
+        Place(detail.RectTransform, new Vector2(0.5f), new Vector2(0, -70), new Vector2(1500, 160));
+        var rect = Element("Quit", panel.Transform);
+        Place(rect, new Vector2(0.5f), new Vector2(0, -260), new Vector2(420, 100));
+        var image = Fill(rect, Accent);
+        image.Sprite = UiSprites.RoundedRectangle(20);
+        image.Type = ImageType.Sliced;
+        var quit = rect.GameObject.AddComponent<Button>();
+        var caption = Label("Caption", rect.Transform, "Quit", 44, Paper);
+        caption.RectTransform.Stretch();
+        caption.RaycastTarget = false;
+        return panel.AddComponent<StartupErrorPanel>(p =>
+        {
+            p.messageLabel = detail;
+            p.quitButton = quit;
+        });
     }
 
     private static ObjectContainer Section(HelpersObjectContainer helpers, string name, int order, Action<ObjectContainer, Canvas> build)
