@@ -3,6 +3,7 @@ using System.Numerics;
 using Quorvex.Engine;
 using Quorvex.Engine.Injection;
 using Quorvex.Engine.Input;
+using Quorvex.Engine.Messaging;
 using Quorvex.Engine.UI;
 
 namespace Quorvex.Framework.Tests.Flow;
@@ -36,6 +37,44 @@ public sealed class StartUpTests : HostTest
         Assert.Equal(GameState.Loading, Root.Resolve<GameStateService>().GetCurrentState());
         Assert.Equal("Play", Root.Resolve<LocalizationService>().GetText("Start"));
         Assert.Equal(60, Host.Clock.TargetFrameRate);
+    }
+
+    [Fact]
+    public void Start_up_enters_Loading_before_the_game_opens_and_every_single_load_is_announced_in_order()
+    {
+        var heard = new List<string>();
+        Host.Scenes.SceneLoaded += (scene, _) =>
+        {
+            if (scene.Name != BootstrapScene.Name)
+            {
+                return;
+            }
+            // The state change happened while the root was built; the buffered channel replays it.
+            Root.Resolve<IBufferedSubscriber<OnChangeGameState>>().Subscribe(m => heard.Add("state " + m.newState));
+            Root.Resolve<ISubscriber<OnOpenGame>>().Subscribe(_ => heard.Add("open game"));
+            Root.Resolve<ISubscriber<OnOpenScene>>().Subscribe(m => heard.Add($"open {m.scene.Name} {m.mode}"));
+            Root.Resolve<ISubscriber<OnCloseScene>>().Subscribe(m => heard.Add("close " + m.scene.Name));
+        };
+        TemplateGame.Boot(Host);
+
+        Assert.True(Host.RunUntil(TemplateSceneActive, 600));
+        Step();
+
+        Assert.Equal(["state Loading", "open Bootstrap Single", "open game", "close Bootstrap", "open TemplateScene Single"], heard);
+    }
+
+    [Fact]
+    public void Quitting_the_application_publishes_the_close_of_the_game_once()
+    {
+        TemplateGame.Boot(Host);
+        Assert.True(Host.RunUntil(TemplateSceneActive, 600));
+        var closes = 0;
+        using var _ = Root.Resolve<ISubscriber<OnCloseGame>>().Subscribe(_ => closes++);
+
+        Host.Application.Quit();
+        Host.Application.Quit();
+
+        Assert.Equal(1, closes);
     }
 
     [Fact]
