@@ -17,8 +17,6 @@ public class LocalizeStringObject : BaseLocalizeObject
     protected TextLabel? textComponent;
     protected object?[]? currentArgs;
 
-    public IReadOnlyList<object?>? args => currentArgs;
-
     protected override void Awake()
     {
         base.Awake();

@@ -11,13 +11,10 @@ public class StartupErrorPanel : Component
 
     public Button? quitButton;
 
-    public string message { get; private set; } = "";
-
     public bool isShown => GameObject.ActiveSelf;
 
     public void Show(string text)
     {
-        message = text;
         if (messageLabel is not null)
         {
             messageLabel.Text = text;
