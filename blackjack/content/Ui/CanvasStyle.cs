@@ -15,11 +15,12 @@ public static class CanvasStyle
     public static readonly Color Wine = new(0.55f, 0.12f, 0.14f);
     public static readonly Color Moss = new(0.2f, 0.45f, 0.28f);
 
-    /// <summary>A label whose text is the given key's text in the current language.</summary>
+    /// <summary>A label whose text and font follow the current language.</summary>
     public static TextLabel Localized(string name, Transform parent, string key, float size, Color color)
     {
         var label = Label(name, parent, key, size, color);
-        label.GameObject.AddComponent<LocalizedText>(t => t.key = key);
+        label.GameObject.AddComponent<LocalizeStringObject>(t => t.stringKey = key);
+        label.GameObject.AddComponent<LocalizeFontObject>();
         return label;
     }
 

@@ -29,6 +29,21 @@ public static class OverlayTemplate
         BuildPopups(popupContainer, popups);
         helpers.popupContainer = popupContainer;
         helpers.allSubContainers.Add(popupContainer);
+        helpers.startupErrorPanel = BuildStartupError(UiKit.Canvas("StartupError", root.Transform, 120));
+    }
+
+    private static StartupErrorPanel BuildStartupError(Canvas canvas)
+    {
+        var panel = Warning(canvas.Transform, "StartupErrorPanel", "The game could not start", "");
+        var detail = panel.Transform.Find("Detail")!.GameObject.GetComponent<TextLabel>()!;
+        Place(detail.RectTransform, new Vector2(0.5f), new Vector2(0, -70), new Vector2(1500, 160));
+        var quit = Button("Quit", panel.Transform, Centre, new Vector2(0, -260), new Vector2(420, 100), Accent, 20);
+        Caption(quit, "Quit", 44, Paper).RectTransform.Stretch();
+        return panel.AddComponent<StartupErrorPanel>(p =>
+        {
+            p.messageLabel = detail;
+            p.quitButton = quit;
+        });
     }
 
     private static ObjectContainer Section(HelpersObjectContainer helpers, string name, int order, Action<ObjectContainer, Canvas> build)

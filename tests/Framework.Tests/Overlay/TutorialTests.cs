@@ -63,7 +63,11 @@ public sealed class TutorialTests : OverlayTest
         var spotlight = Part<RectTransform>("Spotlight");
         Assert.True(Part<GameObject>("SpotlightPanel").ActiveSelf);
         Assert.Equal(new Vector2(225, 125), spotlight.SizeDelta);
-        Seconds(0.5f);
+        // From 15 down to the target's scale of 1 in 0.5 s, linearly: one frame in, then halfway.
+        Assert.InRange(spotlight.Transform.LocalScale.X, 14.5f, 15f);
+        Seconds(0.25f);
+        Assert.InRange(spotlight.Transform.LocalScale.Y, 7.5f, 8.5f);
+        Seconds(0.25f);
         Assert.Equal(Vector3.One, spotlight.Transform.LocalScale);
         Assert.Equal(TutorialService.BackgroundAlpha, Part<Image>("Background").Color.A, 0.001f);
         var hole = SpotlightCutout.HoleIn(Part<Image>("Background").RectTransform, spotlight);
