@@ -176,7 +176,7 @@ public sealed class GameHost : IDisposable
             return;
         }
         var outer = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Context);
+        SynchronizationContext.SetSynchronizationContext(ShutdownSynchronizationContext.Instance);
         try
         {
             Application.Quit();
@@ -193,7 +193,7 @@ public sealed class GameHost : IDisposable
         finally
         {
             disposed = true;
-            SynchronizationContext.SetSynchronizationContext(outer == Context ? previousContext : outer);
+            SynchronizationContext.SetSynchronizationContext(outer == Context || outer == ShutdownSynchronizationContext.Instance ? previousContext : outer);
             if (current == this)
             {
                 current = null;
