@@ -181,9 +181,11 @@ public sealed class GameHost : IDisposable
         {
             Application.Quit();
             Scenes.UnloadAll();
-            foreach (var service in services.Values)
+            // Last made, first gone: a service may still use those it was made with.
+            var made = services.Values.ToArray();
+            for (var i = made.Length - 1; i >= 0; i--)
             {
-                (service as IDisposable)?.Dispose();
+                (made[i] as IDisposable)?.Dispose();
             }
         }
         catch (Exception e)
