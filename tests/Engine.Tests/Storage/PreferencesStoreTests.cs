@@ -109,6 +109,22 @@ public sealed class PreferencesStoreTests : StorageTest
     }
 
     [Fact]
+    public void AFailedWriteSaysSoAndLeavesNoTemporaryFile()
+    {
+        var store = Open();
+        Assert.Equal(0, store.GetInt("level"));
+        // Something that cannot be written over takes the file's place after it was read.
+        Directory.CreateDirectory(Path.Combine(store.Path, "inside"));
+        store.SetInt("level", 3);
+
+        Assert.False(store.Save());
+        Assert.Single(Logs.Entries);
+        Assert.Contains("cannot write", Logs.Entries[0].Message);
+        Assert.Empty(Directory.GetFiles(Folder, "*.tmp"));
+        Assert.True(store.IsDirty);
+    }
+
+    [Fact]
     public void HostShutdownWritesUnsavedPreferences()
     {
         UserData.Preferences.SetInt("lives", 2);
