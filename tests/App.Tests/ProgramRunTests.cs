@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Quorvex.Engine.Desktop;
 
 namespace Quorvex.App.Tests;
 
@@ -33,13 +32,14 @@ public sealed class ProgramRunTests : IDisposable
         {
             Assert.Skip("Displays and file paths of these commands are Linux ones.");
         }
-        var windowed = !arguments.Contains("--headless", StringComparison.Ordinal);
-        if (windowed && display is null && DesktopWindow.DisplayProblem() is { } problem)
+        // A window of its own display, so it takes no focus from the windows of other tests.
+        var ownDisplay = display is null && !arguments.Contains("--headless", StringComparison.Ordinal);
+        if (ownDisplay && XvfbRun is null)
         {
-            Assert.Skip(problem);
+            Assert.Skip("xvfb-run is needed for a display of the program's own.");
         }
 
-        var run = await Run(arguments, display);
+        var run = await Run(arguments, display, ownDisplay);
 
         Assert.True(exitCode == run.ExitCode, $"exit {run.ExitCode}: {run.Error}");
         Assert.DoesNotContain("   at ", run.Output + run.Error, StringComparison.Ordinal);
@@ -110,22 +110,32 @@ public sealed class ProgramRunTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataFolder, recursive: true);
 
-    private async Task<Outcome> Run(string arguments, string? display)
+    private static string? XvfbRun => Environment.GetEnvironmentVariable("PATH")?.Split(Path.PathSeparator)
+        .Select(folder => Path.Combine(folder, "xvfb-run")).FirstOrDefault(File.Exists);
+
+    private async Task<Outcome> Run(string arguments, string? display, bool ownDisplay = false)
     {
-        using var running = Start(arguments, display);
+        using var running = Start(arguments, display, ownDisplay);
         return await running.Finish();
     }
 
-    private Running Start(string arguments, string? display)
+    private Running Start(string arguments, string? display, bool ownDisplay = false)
     {
         var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "quorvex.exe" : "quorvex");
-        var info = new ProcessStartInfo(program)
+        var info = new ProcessStartInfo(ownDisplay ? XvfbRun! : program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = dataFolder,
         };
+        if (ownDisplay)
+        {
+            foreach (var argument in (string[])["-a", "-s", "-screen 0 1280x720x24", program])
+            {
+                info.ArgumentList.Add(argument);
+            }
+        }
         foreach (var argument in $"{arguments} --data-dir {dataFolder}".Split(' '))
         {
             info.ArgumentList.Add(argument);
