@@ -7,6 +7,10 @@ internal static partial class XServerProbe
 {
     private const string Library = "libX11.so.6";
 
+    // An X server resets when its last client leaves, and refuses connections meanwhile: closing this probe just
+    // before the window connects could make the window fail. The first open connection is kept for the process.
+    private static nint kept;
+
     /// <summary>False when the display cannot be opened; true when it can, or when this cannot be told here.</summary>
     public static bool CanOpen()
     {
@@ -14,15 +18,14 @@ internal static partial class XServerProbe
         {
             return true;
         }
+        if (kept != 0)
+        {
+            return true;
+        }
         try
         {
-            var display = XOpenDisplay(0);
-            if (display == 0)
-            {
-                return false;
-            }
-            XCloseDisplay(display);
-            return true;
+            kept = XOpenDisplay(0);
+            return kept != 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -32,7 +35,4 @@ internal static partial class XServerProbe
 
     [LibraryImport(Library)]
     private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(Library)]
-    private static partial int XCloseDisplay(nint display);
 }

@@ -70,6 +70,7 @@ public sealed class ProgramRunTests : IDisposable
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
+    [InlineData("HUP")]
     public async Task A_signal_is_a_normal_quit(string signal)
     {
         if (!OperatingSystem.IsLinux())
