@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quorvex.Engine.Logging;
 
@@ -15,8 +16,8 @@ public sealed class QuitSignals : IDisposable
     private readonly List<PosixSignalRegistration> registrations = [];
     private readonly IDisposable system;
     private readonly GameHost host;
+    private readonly Stopwatch sinceSignal = new();
     private int received;
-    private double askedAt = -1;
 
     private QuitSignals(GameHost host)
     {
@@ -31,7 +32,7 @@ public sealed class QuitSignals : IDisposable
             {
             }
         }
-        system = host.AddSystem(FramePhase.Input, QuitWhenSignalled, int.MinValue);
+        system = host.AddSystem(FramePhase.Input, Poll, int.MinValue);
     }
 
     public static QuitSignals Install(GameHost host) => host.GetOrAddService(() => new QuitSignals(host));
@@ -55,20 +56,23 @@ public sealed class QuitSignals : IDisposable
         }
     }
 
-    private void QuitWhenSignalled()
+    /// <summary>
+    /// Asks the host to quit once a signal came; runs every frame, and from a loop that does not step frames (a
+    /// minimised window), where the grace time still runs out.
+    /// </summary>
+    public void Poll()
     {
         var signal = Volatile.Read(ref received);
         if (signal == 0 || host.Application.QuitRequested)
         {
             return;
         }
-        var now = host.Clock.UnscaledTime;
-        if (askedAt < 0)
+        if (!sinceSignal.IsRunning)
         {
-            askedAt = now;
+            sinceSignal.Start();
             Log.Info($"Quitting on {(PosixSignal)signal}.");
         }
-        if (!host.Application.RequestQuit() && now - askedAt >= GraceSeconds)
+        if (!host.Application.RequestQuit() && sinceSignal.Elapsed.TotalSeconds >= GraceSeconds)
         {
             host.Application.Quit();
         }

@@ -31,6 +31,7 @@ internal sealed class StoreFile(string path, string format, DataFolderLock? fold
     public Dictionary<string, JsonElement> Read()
     {
         var entries = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        RemoveLeftTemporaries();
         if (!System.IO.Path.Exists(Path))
         {
             return entries;
@@ -249,6 +250,45 @@ internal sealed class StoreFile(string path, string format, DataFolderLock? fold
             }
         }
         throw new IOException($"{MaxCopies} copies are kept already");
+    }
+
+    /// <summary>Removes the temporary files of writers that were killed mid-write: those of processes no longer running.</summary>
+    private void RemoveLeftTemporaries()
+    {
+        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!;
+        var prefix = System.IO.Path.GetFileName(Path) + ".";
+        string[] left;
+        try
+        {
+            left = Directory.Exists(folder) ? Directory.GetFiles(folder, prefix + "*.tmp") : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        foreach (var file in left)
+        {
+            var name = System.IO.Path.GetFileName(file);
+            var writer = name.AsSpan(prefix.Length, name.Length - prefix.Length - ".tmp".Length);
+            var dash = writer.IndexOf('-');
+            if (dash > 0 && int.TryParse(writer[..dash], out var id) && id != Environment.ProcessId && !IsRunning(id))
+            {
+                TryDelete(file);
+            }
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     private static void TryDelete(string file)

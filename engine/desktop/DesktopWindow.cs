@@ -162,6 +162,7 @@ public sealed class DesktopWindow : IDisposable
             if (gameHost.Application.IsPaused)
             {
                 // Minimised: no frames until restored, and the time away is not one long frame.
+                gameHost.GetService<QuitSignals>()?.Poll();
                 Thread.Sleep(PausedPollMilliseconds);
                 Raylib.PollInputEvents();
                 last = watch.Elapsed.TotalSeconds;
