@@ -53,9 +53,14 @@ internal sealed class StoreFile(string path, string format, DataFolderLock? fold
             if (!refusalLogged)
             {
                 refusalLogged = true;
-                Log.Error(keptUnread is not null
-                    ? $"<color=yellow>Storage:</color> not saving {Path}: the file there could not be read ({keptUnread}) nor kept aside, so it stays as it is."
-                    : $"<color=yellow>Storage:</color> not saving {Path}: {folderLock!.Folder} is in use by another instance.");
+                if (keptUnread is not null)
+                {
+                    Log.Error($"<color=yellow>Storage:</color> not saving {Path}: the file there could not be read ({keptUnread}) nor kept aside, so it stays as it is.");
+                }
+                else
+                {
+                    Log.Warning($"<color=yellow>Storage:</color> not saving {Path}: {folderLock!.Folder} is in use by another instance.");
+                }
             }
             return false;
         }
