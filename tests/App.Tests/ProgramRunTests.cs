@@ -109,18 +109,38 @@ public sealed class ProgramRunTests : IDisposable
         Assert.DoesNotContain("in use", firstRun.Output, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task A_window_the_display_server_drops_stops_with_one_line_after_shutting_down()
+    {
+        if (!OperatingSystem.IsLinux() || XvfbRun is null || OnPath("xdotool") is null)
+        {
+            Assert.Skip("xvfb-run and xdotool are needed to drop a window from outside.");
+        }
+
+        var run = await Run("--frames 100000000", null, ownDisplay: true,
+            alongside: "xdotool search --sync --name Quorvex > /dev/null; sleep 2; xdotool search --name Quorvex windowkill");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("The connection to the display was lost; saving and stopping.", run.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("X connection", run.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Output + run.Error, StringComparison.Ordinal);
+    }
+
     public void Dispose() => Directory.Delete(dataFolder, recursive: true);
 
-    private static string? XvfbRun => Environment.GetEnvironmentVariable("PATH")?.Split(Path.PathSeparator)
-        .Select(folder => Path.Combine(folder, "xvfb-run")).FirstOrDefault(File.Exists);
+    private static string? XvfbRun => OnPath("xvfb-run");
 
-    private async Task<Outcome> Run(string arguments, string? display, bool ownDisplay = false)
+    private static string? OnPath(string tool) => Environment.GetEnvironmentVariable("PATH")?.Split(Path.PathSeparator)
+        .Select(folder => Path.Combine(folder, tool)).FirstOrDefault(File.Exists);
+
+    private async Task<Outcome> Run(string arguments, string? display, bool ownDisplay = false, string? alongside = null)
     {
-        using var running = Start(arguments, display, ownDisplay);
+        using var running = Start(arguments, display, ownDisplay, alongside);
         return await running.Finish();
     }
 
-    private Running Start(string arguments, string? display, bool ownDisplay = false)
+    /// <summary>Starts the program, on a display of its own when asked, with a shell command run beside it on that display.</summary>
+    private Running Start(string arguments, string? display, bool ownDisplay = false, string? alongside = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "quorvex.exe" : "quorvex");
         var info = new ProcessStartInfo(ownDisplay ? XvfbRun! : program)
@@ -132,10 +152,18 @@ public sealed class ProgramRunTests : IDisposable
         };
         if (ownDisplay)
         {
-            foreach (var argument in (string[])["-a", "-s", "-screen 0 1280x720x24", program])
+            foreach (var argument in (string[])["-a", "-s", "-screen 0 1280x720x24"])
             {
                 info.ArgumentList.Add(argument);
             }
+            if (alongside is not null)
+            {
+                foreach (var argument in (string[])["bash", "-c", $"\"$0\" \"$@\" & game=$!; {alongside}; wait $game"])
+                {
+                    info.ArgumentList.Add(argument);
+                }
+            }
+            info.ArgumentList.Add(program);
         }
         foreach (var argument in $"{arguments} --data-dir {dataFolder}".Split(' '))
         {
