@@ -1,4 +1,6 @@
 using System.Numerics;
+using GraphicSystem = Quorvex.BlackJack.Options.GraphicSystem;
+using SoundSystem = Quorvex.BlackJack.Options.SoundSystem;
 using Quorvex.BlackJack.Player;
 using Quorvex.BlackJack.UI.Menu;
 using Quorvex.BlackJack.Visual.Level;
@@ -262,16 +264,16 @@ public static class BlackjackCanvas
         options.areaElementsRect = elements;
 
         var sound = Stretched("SoundArea", elements.Transform);
-        options.masterSlider = Slider("Master", sound.Transform, "Master", -80f, -40f, 20f);
-        options.musicSlider = Slider("Music", sound.Transform, "Music", -170f, -40f, 20f);
-        options.effectsSlider = Slider("Effects", sound.Transform, "Effects", -260f, -40f, 20f);
+        options.masterSlider = Slider("Master", sound.Transform, "Master", -80f, SoundSystem.MinVolumedB, SoundSystem.MaxVolumedB);
+        options.musicSlider = Slider("Music", sound.Transform, "Music", -170f, SoundSystem.MinVolumedB, SoundSystem.MaxVolumedB);
+        options.effectsSlider = Slider("Effects", sound.Transform, "Effects", -260f, SoundSystem.MinVolumedB, SoundSystem.MaxVolumedB);
         options.soundResetButton = Button("SoundReset", sound.Transform, "Reset", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(240f, 70f), Wine);
         options.soundAreaRect = sound;
 
         var graphic = Stretched("GraphicArea", elements.Transform);
-        options.saturationSlider = Slider("Saturation", graphic.Transform, "Saturation", -70f, -100f, 100f);
-        options.brightnessSlider = Slider("Brightness", graphic.Transform, "Brightness", -150f, -2f, 2f);
-        options.contrastSlider = Slider("Contrast", graphic.Transform, "Contrast", -230f, -50f, 50f);
+        options.saturationSlider = Slider("Saturation", graphic.Transform, "Saturation", -70f, -GraphicSystem.SaturationLimit, GraphicSystem.SaturationLimit);
+        options.brightnessSlider = Slider("Brightness", graphic.Transform, "Brightness", -150f, -GraphicSystem.BrightnessLimit, GraphicSystem.BrightnessLimit);
+        options.contrastSlider = Slider("Contrast", graphic.Transform, "Contrast", -230f, -GraphicSystem.ContrastLimit, GraphicSystem.ContrastLimit);
         BuildFullScreenToggle(options, graphic.Transform);
         options.graphicResetButton = Button("GraphicReset", graphic.Transform, "Reset", new Vector2(0.5f, 0f), new Vector2(220f, 70f), new Vector2(240f, 70f), Wine);
         options.graphicAreaRect = graphic;
