@@ -15,6 +15,7 @@ public sealed class Rigidbody : Component
     private float angularDrag = 0.05f;
     private bool isKinematic;
     private bool useGravity = true;
+    private CollisionDetectionMode collisionDetectionMode;
     private Vector3? customCenterOfMass;
     private Vector3 storedVelocity;
     private Vector3 storedAngularVelocity;
@@ -101,6 +102,20 @@ public sealed class Rigidbody : Component
     }
 
     public RigidbodyInterpolation Interpolation { get; set; }
+
+    /// <summary>Any continuous mode sweeps the body each step, so it stops at walls thinner than its step's travel.</summary>
+    public CollisionDetectionMode CollisionDetectionMode
+    {
+        get => collisionDetectionMode;
+        set
+        {
+            collisionDetectionMode = value;
+            if (Body is not null)
+            {
+                Body.EnableCcd = value != CollisionDetectionMode.Discrete;
+            }
+        }
+    }
 
     /// <summary>Centre of mass in the object's local space; computed from the colliders until set.</summary>
     public Vector3 CenterOfMass
@@ -300,6 +315,7 @@ public sealed class Rigidbody : Component
         body.Tag = this;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = useGravity;
+        body.EnableCcd = collisionDetectionMode != CollisionDetectionMode.Discrete;
         body.Position = Transform.Position.ToJ();
         body.Orientation = Transform.Rotation.ToJ();
         SyncedVersion = Transform.Version;
