@@ -14,6 +14,11 @@ public static class CarBuilder
 {
     private const float SuspensionDistance = 0.25f;
     private const float MountHeight = 0.5f;
+    private const int PanelCells = 16;
+
+    // Lamp glass is brittle: a frontal blow at town speed breaks the lamps of that end.
+    private const float LampStrength = 50f;
+    private const float LampDamageRadius = 1f;
 
     private static readonly Material Tyre = Paint("Tyre", new Color(0.07f, 0.07f, 0.08f));
     private static readonly Material Rim = Paint("Rim", new Color(0.75f, 0.76f, 0.8f));
@@ -39,8 +44,8 @@ public static class CarBuilder
         Part(root, "Body", new Vector3(spec.Width, spec.BodyHeight, spec.Length), new Vector3(0f, bodyCenter, 0f), paint, collide: true);
         Part(root, "Cabin", new Vector3(spec.Width * 0.86f, spec.CabinHeight, spec.CabinLength), new Vector3(0f, cabinCenter, spec.CabinOffset), cabin, collide: true);
         Part(root, "Roof", new Vector3(spec.Width * 0.8f, 0.06f, spec.CabinLength * 0.8f), new Vector3(0f, cabinCenter + spec.CabinHeight / 2f + 0.03f, spec.CabinOffset), paint, collide: false);
-        Part(root, "Front Bumper", new Vector3(spec.Width * 1.01f, 0.16f, 0.12f), new Vector3(0f, bodyBottom + 0.1f, halfLength + 0.04f), Trim, collide: false);
-        Part(root, "Rear Bumper", new Vector3(spec.Width * 1.01f, 0.16f, 0.12f), new Vector3(0f, bodyBottom + 0.1f, -halfLength - 0.04f), Trim, collide: false);
+        Part(root, "Front Bumper", new Vector3(spec.Width * 1.01f, 0.16f, 0.12f), new Vector3(0f, bodyBottom + 0.1f, halfLength + 0.04f), Trim, collide: false).AddComponent<VKD_DetachablePart>();
+        Part(root, "Rear Bumper", new Vector3(spec.Width * 1.01f, 0.16f, 0.12f), new Vector3(0f, bodyBottom + 0.1f, -halfLength - 0.04f), Trim, collide: false).AddComponent<VKD_DetachablePart>();
         if (spec.Spoiler)
         {
             Part(root, "Spoiler", new Vector3(spec.Width * 0.9f, 0.05f, 0.3f), new Vector3(0f, bodyBottom + spec.BodyHeight + 0.22f, -halfLength + 0.2f), Trim, collide: false);
@@ -115,6 +120,7 @@ public static class CarBuilder
             car.useTurbo = spec.Spoiler;
             car.steerAngleCurve = new AnimationCurve(new Keyframe(0f, spec.SteerAngle, 0f, -0.3f), new Keyframe(120f, 10f, -0.115f, -0.1f), new Keyframe(200f, 7f));
             car.engineTorqueCurve = TorqueCurve(spec);
+            car.damage.lightDamageRadius = LampDamageRadius;
         });
         var voice = new GameObject("Engine Sound", root.Transform, new Vector3(0f, bodyCenter, halfLength - 0.8f));
         voice.AddComponent<EngineSoundVoice>(v =>
@@ -210,16 +216,17 @@ public static class CarBuilder
         return (wrapper, model);
     }
 
-    private static void Part(GameObject root, string name, Vector3 size, Vector3 center, Material material, bool collide)
+    private static GameObject Part(GameObject root, string name, Vector3 size, Vector3 center, Material material, bool collide)
     {
-        var part = Primitives.CreatePrimitive(PrimitiveType.Cube, name, root.Transform, material);
-        part.Layer = VehicleContent.VehicleLayer;
-        part.Transform.LocalPosition = center;
-        part.Transform.LocalScale = size;
+        // Real-size panels with subdivided faces: a dent is measured in metres and bends the panel where it lands.
+        var part = new GameObject(name, root.Transform, center) { Layer = VehicleContent.VehicleLayer };
+        part.AddComponent<MeshFilter>().Mesh = Primitives.Box(size, PanelCells);
+        part.AddComponent<MeshRenderer>().SharedMaterial = material;
         if (collide)
         {
-            part.AddComponent<BoxCollider>();
+            part.AddComponent<BoxCollider>().Size = size;
         }
+        return part;
     }
 
     private static void Lamp(GameObject root, string name, Vector3 position, Material material, VKD_Light.LightType type, bool withSource, float size = 0.22f)
@@ -240,6 +247,8 @@ public static class CarBuilder
         lamp.AddComponent<VKD_Light>(l =>
         {
             l.lightType = type;
+            l.strength = LampStrength;
+            l.orgStrength = LampStrength;
             l.emissionColor = material.Color * 1.6f;
         });
     }
