@@ -20,6 +20,7 @@ public sealed class Rigidbody : Component
     private Vector3 storedVelocity;
     private Vector3 storedAngularVelocity;
     private bool sleepWhenCreated;
+    private bool sleepBeforeNextStep;
     private bool hasMovePosition;
     private bool hasMoveRotation;
     private bool movedLastStep;
@@ -232,12 +233,14 @@ public sealed class Rigidbody : Component
     public void Sleep()
     {
         sleepWhenCreated = true;
+        sleepBeforeNextStep = true;
         Body?.SetActivationState(false);
     }
 
     public void WakeUp()
     {
         sleepWhenCreated = false;
+        sleepBeforeNextStep = false;
         Body?.SetActivationState(true);
     }
 
@@ -444,6 +447,12 @@ public sealed class Rigidbody : Component
                 body.SetActivationState(true);
             }
         }
+        else if (sleepBeforeNextStep)
+        {
+            // Asked again here: placing the body earlier in this step woke it before the solver saw the request.
+            body.SetActivationState(false);
+        }
+        sleepBeforeNextStep = false;
         PendingLinear = Vector3.Zero;
         PendingAngular = Vector3.Zero;
         PreStepVelocity = body.Velocity.ToNumerics();

@@ -36,8 +36,8 @@ public abstract class VehicleTest : IDisposable
 
     protected void Seconds(float seconds) => Step((int)MathF.Round(seconds * 60f));
 
-    /// <summary>A flat road, 2 km square, of two triangles.</summary>
-    protected static GameObject Road(float half = 1000f, int ground = GroundTable.Asphalt)
+    /// <summary>A flat road, 10 km square, of two triangles.</summary>
+    protected static GameObject Road(float half = 5000f, int ground = GroundTable.Asphalt)
     {
         var road = new GameObject("Road") { Layer = VehicleContent.RoadLayer };
         var mesh = road.AddComponent<MeshCollider>();

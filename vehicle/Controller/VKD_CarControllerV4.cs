@@ -525,6 +525,8 @@ public partial class VKD_CarControllerV4 : VKD_Core, ICollisionHandler
         }
         if (!externalController)
         {
+            // The registry is found or made first, so that it sees the spawn.
+            _ = VKDSceneManager;
             OnVKDPlayerSpawned?.Invoke(this);
         }
     }

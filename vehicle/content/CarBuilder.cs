@@ -189,7 +189,7 @@ public static class CarBuilder
             w.powerMultiplier = spec.AllWheelDrive && front ? 0.6f : 1f;
             w.canSteer = front;
             w.canBrake = true;
-            w.brakingMultiplier = front ? 1f : 0.7f;
+            w.brakingMultiplier = front ? 1f : 0.85f;
             w.canHandbrake = !front;
             w.ackermanWheelBase = spec.WheelBase;
             w.ackermanTrackWidth = spec.Track;

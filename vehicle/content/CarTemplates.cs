@@ -20,6 +20,7 @@ public static class CarTemplates
         ShiftDownRpm = 3000f,
         MaxEngineTorque = 260f,
         MaxTorqueAtRpm = 4200f,
+        BrakeTorque = 2000f,
         // Top speed at the limiter in fifth: about 190 km/h.
         FinalRatio = 4.25f,
     };
@@ -46,7 +47,7 @@ public static class CarTemplates
         MaxEngineTorque = 420f,
         MaxTorqueAtRpm = 5800f,
         SteerAngle = 36f,
-        BrakeTorque = 3200f,
+        BrakeTorque = 2300f,
         // About 255 km/h at the limiter in sixth.
         FinalRatio = 4.45f,
         Spoiler = true,
@@ -72,7 +73,7 @@ public static class CarTemplates
         ShiftDownRpm = 3200f,
         MaxEngineTorque = 450f,
         MaxTorqueAtRpm = 4500f,
-        BrakeTorque = 3400f,
+        BrakeTorque = 2500f,
         // About 230 km/h at the limiter in sixth.
         FinalRatio = 4.6f,
         AllWheelDrive = true,
