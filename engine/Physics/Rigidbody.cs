@@ -29,6 +29,7 @@ public sealed class Rigidbody : Component
     private float dampingStep = -1f;
     private Vector3 stepPosition;
     private Quaternion stepRotation = Quaternion.Identity;
+    private bool hasStepPose;
     private int interpolatedVersion;
 
     public float Mass
@@ -324,6 +325,7 @@ public sealed class Rigidbody : Component
         SyncedVersion = Transform.Version;
         dampingStep = -1f;
         MassDirty = true;
+        hasStepPose = false;
     }
 
     internal void Removed()
@@ -479,12 +481,14 @@ public sealed class Rigidbody : Component
         SyncColliderVersions();
         stepPosition = Transform.Position;
         stepRotation = rotation;
+        hasStepPose = true;
     }
 
     /// <summary>Shows the pose between the last two steps for drawing; the next step puts the stepped pose back first.</summary>
     internal void Interpolate(float alpha)
     {
-        if (Interpolation != RigidbodyInterpolation.Interpolate || !IsDynamic || Transform.Version != SyncedVersion || !Body!.IsActive)
+        // Before its first step a body has no poses to blend: drawn as placed, not at the origin.
+        if (Interpolation != RigidbodyInterpolation.Interpolate || !hasStepPose || !IsDynamic || Transform.Version != SyncedVersion || !Body!.IsActive)
         {
             return;
         }

@@ -2,23 +2,19 @@ using System.Numerics;
 using Quorvex.Engine;
 using Quorvex.Engine.Logging;
 using Quorvex.Engine.Physics;
-using Quorvex.Engine.Storage;
 using Quorvex.Vehicle.Content;
 
 namespace Quorvex.Vehicle.Tests;
 
-/// <summary>A fresh host at 60 frames per second with the vehicle content installed, a flat road and the log captured.</summary>
+/// <summary>A fresh host at 60 frames per second with the vehicle content installed and the log captured; the car games store nothing here.</summary>
 public abstract class VehicleTest : IDisposable
 {
     protected const float Frame = 1f / 60f;
-
-    private readonly string dataFolder = Directory.CreateTempSubdirectory("quorvex-vehicle-").FullName;
 
     protected VehicleTest()
     {
         ConsoleLogSink.Enabled = false;
         Logs = Log.Capture();
-        DataFolder.Path = dataFolder;
         Host = new GameHost();
         GameRandom.Use(new RandomSource(7));
         VehicleContent.Install();
@@ -68,8 +64,6 @@ public abstract class VehicleTest : IDisposable
     {
         Host.Dispose();
         Logs.Dispose();
-        Directory.Delete(dataFolder, recursive: true);
-        DataFolder.Path = null;
         GC.SuppressFinalize(this);
     }
 }

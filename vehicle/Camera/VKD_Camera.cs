@@ -16,8 +16,8 @@ public class VKD_Camera : VKD_Core
     public CameraMode cameraMode = CameraMode.TPS;
     public VKD_CarControllerV4? cameraTarget;
     public float TPSDistance = 6f;
-    public float TPSHeight = 2f;
-    public float TPSPitch = 8f;
+    public float TPSHeight = 2.2f;
+    public float TPSPitch = 10f;
     public float TPSSmoothTime = 0.12f;
     public float TPSHeadingSmoothTime = 0.25f;
     public Vector3 FPSSeat = new(-0.35f, 1.05f, 0.1f);

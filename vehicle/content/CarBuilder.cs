@@ -27,6 +27,7 @@ public static class CarBuilder
     private static readonly Material ReverseLamp = Glow("ReverseLamp", new Color(0.8f, 0.8f, 0.8f));
     private static readonly Material IndicatorLamp = Glow("IndicatorLamp", new Color(0.8f, 0.45f, 0.05f));
     private static readonly Material Trim = Paint("Trim", new Color(0.1f, 0.1f, 0.11f));
+    private static readonly Material Bumper = Paint("Bumper", new Color(0.32f, 0.33f, 0.35f));
     private static readonly Material BarRed = Glow("BarRed", new Color(0.9f, 0.05f, 0.05f), 0.8f);
     private static readonly Material BarBlue = Glow("BarBlue", new Color(0.05f, 0.2f, 0.95f), 0.8f);
 
@@ -37,18 +38,20 @@ public static class CarBuilder
         var paint = Paint(spec.Name + "Paint", spec.Paint);
         var cabin = Paint(spec.Name + "Cabin", spec.Cabin);
         var halfLength = spec.Length / 2f;
-        var bodyBottom = MountHeight - 0.2f;
+        var bodyBottom = MountHeight - 0.04f;
+        // The tyres stand a little proud of the body so they show from behind and from the side.
+        var bodyWidth = spec.Track + spec.WheelWidth - 0.36f;
         var bodyCenter = bodyBottom + spec.BodyHeight / 2f;
         var cabinCenter = bodyBottom + spec.BodyHeight + spec.CabinHeight / 2f;
 
-        Part(root, "Body", new Vector3(spec.Width, spec.BodyHeight, spec.Length), new Vector3(0f, bodyCenter, 0f), paint, collide: true);
-        Part(root, "Cabin", new Vector3(spec.Width * 0.86f, spec.CabinHeight, spec.CabinLength), new Vector3(0f, cabinCenter, spec.CabinOffset), cabin, collide: true);
-        Part(root, "Roof", new Vector3(spec.Width * 0.8f, 0.06f, spec.CabinLength * 0.8f), new Vector3(0f, cabinCenter + spec.CabinHeight / 2f + 0.03f, spec.CabinOffset), paint, collide: false);
-        Part(root, "Front Bumper", new Vector3(spec.Width * 1.01f, 0.16f, 0.12f), new Vector3(0f, bodyBottom + 0.1f, halfLength + 0.04f), Trim, collide: false).AddComponent<VKD_DetachablePart>();
-        Part(root, "Rear Bumper", new Vector3(spec.Width * 1.01f, 0.16f, 0.12f), new Vector3(0f, bodyBottom + 0.1f, -halfLength - 0.04f), Trim, collide: false).AddComponent<VKD_DetachablePart>();
+        Part(root, "Body", new Vector3(bodyWidth, spec.BodyHeight, spec.Length), new Vector3(0f, bodyCenter, 0f), paint, collide: true);
+        Part(root, "Cabin", new Vector3(bodyWidth * 0.86f, spec.CabinHeight, spec.CabinLength), new Vector3(0f, cabinCenter, spec.CabinOffset), cabin, collide: true);
+        Part(root, "Roof", new Vector3(bodyWidth * 0.8f, 0.06f, spec.CabinLength * 0.8f), new Vector3(0f, cabinCenter + spec.CabinHeight / 2f + 0.03f, spec.CabinOffset), paint, collide: false);
+        Part(root, "Front Bumper", new Vector3(bodyWidth * 0.9f, 0.16f, 0.12f), new Vector3(0f, bodyBottom + 0.1f, halfLength + 0.04f), Bumper, collide: false).AddComponent<VKD_DetachablePart>();
+        Part(root, "Rear Bumper", new Vector3(bodyWidth * 0.9f, 0.16f, 0.12f), new Vector3(0f, bodyBottom + 0.1f, -halfLength - 0.04f), Bumper, collide: false).AddComponent<VKD_DetachablePart>();
         if (spec.Spoiler)
         {
-            Part(root, "Spoiler", new Vector3(spec.Width * 0.9f, 0.05f, 0.3f), new Vector3(0f, bodyBottom + spec.BodyHeight + 0.22f, -halfLength + 0.2f), Trim, collide: false);
+            Part(root, "Spoiler", new Vector3(bodyWidth * 0.9f, 0.05f, 0.3f), new Vector3(0f, bodyBottom + spec.BodyHeight + 0.22f, -halfLength + 0.2f), Trim, collide: false);
         }
         if (spec.LightBar)
         {
@@ -58,13 +61,13 @@ public static class CarBuilder
         }
 
         var lightY = bodyBottom + spec.BodyHeight * 0.65f;
-        var lampX = spec.Width / 2f - 0.25f;
+        var lampX = bodyWidth / 2f - 0.25f;
         Lamp(root, "HeadLight L", new Vector3(-lampX, lightY, halfLength), HeadLamp, VKD_Light.LightType.HeadLight, withSource: true);
         Lamp(root, "HeadLight R", new Vector3(lampX, lightY, halfLength), HeadLamp, VKD_Light.LightType.HeadLight, withSource: false);
         Lamp(root, "BrakeLight L", new Vector3(-lampX, lightY, -halfLength), BrakeLamp, VKD_Light.LightType.BrakeLight, withSource: false);
         Lamp(root, "BrakeLight R", new Vector3(lampX, lightY, -halfLength), BrakeLamp, VKD_Light.LightType.BrakeLight, withSource: false);
         Lamp(root, "ReverseLight", new Vector3(-lampX + 0.28f, lightY, -halfLength), ReverseLamp, VKD_Light.LightType.ReverseLight, withSource: false, size: 0.12f);
-        var cornerX = spec.Width / 2f - 0.06f;
+        var cornerX = bodyWidth / 2f - 0.06f;
         Lamp(root, "Indicator FL", new Vector3(-cornerX, lightY, halfLength - 0.02f), IndicatorLamp, VKD_Light.LightType.IndicatorLeft, withSource: false, size: 0.1f);
         Lamp(root, "Indicator FR", new Vector3(cornerX, lightY, halfLength - 0.02f), IndicatorLamp, VKD_Light.LightType.IndicatorRight, withSource: false, size: 0.1f);
         Lamp(root, "Indicator RL", new Vector3(-cornerX, lightY, -halfLength + 0.02f), IndicatorLamp, VKD_Light.LightType.IndicatorLeft, withSource: false, size: 0.1f);

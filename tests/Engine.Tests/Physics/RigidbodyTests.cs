@@ -32,6 +32,20 @@ public sealed class RigidbodyTests : PhysicsTest
     }
 
     [Fact]
+    public void AnInterpolatedBodyDrawnBeforeItsFirstStepStaysWhereItWasPut()
+    {
+        Ground();
+        var (go, body) = Box(new Vector3(5, 2, 3));
+        body.Interpolation = RigidbodyInterpolation.Interpolate;
+        // A frame too short for a fixed step still draws.
+        Step(1, 0.002f);
+        Assert.Equal(new Vector3(5, 2, 3), go.Transform.Position);
+        Step(10);
+        Assert.Equal(5f, go.Transform.Position.X, 3);
+        Assert.Equal(3f, go.Transform.Position.Z, 3);
+    }
+
+    [Fact]
     public void KinematicBodyPushesDynamicOne()
     {
         Ground();

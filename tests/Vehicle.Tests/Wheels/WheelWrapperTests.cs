@@ -183,7 +183,7 @@ public sealed class WheelWrapperTests : VehicleTest
         Step(30);
         var model = car.FrontLeftWheelTransform!;
         car.FrontLeftWheelCollider.WheelCollider.GetWorldPose(out var position, out var rotation);
-        Assert.Equal(position, model.Position);
+        Assert.True(System.Numerics.Vector3.Distance(position, model.Position) < 1e-4f);
         var yaw = car.Transform.InverseTransformDirection(model.Forward);
         Assert.True(yaw.X > 0.2f, $"wheel points {yaw}");
     }

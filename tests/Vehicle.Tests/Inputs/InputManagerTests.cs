@@ -1,7 +1,7 @@
 using Quorvex.Engine;
 using Quorvex.Engine.Input;
 
-namespace Quorvex.Vehicle.Tests.Input;
+namespace Quorvex.Vehicle.Tests.Inputs;
 
 /// <summary>The input manager read from scripted keys and pad, and a car answering its switches through the real handlers.</summary>
 public sealed class InputManagerTests : VehicleTest
