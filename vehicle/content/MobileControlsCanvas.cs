@@ -36,7 +36,8 @@ public static class MobileControlsCanvas
             b.brakeButton = Press("Brake", root, BottomRight, new Vector2(-390f, 150f), new Vector2(200f, 200f), BrakePedal, "BRAKE");
             b.handbrakeButton = Press("Handbrake", root, BottomRight, new Vector2(-390f, 370f), new Vector2(160f, 120f), Handbrake, "HAND");
             b.NOSButton = Press("NOS", root, BottomRight, new Vector2(-150f, 430f), new Vector2(160f, 120f), Nos, "NOS");
-            b.NOSButtonSteeringWheel = Press("NOS Wheel", root, BottomLeft, new Vector2(480f, 380f), new Vector2(160f, 120f), Nos, "NOS");
+            // The wheel layout's own boost button sits where the other one does; each layout shows one of them.
+            b.NOSButtonSteeringWheel = Press("NOS Wheel", root, BottomRight, new Vector2(-150f, 430f), new Vector2(160f, 120f), Nos, "NOS");
         });
     }
 

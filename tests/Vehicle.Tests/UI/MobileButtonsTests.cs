@@ -88,11 +88,14 @@ public sealed class MobileButtonsTests : VehicleTest
     [Fact]
     public void Both_boost_buttons_give_boost_1_and_full_throttle_without_the_gas()
     {
+        // The two boost buttons share a place; move one aside so that a finger can hold each.
+        buttons.NOSButtonSteeringWheel!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-390f, 560f);
         Hold(buttons.NOSButton!, 1);
-        Hold(buttons.NOSButtonSteeringWheel!, 2);
+        Hold(buttons.NOSButtonSteeringWheel, 2);
         Step(40);
         Assert.Equal((1f, 1f), (Mobile.boostInput, Mobile.throttleInput));
         Assert.Equal(0f, buttons.gasButton!.input);
+        Assert.Equal((1f, 1f), (buttons.NOSButton!.input, buttons.NOSButtonSteeringWheel.input));
     }
 
     [Fact]
