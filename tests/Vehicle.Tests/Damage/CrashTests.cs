@@ -177,4 +177,61 @@ public sealed class CrashTests : VehicleTest
         Assert.Same(car.Transform, bumper.Transform.Parent);
         Assert.Equal(filters.Length, car.GetComponentsInChildren<MeshFilter>(includeInactive: true).Length);
     }
+
+    [Theory]
+    // The blow lands in a frame's physics step, so that frame's own update already shows a fast dent.
+    [InlineData(VKD_Damage.DeformationMode.Fast, 0, 0)]
+    [InlineData(VKD_Damage.DeformationMode.Accurate, 60, 62)] // until a second of morphing has passed
+    public void A_dent_shows_at_once_or_eases_in_over_about_a_second(VKD_Damage.DeformationMode mode, int fewest, int most)
+    {
+        Road();
+        Wall(new Vector3(0f, 1f, 12f), new Vector3(6f, 2f, 1f));
+        var car = CarAt(Vector3.Zero);
+        car.damage.deformationMode = mode;
+        Step(30);
+        car.Rigid.Velocity = car.Transform.Forward * (60f / 3.6f);
+        while (car.damage.repaired)
+        {
+            Step();
+        }
+        var morphing = 0;
+        while (car.damage.deformingNow && morphing < 200)
+        {
+            Step();
+            morphing++;
+        }
+        Assert.InRange(morphing, fewest, most);
+        var body = car.damage.meshFilters!.Single(f => f.Name == "Body");
+        var index = Array.IndexOf(car.damage.meshFilters!, body);
+        var target = car.damage.damagedMeshData![index].meshVerts;
+        var gap = body.Mesh!.Vertices.Zip(target).Max(p => Vector3.Distance(p.First, p.Second));
+        Assert.True(gap < 0.01f, $"still {gap} m from the dent");
+    }
+
+    [Fact]
+    public void A_new_blow_stops_a_repair_that_is_under_way()
+    {
+        Road();
+        Wall(new Vector3(0f, 1f, 12f), new Vector3(6f, 2f, 1f));
+        var car = CarAt(Vector3.Zero);
+        car.damage.deformationMode = VKD_Damage.DeformationMode.Accurate;
+        Crash(car, 60f);
+        Step(90);
+        Assert.False(car.damage.deformingNow);
+        car.Repair();
+        Step();
+        Assert.True(car.damage.repairNow);
+        // Back off and hit the wall again while the panels are still easing back.
+        car.Rigid.Velocity = -car.Transform.Forward * 5f;
+        Step(20);
+        Assert.True(car.damage.repairNow);
+        car.Rigid.Velocity = car.Transform.Forward * (50f / 3.6f);
+        for (var i = 0; i < 120 && !car.damage.deformingNow; i++)
+        {
+            Step();
+        }
+        Assert.True(car.damage.deformingNow);
+        Assert.False(car.damage.repairNow);
+        Assert.False(car.damage.repaired);
+    }
 }
