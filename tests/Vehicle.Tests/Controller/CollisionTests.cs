@@ -111,7 +111,7 @@ public sealed class CollisionTests : VehicleTest
         Wall(face, thickness);
         inputs.throttleInput = 1f;
         car.Rigid.Velocity = new Vector3(0f, 0f, car.maxspeed / 3.6f);
-        var front = CarTemplates.All.First(t => t.Name == name) == CarTemplates.SportsCar ? CarTemplates.SportsCarSpec.Length / 2f : CarTemplates.PoliceCarSpec.Length / 2f;
+        var front = CarTemplates.All.First(t => t.Name == name) == CarTemplates.SportsCar ? CarTemplates.SportsCarTuning.Length / 2f : CarTemplates.PoliceCarTuning.Length / 2f;
         for (var i = 0; i < 120; i++)
         {
             Step();
