@@ -14,6 +14,11 @@ public static class CarBuilder
 {
     private const float SuspensionDistance = 0.25f;
     private const float MountHeight = 0.5f;
+    private const int PanelCells = 16;
+
+    // Lamp glass is brittle: a frontal blow at town speed breaks the lamps of that end.
+    private const float LampStrength = 50f;
+    private const float LampDamageRadius = 1f;
 
     private static readonly Material Tyre = Paint("Tyre", new Color(0.07f, 0.07f, 0.08f));
     private static readonly Material Rim = Paint("Rim", new Color(0.75f, 0.76f, 0.8f));
@@ -44,6 +49,7 @@ public static class CarBuilder
         Part(root, "Roof", new Vector3(bodyWidth * 0.8f, 0.06f, tuning.CabinLength * 0.8f), new Vector3(0f, cabinCenter + tuning.CabinHeight / 2f + 0.03f, tuning.CabinOffset), paint, collide: false);
         Part(root, "Front Bumper", new Vector3(bodyWidth * 0.9f, 0.16f, 0.12f), new Vector3(0f, bodyBottom + 0.1f, halfLength + 0.04f), Bumper, collide: false);
         Part(root, "Rear Bumper", new Vector3(bodyWidth * 0.9f, 0.16f, 0.12f), new Vector3(0f, bodyBottom + 0.1f, -halfLength - 0.04f), Bumper, collide: false);
+        Detachable(root, "Front Bumper", "Rear Bumper");
         if (tuning.Spoiler)
         {
             Part(root, "Spoiler", new Vector3(bodyWidth * 0.9f, 0.05f, 0.3f), new Vector3(0f, bodyBottom + tuning.BodyHeight + 0.22f, -halfLength + 0.2f), Trim, collide: false);
@@ -118,6 +124,7 @@ public static class CarBuilder
             car.useTurbo = tuning.Spoiler;
             car.steerAngleCurve = new AnimationCurve(new Keyframe(0f, tuning.SteerAngle, 0f, -0.3f), new Keyframe(120f, 10f, -0.115f, -0.1f), new Keyframe(200f, 7f));
             car.engineTorqueCurve = TorqueCurve(tuning);
+            car.damage.lightDamageRadius = LampDamageRadius;
         });
         var voice = new GameObject("Engine Sound", root.Transform, new Vector3(0f, bodyCenter, halfLength - 0.8f));
         voice.AddComponent<EngineSoundVoice>(v =>
@@ -213,16 +220,26 @@ public static class CarBuilder
         return (wrapper, model);
     }
 
-    private static void Part(GameObject root, string name, Vector3 size, Vector3 center, Material material, bool collide)
+    /// <summary>The named parts come loose and fall off under hard blows.</summary>
+    private static void Detachable(GameObject root, params string[] names)
     {
-        var part = Primitives.CreatePrimitive(PrimitiveType.Cube, name, root.Transform, material);
-        part.Layer = VehicleContent.VehicleLayer;
-        part.Transform.LocalPosition = center;
-        part.Transform.LocalScale = size;
+        foreach (var name in names)
+        {
+            root.Transform.Find(name)!.GameObject.AddComponent<VKD_DetachablePart>();
+        }
+    }
+
+    private static GameObject Part(GameObject root, string name, Vector3 size, Vector3 center, Material material, bool collide)
+    {
+        // Real-size panels with subdivided faces: a dent is measured in metres and bends the panel where it lands.
+        var part = new GameObject(name, root.Transform, center) { Layer = VehicleContent.VehicleLayer };
+        part.AddComponent<MeshFilter>().Mesh = Primitives.Box(size, PanelCells);
+        part.AddComponent<MeshRenderer>().SharedMaterial = material;
         if (collide)
         {
-            part.AddComponent<BoxCollider>();
+            part.AddComponent<BoxCollider>().Size = size;
         }
+        return part;
     }
 
     private static void Lamp(GameObject root, string name, Vector3 position, Material material, VKD_Light.LightType type, bool withSource, float size = 0.22f)
@@ -243,6 +260,8 @@ public static class CarBuilder
         lamp.AddComponent<VKD_Light>(l =>
         {
             l.lightType = type;
+            l.strength = LampStrength;
+            l.orgStrength = LampStrength;
             l.emissionColor = material.Color * 1.6f;
         });
     }
