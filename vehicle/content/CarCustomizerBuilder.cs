@@ -76,7 +76,7 @@ public static class CarCustomizerBuilder
         decals.decal_Null = DecalBlank;
 
         var neon = new GameObject("Neons", holder).AddComponent<VKD_Customizer_NeonManager>();
-        var glow = new GameObject("Neon", neon.Transform, new Vector3(0f, 0.03f, 0f));
+        var glow = new GameObject("Neon", neon.Transform, new Vector3(0f, 0.12f, 0f));
         glow.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
         glow.Transform.LocalScale = new Vector3(bodyWidth + 1.6f, tuning.Length + 1.6f, 1f);
         glow.AddComponent<VKD_Customizer_Neon>();
