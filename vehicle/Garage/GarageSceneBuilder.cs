@@ -64,6 +64,6 @@ public static class GarageSceneBuilder
         }
         var loadout = customizer.GetLoadout();
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"[Garage] {car.Name}: paint {loadout.paint.ToHex()}, wheel {loadout.wheel}, spoiler {loadout.spoiler}, left decal {loadout.decalIndexLeft}, neon {loadout.neonIndex}, engine level {loadout.engineLevel}, torque {car.maxEngineTorque:0.#}, rear springs {loadout.customizationData.suspensionSpringForceRear:0}"));
+            $"[Garage] {car.Name}: paint {loadout.paint.ToHex()}, wheel {loadout.wheel}, spoiler {loadout.spoiler}, left decal {loadout.decalIndexLeft}, neon {loadout.neonIndex}, engine level {loadout.engineLevel}, torque {car.maxEngineTorque:0.#}, rear springs {car.RearLeftWheelCollider.WheelCollider.SuspensionSpring.Spring:0}"));
     }
 }
