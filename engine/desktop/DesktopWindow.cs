@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quorvex.Engine.Desktop.Input;
 using Quorvex.Engine.Logging;
 using Quorvex.Engine.Rendering;
 using Raylib_cs;
@@ -44,6 +45,7 @@ public sealed class DesktopWindow : IDisposable
             throw new InvalidOperationException("The window could not be created.");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseEventHook.Install();
         open = this;
         cursor = new CursorDrawer(textures);
         renderer = new WorldRenderer(textures, fonts);
@@ -229,6 +231,7 @@ public sealed class DesktopWindow : IDisposable
         renderer.Dispose();
         fonts.Dispose();
         textures.Dispose();
+        MouseEventHook.Uninstall();
         Raylib.CloseWindow();
         open = null;
     }

@@ -30,6 +30,13 @@ public static class XTool
         return Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start.");
     }
 
+    /// <summary>Runs xdotool with these commands to their end while no frame is drawn.</summary>
+    public static void Run(string[] arguments)
+    {
+        using var run = Start(arguments);
+        run.WaitForExit();
+    }
+
     /// <summary>The X window id of the only window with this title.</summary>
     public static string FindWindow(string title)
     {
