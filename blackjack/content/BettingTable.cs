@@ -65,7 +65,9 @@ public static class BettingTable
         return zones;
     }
 
-    /// <summary>A shallow bowl: the picture and the static collision share one mesh.</summary>
+    /// <summary>The static collision of a coin bowl.</summary>
+    public static void AddBowlCollider(GameObject bowl) => bowl.AddComponent<MeshCollider>(c => c.SetMesh(BowlMesh(BowlRadius, BowlDepth, 24)));
+
     /// <summary>
     /// A flat floor ringed by a wall that flares outwards, open at the top, its faces turned up and inwards. The floor
     /// lies just above the felt so the two never fight over the same depth.
@@ -97,7 +99,7 @@ public static class BettingTable
         return mesh;
     }
 
-    private static Template CoinTemplate() => new("Coin", go =>
+    internal static Template CoinTemplate() => new("Coin", go =>
     {
         // The coin's face looks along its local Z, which the flat pose turns to world up.
         var picture = Primitives.CreatePrimitive(PrimitiveType.Cylinder, "Picture", go.Transform, new Material("Coin") { Color = Color.White });

@@ -45,7 +45,7 @@ public static class ThemeTemplates
         var mesh = BettingTable.BowlMesh(BettingTable.BowlRadius, BettingTable.BowlDepth, 24);
         bowl.AddComponent<MeshFilter>(f => f.Mesh = mesh);
         bowl.AddComponent<MeshRenderer>(r => r.SharedMaterial = TableMaterials.Current.bowl);
-        bowl.AddComponent<MeshCollider>(c => c.SetMesh(mesh));
+        BettingTable.AddBowlCollider(bowl);
         return bowl.Transform;
     }
 
