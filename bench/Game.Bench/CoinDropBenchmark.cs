@@ -9,17 +9,20 @@ using Quorvex.Engine.Rendering;
 namespace Quorvex.Game.Bench;
 
 /// <summary>
-/// 24 of the table's coins dropped as the game drops them (one every 150 ms from 5 m over a random point of the
-/// middle of the bowl) onto the felt and into a bowl, stepped at 60 Hz for 7.5 s: the cost of each step while
-/// they fall and settle, and how many end inside the bowl. The bowl of the shipped table beside the bowl as one
-/// triangle mesh collider.
+/// 24 of the table's coins dropped into a bowl as a team's bet drops them (its five seats each one every 150 ms,
+/// so about one coin every other step, from 5 m over a random point of the middle of the bowl), stepped at 60 Hz, five times over with other drop points; each coin is frozen (made kinematic)
+/// 7.5 s after its drop, as the table does. The cost of each step while they fall and settle and once they are
+/// frozen, and how many end inside the bowl; the bowl of the shipped table beside the bowl as one triangle mesh
+/// collider.
 /// </summary>
 public sealed class CoinDropBenchmark : IBenchmark
 {
     private const int Coins = 24;
-    private const int StepsBetweenDrops = 9;
-    private const int Steps = 450;
+    private const int StepsBetweenDrops = 2;
+    private const int FreezeSteps = 450;
+    private const int Steps = StepsBetweenDrops * Coins + FreezeSteps + 120;
     private const float Step = 1f / 60f;
+    private static readonly int[] Seeds = [11, 12, 13, 14, 15];
 
     public string Name => "coin-drop";
 
@@ -35,17 +38,39 @@ public sealed class CoinDropBenchmark : IBenchmark
 
     private static void Drop(string? label, Action<GameObject> collide)
     {
+        var settling = new List<double>();
+        var frozen = new List<double>();
+        var inside = 0;
+        foreach (var seed in Seeds)
+        {
+            inside += Drop(collide, seed, settling, frozen);
+        }
+        if (label is null)
+        {
+            return;
+        }
+        var falling = new FrameStats(settling);
+        var still = new FrameStats(frozen);
+        Console.WriteLine($"{label,-20} falling and settling: median {falling.Median,6:F3} p99 {falling.Percentile(99),6:F3} max {falling.Max,6:F3} ms;   all frozen: median {still.Median,6:F3} max {still.Max,6:F3} ms;   in the bowl {inside}/{Coins * Seeds.Length}");
+    }
+
+    /// <summary>One drop; gives how many coins end inside the bowl.</summary>
+    private static int Drop(Action<GameObject> collide, int seed, List<double> settling, List<double> frozen)
+    {
         using var host = new GameHost();
-        GameRandom.Use(new RandomSource(11));
+        GameRandom.Use(new RandomSource(seed));
         new GameObject("Table").AddComponent<BoxCollider>(c => c.Size = new Vector3(20f, 0.01f, 20f));
         var centre = BettingTable.AllyBowlPosition;
         collide(new GameObject("Bowl", null, centre));
         var template = BettingTable.CoinTemplate();
         var coins = new List<GameObject>();
-        var steps = new List<double>();
         var watch = new Stopwatch();
         for (var step = 0; step < Steps; step++)
         {
+            if (step >= FreezeSteps && (step - FreezeSteps) % StepsBetweenDrops == 0 && (step - FreezeSteps) / StepsBetweenDrops < coins.Count)
+            {
+                coins[(step - FreezeSteps) / StepsBetweenDrops].GetComponent<Rigidbody>()!.IsKinematic = true;
+            }
             if (step % StepsBetweenDrops == 0 && coins.Count < Coins)
             {
                 var offset = GameRandom.Source.InsideUnitCircle * 0.65f;
@@ -53,19 +78,20 @@ public sealed class CoinDropBenchmark : IBenchmark
             }
             watch.Restart();
             host.Step(Step);
-            steps.Add(watch.Elapsed.TotalMilliseconds);
+            var ms = watch.Elapsed.TotalMilliseconds;
+            if (step < FreezeSteps)
+            {
+                settling.Add(ms);
+            }
+            else if (step >= Steps - 120)
+            {
+                frozen.Add(ms);
+            }
         }
-        var inside = coins.Count(c =>
+        return coins.Count(c =>
         {
             var p = c.Transform.Position - centre;
             return new Vector2(p.X, p.Z).Length() < BettingTable.BowlRadius && p.Y > -0.05f && p.Y < BettingTable.BowlDepth;
         });
-        if (label is null)
-        {
-            return;
-        }
-        var stats = new FrameStats(steps);
-        var settling = new FrameStats(steps.Skip(StepsBetweenDrops * Coins).ToList());
-        Console.WriteLine($"{label,-22} step median {stats.Median,7:F3}  p99 {stats.Percentile(99),7:F3}  max {stats.Max,7:F3} ms   settling (after the last drop) mean {settling.Mean,7:F3} ms   in the bowl {inside}/{coins.Count}");
     }
 }

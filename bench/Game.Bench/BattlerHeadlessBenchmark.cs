@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using Quorvex.BlackJack.Content;
+using Quorvex.Engine;
+using Quorvex.Engine.Bench;
+
+namespace Quorvex.Game.Bench;
+
+/// <summary>
+/// The card battler without a window, stepped at 60 Hz from Start through scripted rounds: the game's and the
+/// engine's own time per frame, each physics step and the bytes allocated, free of the GL driver's threads.
+/// </summary>
+public sealed class BattlerHeadlessBenchmark : IBenchmark
+{
+    private const int PlayFrames = 3600;
+
+    public string Name => "battler-headless";
+
+    public void Run()
+    {
+        using var host = new GameHost();
+        Battler.Prepare(seed: 5);
+        BlackjackGame.Boot(host);
+        host.RunUntil(() => Battler.MenuReady, 3000, 1f / 60f);
+        using var probe = new FrameProbe(host);
+        var started = false;
+        for (var frame = 0; frame < PlayFrames; frame++)
+        {
+            probe.Recording = true;
+            probe.Tick();
+            started = started || Battler.PressStart();
+            host.Step(1f / 60f);
+        }
+        probe.Tick();
+        var frames = new FrameStats(probe.Frames);
+        var steps = new FrameStats(probe.Steps);
+        var bytes = new FrameStats(probe.Bytes);
+        Console.WriteLine($"{PlayFrames} frames after Start");
+        Console.WriteLine($"{"  frame median / p99 / max",-44} {frames.Median,10:F3} / {frames.Percentile(99):F3} / {frames.Max:F3} ms   over 50 ms: {frames.Over(50)}");
+        Console.WriteLine($"{"  physics step median / p99 / max",-44} {steps.Median,10:F3} / {steps.Percentile(99):F3} / {steps.Max:F3} ms   over 2 ms: {steps.Over(2)}");
+        Console.WriteLine($"{"  allocated per frame median / mean",-44} {bytes.Median,10:F0} / {bytes.Mean:F0} B");
+    }
+}
