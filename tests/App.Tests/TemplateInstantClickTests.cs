@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Quorvex.CUSTOM.GameTemplate;
 using Quorvex.Engine;
 using Quorvex.Engine.Desktop;
@@ -34,27 +33,23 @@ public sealed class TemplateInstantClickTests
         var pressed = new List<string>();
 
         var level = host.Start(() => popups.ShowLevelRewardAsync("1,250", "Point", () => pressed.Add("next"), () => pressed.Add("ad")));
-        Settle(session, host);
-        Click(session, window, panels.FindPanelContainer("LevelReward")!.Find<Button>("Next")!);
+        Click(session, host, window, panels.FindPanelContainer("LevelReward")!.Find<Button>("Next")!);
         StepUntil(session, host, () => level.IsCompleted);
         var ad = host.Start(() => popups.ShowAdRewardAsync("50 stars", () => pressed.Add("watch"), () => pressed.Add("close")));
-        Settle(session, host);
-        Click(session, window, panels.FindPanelContainer("AdReward")!.Find<Button>("Close")!);
+        Click(session, host, window, panels.FindPanelContainer("AdReward")!.Find<Button>("Close")!);
         StepUntil(session, host, () => ad.IsCompleted);
         Settle(session, host);
 
         Assert.Equal(["next", "close"], pressed);
     }
 
-    /// <summary>An instant click at the button's centre, run to its end between two frames.</summary>
-    private static void Click(DesktopSession session, string window, Button button)
+    /// <summary>Waits until the opening popup's button takes clicks, then clicks it at once.</summary>
+    private static void Click(DesktopSession session, GameHost host, string window, Button button)
     {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        button.GameObject.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2f;
-        var x = ((int)centre.X).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var y = ((int)(session.Window.Height - centre.Y)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        XTool.Run(["mousemove", "--window", window, x, y, "click", "1"]);
+        var rect = button.GameObject.GetComponent<RectTransform>()!;
+        StepUntil(session, host, () => button.IsInteractable() && XTool.Hits(rect));
+        Settle(session, host);
+        XTool.ClickCentre(window, rect, session.Window.Height);
     }
 
     /// <summary>Lets the popup's opening or closing play out.</summary>

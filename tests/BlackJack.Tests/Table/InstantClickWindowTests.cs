@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Quorvex.BlackJack.Content;
 using Quorvex.BlackJack.Player;
 using Quorvex.BlackJack.UI.Menu;
@@ -54,12 +53,7 @@ public sealed class InstantClickWindowTests
     {
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
-        Span<Vector3> corners = stackalloc Vector3[4];
-        button.GameObject.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2f;
-        var x = ((int)centre.X).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var y = ((int)(session.Window.Height - centre.Y)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        XTool.Run(["mousemove", "--window", window, x, y, "click", "1"]);
+        XTool.ClickCentre(window, button.GameObject.GetComponent<RectTransform>()!, session.Window.Height);
         StepUntil(session, host, () => clicks > 0);
         var frame = host.Clock.FrameCount;
         StepUntil(session, host, () => host.Clock.FrameCount > frame + 3);

@@ -68,15 +68,16 @@ public sealed class WindowEventTests : HostTest
         StepUntil(session, () => Host.Clock.FrameCount > 3);
 
         // The button's centre, three quarters across and a quarter up, in window pixels from the top left. Each
-        // script runs to its end between two frames, so all its events arrive in one poll of the window.
-        XTool.Run(["mousemove", "--window", window, "240", "180", "click", "1"]);
+        // script runs to its end between two frames, so all its events arrive in one poll of the window. The window is
+        // raised first, above the windows of other test processes on the same display.
+        XTool.Run(["windowraise", window, "mousemove", "--window", window, "240", "180", "click", "1"]);
         StepUntil(session, () => clicks > 0);
         StepFrames(session, 4);
         Assert.Equal(1, clicks);
         Assert.Equal(["started", "performed", "canceled"], phases);
         Assert.Equal(1, reader.ButtonDowns[0]);
 
-        XTool.Run(["click", "--repeat", "2", "--delay", "0", "1", "click", "3", "click", "--repeat", "3", "--delay", "0", "4"]);
+        XTool.Run(["windowraise", window, "mousemove", "--window", window, "240", "180", "click", "--repeat", "2", "--delay", "0", "1", "click", "3", "click", "--repeat", "3", "--delay", "0", "4"]);
         StepUntil(session, () => clicks > 2);
         StepFrames(session, 4);
         Assert.Equal(3, clicks);
@@ -84,7 +85,7 @@ public sealed class WindowEventTests : HostTest
         Assert.Equal(3f, reader.Scrolled);
 
         // Held across frames, as a hand does.
-        using (XTool.Start(["mousedown", "1", "sleep", "0.4", "mouseup", "1"]))
+        using (XTool.Start(["windowraise", window, "mousemove", "--window", window, "240", "180", "mousedown", "1", "sleep", "0.4", "mouseup", "1"]))
         {
             StepUntil(session, () => clicks > 3);
         }
