@@ -22,6 +22,7 @@ public sealed class BattlerHeadlessBenchmark : IBenchmark
         BlackjackGame.Boot(host);
         host.RunUntil(() => Battler.MenuReady, 3000, 1f / 60f);
         using var probe = new FrameProbe(host);
+        using var phases = new PhaseAllocations(host);
         var started = false;
         for (var frame = 0; frame < PlayFrames; frame++)
         {
@@ -37,6 +38,7 @@ public sealed class BattlerHeadlessBenchmark : IBenchmark
         Console.WriteLine($"{PlayFrames} frames after Start");
         Console.WriteLine($"{"  frame median / p99 / max",-44} {frames.Median,10:F3} / {frames.Percentile(99):F3} / {frames.Max:F3} ms   over 50 ms: {frames.Over(50)}");
         Console.WriteLine($"{"  physics step median / p99 / max",-44} {steps.Median,10:F3} / {steps.Percentile(99):F3} / {steps.Max:F3} ms   over 2 ms: {steps.Over(2)}");
-        Console.WriteLine($"{"  allocated per frame median / mean",-44} {bytes.Median,10:F0} / {bytes.Mean:F0} B");
+        Console.WriteLine($"{"  allocated per frame median / mean",-44} {bytes.Median,10:F0} / {bytes.Mean:F0} B, by part (mean):");
+        phases.Print();
     }
 }
