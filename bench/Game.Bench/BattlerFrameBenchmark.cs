@@ -93,6 +93,8 @@ public sealed class BattlerFrameBenchmark : IBenchmark
         Console.WriteLine($"{"engine frame / bare frame (median of rounds)",-44} {engineMs,10:F2} ms / {bareMs:F2} ms   fps {1000 / engineMs:F1} / {1000 / bareMs:F1}   ratio {bareMs / engineMs:F2}x");
         Console.WriteLine($"{"  engine update / drawing (median)",-44} {new FrameStats(engineUpdate).Median,10:F2} / {new FrameStats(engineDraw).Median:F2} ms");
         Console.WriteLine($"{"  allocated per frame median / mean",-44} {new FrameStats(engineBytes).Median,10:F0} / {new FrameStats(engineBytes).Mean:F0} B");
+        // The pointer pass and the drawer each lay the canvases out once a frame.
+        Measure.Run("one layout of the table's canvases", 2000, () => Engine.UI.CanvasSystem.Current.Update());
         Console.WriteLine($"picture: {Path.Combine(shots, "battler-engine.png")}");
     }
 
