@@ -20,6 +20,11 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (options.Headless && options.Screenshot is not null)
+        {
+            Console.Error.WriteLine("--screenshot needs a window; it cannot be used with --headless.");
+            return 2;
+        }
         if (!options.Headless && DesktopWindow.DisplayProblem() is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -33,6 +38,7 @@ public static class Program
         try
         {
             using var host = new GameHost();
+            QuitSignals.Install(host);
             return options.Headless ? RunHeadless(host, options) : RunInWindow(host, options);
         }
         catch (Exception e)
@@ -61,7 +67,11 @@ public static class Program
         GameShells.Start(host, options).Forget("Starting the game");
         if (options.Frames is { } frames)
         {
-            session.RunFrames(frames, options.Screenshot);
+            if (session.RunFrames(frames, options.Screenshot) is { } unwritten)
+            {
+                Console.Error.WriteLine($"The screenshot {options.Screenshot} could not be written: {unwritten.TrimEnd('.')}.");
+                return 1;
+            }
         }
         else
         {

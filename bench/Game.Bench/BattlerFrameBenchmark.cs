@@ -30,7 +30,7 @@ public sealed class BattlerFrameBenchmark : IBenchmark
             return;
         }
         var window = session.Window;
-        BlackjackGame.Boot(host);
+        var keys = Battler.Boot(host);
         using var probe = new FrameProbe(host);
         window.Run(host, () =>
         {
@@ -50,7 +50,11 @@ public sealed class BattlerFrameBenchmark : IBenchmark
         {
             Unpaced(host);
             probe.Tick();
-            started = started || Battler.PressStart();
+            probe.Aside(() =>
+            {
+                started = started || Battler.PressStart();
+                Battler.Play(keys, host.Clock.FrameCount);
+            });
             return frames++ < PlayFrames;
         });
         Report("after the menu (Start, build, play)", probe);
@@ -74,6 +78,7 @@ public sealed class BattlerFrameBenchmark : IBenchmark
             {
                 Unpaced(host);
                 probe.Tick();
+                probe.Aside(() => Battler.Play(keys, host.Clock.FrameCount));
                 return left-- > 0;
             });
             engineRounds.Add(watch.Elapsed.TotalMilliseconds / FramesPerRound);

@@ -19,7 +19,7 @@ public sealed class BattlerHeadlessBenchmark : IBenchmark
     {
         using var host = new GameHost();
         Battler.Prepare(seed: 5);
-        BlackjackGame.Boot(host);
+        var keys = Battler.Boot(host);
         host.RunUntil(() => Battler.MenuReady, 3000, 1f / 60f);
         using var probe = new FrameProbe(host);
         using var phases = new PhaseAllocations(host);
@@ -28,7 +28,11 @@ public sealed class BattlerHeadlessBenchmark : IBenchmark
         {
             probe.Recording = true;
             probe.Tick();
-            started = started || Battler.PressStart();
+            probe.Aside(() =>
+            {
+                started = started || Battler.PressStart();
+                Battler.Play(keys, host.Clock.FrameCount);
+            });
             host.Step(1f / 60f);
         }
         probe.Tick();

@@ -60,6 +60,14 @@ public sealed class FrameProbe : IDisposable
         bytesAtStart = bytes;
     }
 
+    /// <summary>Runs the benchmark's own work between two frames, leaving its bytes out of the frame's.</summary>
+    public void Aside(Action work)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        bytesAtStart += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     public void Clear()
     {
         Frames.Clear();

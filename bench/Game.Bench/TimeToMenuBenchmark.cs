@@ -28,7 +28,7 @@ public abstract class TimeToMenuBenchmark(bool inWindow) : IBenchmark
             return;
         }
         var opened = watch.Elapsed.TotalMilliseconds;
-        BlackjackGame.Boot(host);
+        Battler.Boot(host);
         var frames = 0;
         if (session is not null)
         {

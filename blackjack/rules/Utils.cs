@@ -21,6 +21,8 @@ public static class Utils
 
     public static float LoadFloat(string key, float defaultValue) => Quorvex.Extensions.LoadFloat(key, defaultValue);
 
+    public static float LoadFloat(string key, float defaultValue, float min, float max) => Quorvex.Extensions.LoadFloat(key, defaultValue, min, max);
+
     /// <summary>Written through at once, so a setting survives a crash.</summary>
     public static void SaveFloat(string key, float value)
     {

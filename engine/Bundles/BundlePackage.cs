@@ -4,7 +4,7 @@ namespace Quorvex.Engine.Bundles;
 
 /// <summary>
 /// A package folder opened offline: a manifest of addresses and a version file. Text files load as
-/// <see cref="TextAsset"/>, ".template" paths as the template registered under the address, ".scene" paths
+/// <see cref="TextAsset"/>, ".font" files as the <see cref="FontAsset"/> of the family they name, ".template" paths as the template registered under the address, ".scene" paths
 /// as the scene of that name. Every operation completes at a later frame, never inside its call; files are read
 /// on the frame loop, so runs stay deterministic.
 /// </summary>
@@ -145,7 +145,12 @@ public sealed class BundlePackage
         {
             return host.Templates.Find(address) ?? throw new KeyNotFoundException($"No template is registered at '{address}'.");
         }
-        return new TextAsset(address, File.ReadAllText(ResolveInside(info.AssetPath)));
+        var text = File.ReadAllText(ResolveInside(info.AssetPath));
+        if (info.AssetPath.EndsWith(FontAsset.Extension, StringComparison.OrdinalIgnoreCase))
+        {
+            return new FontAsset(address, text.Trim());
+        }
+        return new TextAsset(address, text);
     }
 
     /// <summary>A manifest path may not leave the package folder.</summary>

@@ -176,14 +176,16 @@ public sealed class GameHost : IDisposable
             return;
         }
         var outer = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Context);
+        SynchronizationContext.SetSynchronizationContext(ShutdownSynchronizationContext.Instance);
         try
         {
             Application.Quit();
             Scenes.UnloadAll();
-            foreach (var service in services.Values)
+            // Last made, first gone: a service may still use those it was made with.
+            var made = services.Values.ToArray();
+            for (var i = made.Length - 1; i >= 0; i--)
             {
-                (service as IDisposable)?.Dispose();
+                (made[i] as IDisposable)?.Dispose();
             }
         }
         catch (Exception e)
@@ -193,7 +195,7 @@ public sealed class GameHost : IDisposable
         finally
         {
             disposed = true;
-            SynchronizationContext.SetSynchronizationContext(outer == Context ? previousContext : outer);
+            SynchronizationContext.SetSynchronizationContext(outer == Context || outer == ShutdownSynchronizationContext.Instance ? previousContext : outer);
             if (current == this)
             {
                 current = null;

@@ -1,13 +1,15 @@
 using System.Globalization;
 using System.Text.Json;
+using Quorvex.Engine.Logging;
 
 namespace Quorvex.Engine.Storage;
 
 /// <summary>
 /// Small typed settings by key (int, float, string), kept in memory and written whole by <see cref="Save"/>.
 /// Reading a key as another type gives the default; entries this version cannot read are written back untouched.
+/// With a <see cref="DataFolderLock"/> held by another program the store reads but never writes.
 /// </summary>
-public sealed class PreferencesStore(string path) : IDisposable
+public sealed class PreferencesStore(string path, DataFolderLock? folderLock = null) : IDisposable
 {
     public const string FileName = "preferences.json";
 
@@ -15,7 +17,7 @@ public sealed class PreferencesStore(string path) : IDisposable
     private const string FloatKind = "float";
     private const string StringKind = "string";
 
-    private readonly StoreFile file = new(path, "quorvex-preferences");
+    private readonly StoreFile file = new(path, "quorvex-preferences", folderLock);
 
     // int, float or string; a JsonElement for an entry that could not be read.
     private Dictionary<string, object>? values;
@@ -27,6 +29,42 @@ public sealed class PreferencesStore(string path) : IDisposable
     public int GetInt(string key, int defaultValue = 0) => Values.GetValueOrDefault(key) is int value ? value : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) => Values.GetValueOrDefault(key) is float value ? value : defaultValue;
+
+    /// <summary>
+    /// The stored int held within <paramref name="min"/> .. <paramref name="max"/>: a value outside is logged once
+    /// and corrected in memory, so the next save writes the corrected value.
+    /// </summary>
+    public int GetInt(string key, int defaultValue, int min, int max)
+    {
+        if (Values.GetValueOrDefault(key) is not int value)
+        {
+            return defaultValue;
+        }
+        var held = Math.Clamp(value, min, max);
+        if (held != value)
+        {
+            Correct(key, value, held, string.Create(CultureInfo.InvariantCulture, $"{min} .. {max}"));
+        }
+        return held;
+    }
+
+    /// <summary>
+    /// The stored float held within <paramref name="min"/> .. <paramref name="max"/>; not-a-number gives the default.
+    /// A value outside is logged once and corrected in memory, so the next save writes the corrected value.
+    /// </summary>
+    public float GetFloat(string key, float defaultValue, float min, float max)
+    {
+        if (Values.GetValueOrDefault(key) is not float value)
+        {
+            return defaultValue;
+        }
+        var held = float.IsNaN(value) ? defaultValue : Math.Clamp(value, min, max);
+        if (!held.Equals(value))
+        {
+            Correct(key, value, held, string.Create(CultureInfo.InvariantCulture, $"{min} .. {max}"));
+        }
+        return held;
+    }
 
     public string GetString(string key, string defaultValue = "") => Values.GetValueOrDefault(key) as string ?? defaultValue;
 
@@ -83,6 +121,12 @@ public sealed class PreferencesStore(string path) : IDisposable
         }
         Values[key] = value;
         IsDirty = true;
+    }
+
+    private void Correct(string key, object stored, object held, string range)
+    {
+        Values[key] = held;
+        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"<color=yellow>Storage:</color> stored '{key}' = {stored} is outside {range}; using {held}."));
     }
 
     private Dictionary<string, object> Load()

@@ -10,7 +10,7 @@ namespace Quorvex.Engine.Storage;
 /// Whole objects stored by key in one file. Each save rewrites the file atomically. Records are read only into
 /// the caller's types; a record or member that does not fit leaves the target's value and never costs the others.
 /// </summary>
-public sealed class SaveFileStore(string path)
+public sealed class SaveFileStore(string path, DataFolderLock? folderLock = null)
 {
     public const string FileName = "save.json";
 
@@ -23,7 +23,7 @@ public sealed class SaveFileStore(string path)
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { SkipNotSaved } },
     };
 
-    private readonly StoreFile file = new(path, "quorvex-save");
+    private readonly StoreFile file = new(path, "quorvex-save", folderLock);
     private Dictionary<string, JsonElement>? records;
 
     public string Path => file.Path;

@@ -35,18 +35,28 @@ public sealed class DesktopSession : IDisposable
     /// <summary>Plays until the player closes the window or the game quits.</summary>
     public void Run() => Window.Run(Host);
 
-    /// <summary>Plays a fixed number of frames at real speed, then saves the last one when a path is given.</summary>
-    public void RunFrames(int frames, string? screenshotPath)
+    /// <summary>
+    /// Plays a fixed number of frames at real speed, then saves the last one when a path is given; returns why the
+    /// picture was not written, or null.
+    /// </summary>
+    public string? RunFrames(int frames, string? screenshotPath)
     {
         var left = frames;
+        var taken = false;
         Window.Run(Host, () =>
         {
             if (left == 1 && screenshotPath is not null)
             {
                 Window.SaveScreenshot(screenshotPath);
+                taken = true;
             }
             return left-- > 0;
         });
+        if (screenshotPath is null)
+        {
+            return null;
+        }
+        return taken ? Window.ScreenshotFailure : "the run ended before its last frame";
     }
 
     public void Dispose()

@@ -52,6 +52,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseEventHook.Install();
         open = this;
+        XConnectionLoss.Watch(static () => open?.host);
         cursor = new CursorDrawer(textures);
         renderer = new WorldRenderer(textures, fonts);
         SyncScreen();
@@ -78,6 +79,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>The last frame read back by <see cref="CaptureNextFrame"/>, row 0 at the top.</summary>
     public Texture? LastCapture { get; private set; }
 
+    /// <summary>Why the last screenshot could not be written, or null when it was.</summary>
+    public string? ScreenshotFailure { get; private set; }
+
     /// <summary>Meshes drawn in the last frame.</summary>
     public int DrawnMeshes => renderer.DrawnMeshes;
 
@@ -88,11 +92,16 @@ public sealed class DesktopWindow : IDisposable
         {
             return null;
         }
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        var x = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             return null;
         }
-        return $"No display found (DISPLAY and WAYLAND_DISPLAY are unset): {HeadlessHint}.";
+        if (string.IsNullOrEmpty(x))
+        {
+            return $"No display found (DISPLAY and WAYLAND_DISPLAY are unset): {HeadlessHint}.";
+        }
+        return XServerProbe.CanOpen() ? null : $"No display found (DISPLAY '{x}' cannot be opened): {HeadlessHint}.";
     }
 
     /// <summary>Opens the window, or gives null and a one-line reason.</summary>
@@ -161,6 +170,7 @@ public sealed class DesktopWindow : IDisposable
             if (gameHost.Application.IsPaused)
             {
                 // Minimised: no frames until restored, and the time away is not one long frame.
+                gameHost.GetService<QuitSignals>()?.Poll();
                 Thread.Sleep(PausedPollMilliseconds);
                 Raylib.PollInputEvents();
                 last = watch.Elapsed.TotalSeconds;
@@ -228,6 +238,7 @@ public sealed class DesktopWindow : IDisposable
         if (GameHost.IsRunning)
         {
             Screen.Current.SetSize(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+            Screen.Current.SetNativeWindow(OperatingSystem.IsWindows() && open is { } window ? window.NativeHandle : 0);
         }
     }
 
@@ -290,8 +301,7 @@ public sealed class DesktopWindow : IDisposable
             {
                 if (screenshotPath is not null)
                 {
-                    Directory.CreateDirectory(Path.GetDirectoryName(screenshotPath)!);
-                    Raylib.ExportImage(image, screenshotPath);
+                    ScreenshotFailure = WritePng(image, screenshotPath);
                     screenshotPath = null;
                 }
                 if (captureNext)
@@ -309,5 +319,34 @@ public sealed class DesktopWindow : IDisposable
             }
         }
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Encodes here and writes with the runtime, so a failure comes back with its reason.</summary>
+    private static unsafe string? WritePng(Image image, string path)
+    {
+        var size = 0;
+        byte* data;
+        fixed (byte* type = ".png\0"u8)
+        {
+            data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        }
+        if (data is null || size <= 0)
+        {
+            return "the picture could not be encoded";
+        }
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, new ReadOnlySpan<byte>(data, size));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+        finally
+        {
+            Raylib.MemFree(data);
+        }
     }
 }

@@ -14,4 +14,7 @@ public class HelpersObjectContainer : ObjectContainer
     public ObjectContainer? tutorialContainer;
 
     public PopupObjectContainer? popupContainer;
+
+    /// <summary>Shown over everything when the game cannot start.</summary>
+    public StartupErrorPanel? startupErrorPanel;
 }

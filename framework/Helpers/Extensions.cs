@@ -122,6 +122,9 @@ public static class Extensions
 
     public static float LoadFloat(string key, float defaultValue = 0f) => UserData.Preferences.GetFloat(key, defaultValue);
 
+    /// <summary>The stored float held within the range of the control it feeds; a value outside is logged and corrected.</summary>
+    public static float LoadFloat(string key, float defaultValue, float min, float max) => UserData.Preferences.GetFloat(key, defaultValue, min, max);
+
     public static void SaveFloat(string key, float value) => UserData.Preferences.SetFloat(key, value);
 
     public static void SaveFloat(float value, string key) => SaveFloat(key, value);

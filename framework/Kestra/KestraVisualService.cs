@@ -36,12 +36,12 @@ public class KestraVisualService : IInitializable
 
     public void Initialize() => InitTweens();
 
-    /// <summary>The overlay's objects are looked up once; a missing one only leaves the state unshown.</summary>
+    /// <summary>The overlay's objects are looked up once; a missing one is logged and only leaves the state unshown.</summary>
     public void InitTweens()
     {
         var visual = helpersContainer.kestraVisualContainer;
-        loadingPanel ??= visual?.Find<GameObject>("LoadingCG", true);
-        loadingText ??= visual?.Find<TextLabel>("LoadingText", true);
+        loadingPanel ??= visual?.Find<GameObject>(OverlayKeys.LoadingPanel);
+        loadingText ??= visual?.Find<TextLabel>(OverlayKeys.LoadingText);
         loadingGroup ??= loadingPanel?.GetComponent<CanvasGroup>();
         panelTweener ??= Kept(Tween.To(() => panelAlpha, SetPanelAlpha, 1f, FadeDuration)
             .OnPlay(() => ShowPanel(true))

@@ -67,6 +67,11 @@ public class LocalizationService : IAsyncStartable, IDisposable
             throw Failed(new ArgumentException($"'{langCode}' is not a known language code.", nameof(langCode)));
         }
         var address = LanguageTable.AddressOf(langCode);
+        // Asking again for the loaded language reads its table afresh instead of taking the cached asset.
+        if (langCode == curLangCode)
+        {
+            kestraManager.ReleaseAsset(address);
+        }
         var asset = await kestraManager.UseAssetAsType<TextAsset>(address, runVisualLoader: false);
         if (asset is null)
         {
@@ -114,16 +119,16 @@ public class LocalizationService : IAsyncStartable, IDisposable
         }
     }
 
-    public async Task<T?> UseAssetAsync<T>(string baseAddress) where T : class
+    public async Task<T?> UseAssetAsync<T>(string baseAddress, bool runVisualLoader = true) where T : class
     {
         var address = baseAddress + "_" + curLangCode;
         if (kestraManager.IsValidAdress(address, BundleType.Asset, false))
         {
-            return await kestraManager.UseAssetAsType<T>(address);
+            return await kestraManager.UseAssetAsType<T>(address, runVisualLoader);
         }
         if (kestraManager.IsValidAdress(baseAddress, BundleType.Asset, false))
         {
-            return await kestraManager.UseAssetAsType<T>(baseAddress);
+            return await kestraManager.UseAssetAsType<T>(baseAddress, runVisualLoader);
         }
         Log.Error("[Localization] Asset resolution failed. Neither '" + address + "' nor '" + baseAddress + "' exists in KestraAsset!");
         return null;

@@ -79,7 +79,10 @@ public class PlayRuleService : IInitializable, IDisposable
         {
             anyFails |= rule.isActive && !rule.IsPassed();
         }
-        if (anyFails && warningHold is null)
+        // A standing warning hold may sit beneath a later hold (an ad, a popup) that gives WarningRule back when
+        // it ends; a void one was overridden by a state set since, so the warning is taken again.
+        var standing = warningHold is { isReleased: false };
+        if (anyFails && !standing && gameStateService.GetCurrentState() != GameState.WarningRule)
         {
             warningHold = gameStateService.Hold(GameState.WarningRule);
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvex.Engine;
 using Quorvex.Engine.Logging;
+using Quorvex.Engine.UI;
 
 namespace Quorvex;
 
@@ -20,15 +21,20 @@ public class ObjectPoolQ<T> : IObjectPool<T> where T : Component
     public void Initialize(Template? template, Transform? poolRoot = null, string? poolName = null)
     {
         _template = template;
-        _poolRoot = poolRoot ?? new GameObject(poolName ?? typeof(T).Name + "_ObjectPool").Transform;
-        _poolContainer = MakeChild("Pool", _poolRoot);
-        _usingContainer = MakeChild("Using", _poolRoot);
-        if (template is null)
+        // The first copy is made before its holders, so they know whether they hold interface elements.
+        var first = template?.Instantiate<T>();
+        first?.GameObject.SetActive(false);
+        var isInterface = first?.GetComponent<RectTransform>() is not null;
+        _poolRoot = poolRoot ?? NewObject(poolName ?? typeof(T).Name + "_ObjectPool", isInterface).Transform;
+        _poolContainer = MakeChild("Pool", _poolRoot, isInterface);
+        _usingContainer = MakeChild("Using", _poolRoot, isInterface);
+        if (first is null)
         {
             Log.Error($"[ObjectPool] The template of the {typeof(T).Name} pool is empty.");
             return;
         }
-        CreateCopy();
+        first.Transform.SetParent(_poolContainer, keepWorldPose: false);
+        _objects.Enqueue(first);
     }
 
     public T Get()
@@ -50,9 +56,19 @@ public class ObjectPoolQ<T> : IObjectPool<T> where T : Component
         _objects.Enqueue(obj);
     }
 
-    private static Transform MakeChild(string name, Transform parent)
+    private static GameObject NewObject(string name, bool isInterface)
     {
-        var child = new GameObject(name).Transform;
+        var go = new GameObject(name);
+        if (isInterface)
+        {
+            go.AddComponent<RectTransform>();
+        }
+        return go;
+    }
+
+    private static Transform MakeChild(string name, Transform parent, bool isInterface)
+    {
+        var child = NewObject(name, isInterface).Transform;
         child.SetParent(parent, keepWorldPose: true);
         child.LocalScale = Vector3.One;
         child.Position = Vector3.Zero;

@@ -45,6 +45,16 @@ public abstract class BaseGameFlowManager : Component, IAsyncStartable
         {
             Log.Error(AutoPlayClosedMessage);
             Log.Exception(e, $"{GetType().Name}.OnStart");
+            ShowStartupError(e.Message);
+        }
+    }
+
+    /// <summary>A game that cannot start says why on screen and offers to quit, instead of an empty window.</summary>
+    protected void ShowStartupError(string message)
+    {
+        if (scopeContainer.TryResolve<HelpersObjectContainer>(out var helpers) && helpers.startupErrorPanel is { } panel)
+        {
+            panel.Show(message);
         }
     }
 

@@ -6,8 +6,10 @@ namespace Quorvex;
 /// <summary>A scene's flow entry point; disposing it stops the scene's tweens and flows.</summary>
 public class BaseSceneFlowManager : IStartable, IDisposable
 {
+    [Inject] protected PlayRuleService playRuleService = null!;
     [Inject] protected SystemInfo systemInfo = null!;
     [Inject] protected GameStateService stateService = null!;
+    [Inject] protected NoticeService noticeService = null!;
     [Inject] protected SceneObjectContainer? sceneObjectContainer;
     [Inject] protected BaseSceneConfigData configData = null!;
 

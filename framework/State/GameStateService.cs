@@ -30,7 +30,13 @@ public class GameStateService : IInitializable, IDisposable
 
     public void Initialize()
     {
-        disposableBag.Add(subOnAdStarted.Subscribe(_ => adHold ??= Hold(GameState.WatchingAd)));
+        disposableBag.Add(subOnAdStarted.Subscribe(_ =>
+        {
+            if (adHold is not { isReleased: false })
+            {
+                adHold = Hold(GameState.WatchingAd);
+            }
+        }));
         disposableBag.Add(subOnAdFinished.Subscribe(_ =>
         {
             if (adHold is { } hold)
@@ -46,13 +52,14 @@ public class GameStateService : IInitializable, IDisposable
     {
         var hold = new StateHold(state, currentState);
         holds.Add(hold);
-        SetState(state);
+        Apply(state);
         return hold;
     }
 
     /// <summary>
     /// Ends a hold. The latest hold gives back the state it interrupted; an older one, released while a later
     /// hold still stands, hands its interrupted state to that later hold and leaves the current state alone.
+    /// A hold that a plain <see cref="SetState"/> has overridden is already void and restores nothing.
     /// </summary>
     public void Release(StateHold hold)
     {
@@ -68,10 +75,28 @@ public class GameStateService : IInitializable, IDisposable
             holds[index].interruptedState = hold.interruptedState;
             return;
         }
-        SetState(hold.interruptedState);
+        Apply(hold.interruptedState);
     }
 
+    /// <summary>
+    /// A state set from outside the holds overrides them: none of them may later bring back the state it
+    /// interrupted, since that state is no longer the one the player left.
+    /// </summary>
     public void SetState(GameState newState)
+    {
+        if (newState == currentState)
+        {
+            return;
+        }
+        foreach (var hold in holds)
+        {
+            hold.isReleased = true;
+        }
+        holds.Clear();
+        Apply(newState);
+    }
+
+    private void Apply(GameState newState)
     {
         if (newState == currentState)
         {

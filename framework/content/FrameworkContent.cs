@@ -7,7 +7,7 @@ public static class FrameworkContent
 {
     public const string HelpersTemplateName = "HelpersContainer";
 
-    /// <summary>Registers "BaseSettings" and "DefaultAssetContainer" and clears the cached instances.</summary>
+    /// <summary>Registers "BaseSettings" and "DefaultAssetContainer" and clears the cached instances and the labels' shared scope.</summary>
     public static void RegisterResources(Action<BaseSettings>? tune = null)
     {
         BuiltInResources.Register(BaseSettings.ResourceName, () =>
@@ -23,6 +23,7 @@ public static class FrameworkContent
         });
         BaseSettings.ResetInstance();
         DefaultAssetContainer.ResetInstance();
+        BaseLocalizeObject.ResetStaticData();
     }
 
     public static Template HelpersTemplate() => new(HelpersTemplateName, OverlayTemplate.Build);

@@ -1,11 +1,14 @@
 using System.Numerics;
+using GraphicSystem = Quorvex.BlackJack.Options.GraphicSystem;
+using SoundSystem = Quorvex.BlackJack.Options.SoundSystem;
 using Quorvex.BlackJack.Player;
 using Quorvex.BlackJack.UI.Menu;
 using Quorvex.BlackJack.Visual.Level;
 using Quorvex.BlackJack.Visual.Stage;
 using Quorvex.Engine;
 using Quorvex.Engine.UI;
-using static Quorvex.BlackJack.Content.Ui.UiKit;
+using static Quorvex.BlackJack.Content.Ui.CanvasStyle;
+using static Quorvex.UiKit;
 
 namespace Quorvex.BlackJack.Content.Ui;
 
@@ -15,8 +18,6 @@ namespace Quorvex.BlackJack.Content.Ui;
 /// </summary>
 public static class BlackjackCanvas
 {
-    public static readonly Vector2 ReferenceResolution = new(1920, 1080);
-
     /// <summary>The language buttons' captions; a button's name ends in its code.</summary>
     private static readonly (string code, string name)[] Languages =
     [
@@ -32,13 +33,13 @@ public static class BlackjackCanvas
 
     public static Parts Build(Transform? parent, Engine.Audio.AudioMixer mixer)
     {
-        var canvas = MakeCanvas("BlackjackCanvas", parent, 10);
+        var canvas = UiKit.Canvas("BlackjackCanvas", parent, 10);
         BuildStageDisplay(canvas.Transform);
         var buttons = BuildCardButtons(canvas.Transform);
         var duelHands = BuildDuelHands(canvas.Transform);
         var menuButton = Button("MenuButton", canvas.Transform, "Menu", new Vector2(1f, 1f), new Vector2(-120f, -60f), new Vector2(190f, 70f), Wine);
         BuildBlackImage(canvas.Transform);
-        var menuCanvas = MakeCanvas("MenuCanvas", parent, 20);
+        var menuCanvas = UiKit.Canvas("MenuCanvas", parent, 20);
         var menu = new GameObject("MenuUI", menuCanvas.Transform).AddComponent<Controller>(m =>
         {
             BuildMenu(m.menuElems, m.optionsElems, menuCanvas.Transform);
@@ -88,17 +89,6 @@ public static class BlackjackCanvas
             c.duelHandsCanvasGroup = group;
             c.duelHandsRect = panel;
         });
-    }
-
-    private static Canvas MakeCanvas(string name, Transform? parent, int order)
-    {
-        var go = new GameObject(name, parent);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.SortingOrder = order;
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = ReferenceResolution;
-        scaler.MatchWidthOrHeight = 0.5f;
-        return canvas;
     }
 
     /// <summary>The panel scrolls by 30 units, so the previous number sits 30 above the current and the next 30 below.</summary>
@@ -274,16 +264,16 @@ public static class BlackjackCanvas
         options.areaElementsRect = elements;
 
         var sound = Stretched("SoundArea", elements.Transform);
-        options.masterSlider = Slider("Master", sound.Transform, "Master", -80f, -40f, 20f);
-        options.musicSlider = Slider("Music", sound.Transform, "Music", -170f, -40f, 20f);
-        options.effectsSlider = Slider("Effects", sound.Transform, "Effects", -260f, -40f, 20f);
+        options.masterSlider = Slider("Master", sound.Transform, "Master", -80f, SoundSystem.MinVolumedB, SoundSystem.MaxVolumedB);
+        options.musicSlider = Slider("Music", sound.Transform, "Music", -170f, SoundSystem.MinVolumedB, SoundSystem.MaxVolumedB);
+        options.effectsSlider = Slider("Effects", sound.Transform, "Effects", -260f, SoundSystem.MinVolumedB, SoundSystem.MaxVolumedB);
         options.soundResetButton = Button("SoundReset", sound.Transform, "Reset", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(240f, 70f), Wine);
         options.soundAreaRect = sound;
 
         var graphic = Stretched("GraphicArea", elements.Transform);
-        options.saturationSlider = Slider("Saturation", graphic.Transform, "Saturation", -70f, -100f, 100f);
-        options.brightnessSlider = Slider("Brightness", graphic.Transform, "Brightness", -150f, -2f, 2f);
-        options.contrastSlider = Slider("Contrast", graphic.Transform, "Contrast", -230f, -50f, 50f);
+        options.saturationSlider = Slider("Saturation", graphic.Transform, "Saturation", -70f, -GraphicSystem.SaturationLimit, GraphicSystem.SaturationLimit);
+        options.brightnessSlider = Slider("Brightness", graphic.Transform, "Brightness", -150f, -GraphicSystem.BrightnessLimit, GraphicSystem.BrightnessLimit);
+        options.contrastSlider = Slider("Contrast", graphic.Transform, "Contrast", -230f, -GraphicSystem.ContrastLimit, GraphicSystem.ContrastLimit);
         BuildFullScreenToggle(options, graphic.Transform);
         options.graphicResetButton = Button("GraphicReset", graphic.Transform, "Reset", new Vector2(0.5f, 0f), new Vector2(220f, 70f), new Vector2(240f, 70f), Wine);
         options.graphicAreaRect = graphic;
@@ -313,20 +303,13 @@ public static class BlackjackCanvas
         var title = Localized("FullScreenTitle", row.Transform, "FullScreen", 30f, Parchment);
         title.Alignment = Alignment.Left;
         options.fullScreenTitle = title;
-        var track = Rect("FullScreenToggle", row.Transform, new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(110f, 50f));
-        Paint(track, Moss, 25);
-        var knob = Rect("Knob", track.Transform, Centre, new Vector2(28f, 0f), new Vector2(44f, 44f));
-        var knobImage = knob.GameObject.AddComponent<Image>();
-        knobImage.Sprite = UiSprites.Circle(64);
-        knobImage.Color = Parchment;
-        knobImage.RaycastTarget = false;
+        options.fullScreenToggle = Toggle("FullScreenToggle", row.Transform, new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(110f, 50f), Moss, Parchment, 28f, out var knob);
         options.fullScreenButtonRect = knob;
-        options.fullScreenToggle = track.GameObject.AddComponent<Toggle>();
     }
 
     private static void BuildFinish(FinishElements finish, Transform? parent)
     {
-        var canvas = MakeCanvas("FinishCanvas", parent, 30);
+        var canvas = UiKit.Canvas("FinishCanvas", parent, 30);
         var panel = Stretched("FinishPanel", canvas.Transform);
         panel.GameObject.AddComponent<Image>().Color = Ink.WithAlpha(0.92f);
         finish.fullPanelCanvasGroup = panel.GameObject.AddComponent<CanvasGroup>();

@@ -17,11 +17,11 @@ public sealed class FunctionSystem
     public FunctionSystem()
     {
         controller = ScriptManager.menuUIController ?? throw new InvalidOperationException("The registry holds no menu controller.");
-        startTextLocalizeStringObject = controller.menuElems.startButton?.GetComponentInChildren<LocalizedText>(includeInactive: true);
+        startTextLocalizeStringObject = controller.menuElems.startButton?.GetComponentInChildren<LocalizeStringObject>(includeInactive: true);
         soundSystem?.HandleAudioOnPlayState(false);
     }
 
-    public LocalizedText? startTextLocalizeStringObject { get; }
+    public LocalizeStringObject? startTextLocalizeStringObject { get; }
 
     public BaseADController? adController { get; set; }
 

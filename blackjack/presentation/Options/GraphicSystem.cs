@@ -12,10 +12,13 @@ public sealed class GraphicSystem
     public const string SATURATION_KEY = "Saturation";
     public const string BRIGHTNESS_KEY = "Brightness";
     public const string CONTRAST_KEY = "Contrast";
+    public const float SaturationLimit = 100f;
+    public const float BrightnessLimit = 2f;
+    public const float ContrastLimit = 50f;
 
-    private static readonly StoredSetting Saturation = new(SATURATION_KEY, defSaturation);
-    private static readonly StoredSetting Brightness = new(BRIGHTNESS_KEY, defBrightness);
-    private static readonly StoredSetting Contrast = new(CONTRAST_KEY, defContrast);
+    private static readonly StoredSetting Saturation = new(SATURATION_KEY, defSaturation, -SaturationLimit, SaturationLimit);
+    private static readonly StoredSetting Brightness = new(BRIGHTNESS_KEY, defBrightness, -BrightnessLimit, BrightnessLimit);
+    private static readonly StoredSetting Contrast = new(CONTRAST_KEY, defContrast, -ContrastLimit, ContrastLimit);
 
     private readonly ColorAdjustments? colorAdjustments;
     private readonly Slider? saturationSlider;

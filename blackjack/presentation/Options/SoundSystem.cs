@@ -21,11 +21,13 @@ public sealed class SoundSystem
     public const string MUSIC_DB_KEY = "MusicdB";
     public const string EFFECTS_DB_KEY = "EffectsdB";
     public const float SilentdB = -80f;
+    public const float MinVolumedB = -40f;
+    public const float MaxVolumedB = 20f;
     public const float CrossFadeSeconds = 0.5f;
 
-    private static readonly StoredSetting Master = new(MASTER_DB_KEY, defMasterdB);
-    private static readonly StoredSetting Music = new(MUSIC_DB_KEY, defMusicdB);
-    private static readonly StoredSetting Effects = new(EFFECTS_DB_KEY, defEffectsdB);
+    private static readonly StoredSetting Master = new(MASTER_DB_KEY, defMasterdB, MinVolumedB, MaxVolumedB);
+    private static readonly StoredSetting Music = new(MUSIC_DB_KEY, defMusicdB, MinVolumedB, MaxVolumedB);
+    private static readonly StoredSetting Effects = new(EFFECTS_DB_KEY, defEffectsdB, MinVolumedB, MaxVolumedB);
 
     private readonly AudioMixer? audioMixer;
     private readonly Slider? masterSlider;

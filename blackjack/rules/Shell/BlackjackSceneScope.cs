@@ -19,12 +19,5 @@ public class BlackjackSceneScope : BaseSceneScope
         builder.RegisterComponentInHierarchy<BlackJack.Ability.Token.Controller>();
         builder.RegisterComponentInHierarchy<BlackJack.Visual.Theme.Controller>();
         builder.RegisterComponentInHierarchy<BlackJack.Options.Controller>();
-        builder.RegisterBuildCallback(static resolver =>
-        {
-            foreach (var text in Engine.GameObject.FindAllOfType<BlackJack.UI.Menu.LocalizedText>(includeInactive: true))
-            {
-                resolver.Inject(text);
-            }
-        });
     }
 }

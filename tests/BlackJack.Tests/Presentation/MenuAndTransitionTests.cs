@@ -94,7 +94,7 @@ public sealed class MenuAndTransitionTests : PresentationTest
         StepSeconds(2.4f);
         menu.functionSystem.OpenMenu();
         StepSeconds(2.4f);
-        Assert.Equal((MenuState.Open, "Resume"), (menu.menuState, menu.functionSystem.startTextLocalizeStringObject!.key));
+        Assert.Equal((MenuState.Open, "Resume"), (menu.menuState, menu.functionSystem.startTextLocalizeStringObject!.stringKey));
         Assert.Equal(1f, menu.animSystem.cardBackDissolve, 3);
 
         menu.functionSystem.StartGame();
@@ -187,7 +187,7 @@ public sealed class MenuAndTransitionTests : PresentationTest
         Button MakeButton(string name)
         {
             var go = Rect(name).GameObject;
-            new GameObject("Text", go.Transform).AddComponent<TextLabel>().GameObject.AddComponent<LocalizedText>(t => t.key = FunctionSystem.StartKey);
+            new GameObject("Text", go.Transform).AddComponent<TextLabel>().GameObject.AddComponent<LocalizeStringObject>(t => t.stringKey = FunctionSystem.StartKey);
             return go.AddComponent<Button>();
         }
         menu = new GameObject("Menu").AddComponent<UI.Menu.Controller>(m =>

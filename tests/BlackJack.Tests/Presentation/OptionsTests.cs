@@ -94,6 +94,41 @@ public sealed class OptionsTests : PresentationTest
         Assert.Equal(expected, LocalizationSystem.StoredLocaleCode);
     }
 
+    /// <summary>Volume sliders run from -40 to 20 dB, saturation ±100, brightness ±2, contrast ±50; a value that is not a number gives the default.</summary>
+    [Theory]
+    [InlineData("MasterdB", float.NaN, 0f)]
+    [InlineData("MasterdB", float.PositiveInfinity, 20f)]
+    [InlineData("MasterdB", float.NegativeInfinity, -40f)]
+    [InlineData("MusicdB", 1e30f, 20f)]
+    [InlineData("EffectsdB", -1e30f, -40f)]
+    [InlineData("MasterdB", 20.5f, 20f)]
+    [InlineData("Saturation", float.NaN, 40f)]
+    [InlineData("Saturation", 1e30f, 100f)]
+    [InlineData("Saturation", -100.5f, -100f)]
+    [InlineData("Brightness", float.PositiveInfinity, 2f)]
+    [InlineData("Brightness", -1e30f, -2f)]
+    [InlineData("Contrast", float.NegativeInfinity, -50f)]
+    [InlineData("Contrast", 50.01f, 50f)]
+    public void Stored_settings_are_held_within_their_sliders_range(string key, float stored, float applied)
+    {
+        UserData.Preferences.SetFloat(key, stored);
+        Restart();
+        Open();
+
+        var (shown, slider) = key switch
+        {
+            "MasterdB" => (Level("Master"), options.masterSlider!),
+            "MusicdB" => (Level("Music"), options.musicSlider!),
+            "EffectsdB" => (Level("Effects"), options.effectsSlider!),
+            "Saturation" => (picture.Saturation, options.saturationSlider!),
+            "Brightness" => (picture.PostExposure, options.brightnessSlider!),
+            _ => (picture.Contrast, options.contrastSlider!),
+        };
+        Assert.Equal(applied, shown);
+        Assert.Equal(applied, slider.Value);
+        Assert.Single(Logs.Entries, e => e.Message.Contains($"'{key}'", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_language_button_stores_the_code_its_name_ends_in()
     {

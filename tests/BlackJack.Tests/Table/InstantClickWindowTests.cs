@@ -24,10 +24,9 @@ public sealed class InstantClickWindowTests
         using var logs = Log.Capture();
         using var host = new GameHost();
         GameRandom.Use(new RandomSource(3));
-        BlackjackSceneBuilder.ActionSource = go => go.AddComponent<ScriptedActionController>();
         using var session = DesktopSession.TryStart(host, Title, 1280, 720, out var failure);
         Assert.True(session is not null, failure);
-        BlackjackGame.Boot(host);
+        BlackjackGame.Boot(host, actionSource: go => go.AddComponent<ScriptedActionController>());
         var window = XTool.FindWindow(Title);
         StepUntil(session, host, () => ScriptManager.menuUIController is { menuState: MenuState.Open } m && !m.animSystem.IsPlayingAnyMenuAnimation());
         var menu = ScriptManager.menuUIController!;

@@ -23,6 +23,10 @@ public sealed class LevelRunTests : TableTest
         Assert.True(!Logs.Errors.Any(), string.Join("\n", Logs.Errors.Distinct().Take(5)));
         Assert.Equal(3, Engine.Storage.UserData.Preferences.GetInt(Controller.LEVEL));
         Assert.Equal(2, Engine.Storage.UserData.Preferences.GetInt(Controller.HEALTH));
+
+        // What a program killed at this moment finds on restart: nothing was quit or paused, yet the file holds it.
+        var onDisk = new Engine.Storage.PreferencesStore(Engine.Storage.UserData.Preferences.Path);
+        Assert.Equal((3, 2), (onDisk.GetInt(Controller.LEVEL), onDisk.GetInt(Controller.HEALTH)));
     }
 
     /// <summary>What the menu's Start does: prepare the stored level, then run its rounds.</summary>

@@ -46,6 +46,8 @@ public sealed class KilledWriterTests : StorageTest
         }
         Assert.True(new SaveFileStore(file).TryLoad<Payload>(StorageWriter.Program.RecordKey, out var left), $"{file} lost its record");
         Assert.True(left.IsWhole(), $"{file} holds a torn record");
+        // The killed writer's unfinished temporary file goes with the next read.
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(file)!, "*.tmp"));
         return left.Serial;
     }
 }

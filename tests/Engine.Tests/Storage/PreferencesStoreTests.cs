@@ -61,6 +61,69 @@ public sealed class PreferencesStoreTests : StorageTest
         Assert.Equal(4, Open().GetInt("good"));
     }
 
+    /// <summary>Stored as the file holds them after damage or editing; the range is -2 .. 2, the default 0.5.</summary>
+    [Theory]
+    [InlineData("\"NaN\"", 0.5f)]
+    [InlineData("\"Infinity\"", 2f)]
+    [InlineData("\"-Infinity\"", -2f)]
+    [InlineData("1e30", 2f)]
+    [InlineData("-1e30", -2f)]
+    [InlineData("2.001", 2f)]
+    [InlineData("-2.001", -2f)]
+    [InlineData("2", 2f)]
+    [InlineData("-1.25", -1.25f)]
+    public void AStoredFloatIsHeldWithinItsRangeOnRead(string stored, float expected)
+    {
+        File.WriteAllText(PathOf(PreferencesStore.FileName),
+            """{"format":"quorvex-preferences","version":1,"entries":{"Brightness":{"float":""" + stored + "}}}");
+        var store = Open();
+
+        Assert.Equal(expected, store.GetFloat("Brightness", 0.5f, -2f, 2f));
+        Assert.Equal(expected, store.GetFloat("Brightness", 0.5f, -2f, 2f));
+        var outside = !expected.Equals(float.Parse(stored.Trim('"'), System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(outside ? 1 : 0, Logs.Entries.Count);
+        if (outside)
+        {
+            Assert.Contains("'Brightness'", Logs.Entries[0].Message);
+        }
+        Assert.Equal(0.5f, store.GetFloat("Missing", 0.5f, -2f, 2f));
+    }
+
+    [Theory]
+    [InlineData(int.MinValue, 1)]
+    [InlineData(0, 1)]
+    [InlineData(61, 60)]
+    [InlineData(60, 60)]
+    public void AStoredIntIsHeldWithinItsRangeAndTheCorrectionIsSaved(int stored, int expected)
+    {
+        var first = Open();
+        first.SetInt("level", stored);
+        Assert.True(first.Save());
+
+        var store = Open();
+        Assert.Equal(expected, store.GetInt("level", 1, 1, 60));
+        Assert.Equal(stored == expected ? 0 : 1, Logs.Entries.Count);
+        store.SetString("touched", "yes");
+        Assert.True(store.Save());
+        Assert.Equal(expected, Open().GetInt("level"));
+    }
+
+    [Fact]
+    public void AFailedWriteSaysSoAndLeavesNoTemporaryFile()
+    {
+        var store = Open();
+        Assert.Equal(0, store.GetInt("level"));
+        // Something that cannot be written over takes the file's place after it was read.
+        Directory.CreateDirectory(Path.Combine(store.Path, "inside"));
+        store.SetInt("level", 3);
+
+        Assert.False(store.Save());
+        Assert.Single(Logs.Entries);
+        Assert.Contains("cannot write", Logs.Entries[0].Message);
+        Assert.Empty(Directory.GetFiles(Folder, "*.tmp"));
+        Assert.True(store.IsDirty);
+    }
+
     [Fact]
     public void HostShutdownWritesUnsavedPreferences()
     {

@@ -1,5 +1,10 @@
 using Quorvex.CUSTOM.GameTemplate;
+using System.Numerics;
 using Quorvex.Engine;
+using Quorvex.Engine.Injection;
+using Quorvex.Engine.Input;
+using Quorvex.Engine.Messaging;
+using Quorvex.Engine.UI;
 
 namespace Quorvex.Framework.Tests.Flow;
 
@@ -35,6 +40,44 @@ public sealed class StartUpTests : HostTest
     }
 
     [Fact]
+    public void Start_up_enters_Loading_before_the_game_opens_and_every_single_load_is_announced_in_order()
+    {
+        var heard = new List<string>();
+        Host.Scenes.SceneLoaded += (scene, _) =>
+        {
+            if (scene.Name != BootstrapScene.Name)
+            {
+                return;
+            }
+            // The state change happened while the root was built; the buffered channel replays it.
+            Root.Resolve<IBufferedSubscriber<OnChangeGameState>>().Subscribe(m => heard.Add("state " + m.newState));
+            Root.Resolve<ISubscriber<OnOpenGame>>().Subscribe(_ => heard.Add("open game"));
+            Root.Resolve<ISubscriber<OnOpenScene>>().Subscribe(m => heard.Add($"open {m.scene.Name} {m.mode}"));
+            Root.Resolve<ISubscriber<OnCloseScene>>().Subscribe(m => heard.Add("close " + m.scene.Name));
+        };
+        TemplateGame.Boot(Host);
+
+        Assert.True(Host.RunUntil(TemplateSceneActive, 600));
+        Step();
+
+        Assert.Equal(["state Loading", "open Bootstrap Single", "open game", "close Bootstrap", "open TemplateScene Single"], heard);
+    }
+
+    [Fact]
+    public void Quitting_the_application_publishes_the_close_of_the_game_once()
+    {
+        TemplateGame.Boot(Host);
+        Assert.True(Host.RunUntil(TemplateSceneActive, 600));
+        var closes = 0;
+        using var _ = Root.Resolve<ISubscriber<OnCloseGame>>().Subscribe(_ => closes++);
+
+        Host.Application.Quit();
+        Host.Application.Quit();
+
+        Assert.Equal(1, closes);
+    }
+
+    [Fact]
     public void With_automatic_play_off_the_line_is_logged_once_and_nothing_loads()
     {
         TemplateGame.Boot(Host, tune: s => s.useAutoPlayGame = false);
@@ -63,8 +106,10 @@ public sealed class StartUpTests : HostTest
         Assert.Single(GameObject.FindAllOfType<BaseGameScope>());
     }
 
+    private StartupErrorPanel ErrorPanel => Root.Resolve<HelpersObjectContainer>().startupErrorPanel!;
+
     [Fact]
-    public void A_failed_package_ends_start_up_with_a_visible_error()
+    public void A_failed_package_ends_start_up_with_its_error_on_screen()
     {
         var assets = TemplateGameContent.AssetContainer();
         assets.settings.kestraPackageName = "missing";
@@ -75,12 +120,14 @@ public sealed class StartUpTests : HostTest
         Assert.False(Root.Resolve<KestraStarterService>().isInitialized);
         Assert.DoesNotContain(Logs.Messages, l => l.StartsWith("KestraAsset Package Version", StringComparison.Ordinal));
         Assert.Contains(Logs.Errors, e => e.StartsWith("Error：", StringComparison.Ordinal));
-        Assert.Contains(Logs.Errors, e => e.Contains("The bundle package could not be opened", StringComparison.Ordinal));
         Assert.Equal(["Bootstrap"], loadedScenes);
+        Assert.True(ErrorPanel.isShown);
+        Assert.StartsWith("The bundle package could not be opened: ", ErrorPanel.messageLabel!.Text, StringComparison.Ordinal);
+        Assert.Contains("missing", ErrorPanel.messageLabel.Text, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void Unreadable_texts_end_start_up_with_a_visible_error()
+    public void Unreadable_texts_end_start_up_with_their_error_on_screen()
     {
         var assets = TemplateGameContent.AssetContainer();
         assets.settings.kestraPackageName = "broken";
@@ -91,8 +138,45 @@ public sealed class StartUpTests : HostTest
         Assert.True(Root.Resolve<KestraStarterService>().isInitialized);
         Assert.False(Root.Resolve<LocalizationService>().isInitialized);
         Assert.Contains("[Localization] The language table 'String_en' is invalid: The text of 'Start' is not a string.", Logs.Errors);
-        Assert.Contains(Logs.Errors, e => e.Contains("The texts could not be loaded", StringComparison.Ordinal));
         Assert.Equal(["Bootstrap"], loadedScenes);
+        Assert.Equal("The texts could not be loaded: The language table 'String_en' is invalid: The text of 'Start' is not a string.", ErrorPanel.messageLabel!.Text);
+    }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Quit button")]
+    public void After_a_failed_start_up_the_player_quits_by_key_or_button(string way)
+    {
+        var input = new ScriptedInputSource();
+        InputSystem.Install(Host, input);
+        var assets = TemplateGameContent.AssetContainer();
+        assets.settings.kestraPackageName = "missing";
+        TemplateGame.Boot(Host, assets);
+        Assert.True(Host.RunUntil(() => ScopeLocator.Root?.Resolve<HelpersObjectContainer>().startupErrorPanel?.isShown == true, 300));
+        Step(2);
+        var quits = 0;
+        using var _ = Root.Resolve<Engine.Messaging.ISubscriber<OnCloseGame>>().Subscribe(_ => quits++);
+
+        if (way == "Escape")
+        {
+            input.Press(Key.Escape);
+        }
+        else
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            ErrorPanel.quitButton!.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+            var centre = ((corners[0] + corners[2]) / 2f).AsVector2();
+            // The mouse counts from the top of the screen, the canvas from the bottom.
+            input.MoveMouse(new Vector2(centre.X, Screen.Current.Height - centre.Y));
+            Step(2);
+            input.Press(MouseButton.Left);
+            Step(2);
+            input.Release(MouseButton.Left);
+        }
+        Step(3);
+
+        Assert.True(Host.Application.QuitRequested);
+        Assert.Equal(1, quits);
     }
 
     [Fact]

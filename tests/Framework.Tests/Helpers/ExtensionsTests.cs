@@ -28,6 +28,17 @@ public sealed class ExtensionsTests : HostTest
     [InlineData("single", "single")]
     public void First_word(string? text, string expected) => Assert.Equal(expected, text.GetUntilFirstSpace());
 
+    /// <summary>A closed unit circle: its parameter runs once round from 0 to 1.</summary>
+    private static Vector3 Circle(float t) => new(MathF.Cos(2 * MathF.PI * t), MathF.Sin(2 * MathF.PI * t), 0);
+
+    [Theory]
+    [InlineData(0.75f, 1.25f, 32, 3.1403f)]
+    [InlineData(0f, 0.5f, 32, 3.1403f)]
+    [InlineData(0.75f, 1.25f, 4, 3.0615f)]
+    [InlineData(0.25f, 0.25f, 32, 0f)]
+    public void A_segment_past_the_end_of_a_closed_spline_goes_on_from_its_start(float t0, float t1, int steps, float length) =>
+        Assert.Equal(length, Extensions.GetSplineSegmentLength(Circle, t0, t1, steps), 0.001f);
+
     [Fact]
     public void Random_picks_come_from_the_games_source_and_fail_on_missing_or_empty_arrays()
     {
@@ -72,8 +83,19 @@ public sealed class ExtensionsTests : HostTest
 
         var doomed = new GameObject("Doomed");
         doomed.ActiveForDuration(1f);
+        Assert.True(doomed.ActiveSelf);
+        Step();
+        Assert.Equal(1, Host.Waits.PendingCount);
         doomed.Destroy();
-        Step(90);
+        // The wait is tied to the object: it ends with it instead of running out its second.
+        Step();
+        Assert.Equal(0, Host.Waits.PendingCount);
+
+        var gone = new GameObject("Gone");
+        gone.Destroy();
+        gone.ActiveForDuration(1f);
+        Step();
+        Assert.Equal(0, Host.Waits.PendingCount);
         Assert.Empty(Logs.Errors);
     }
 

@@ -17,6 +17,8 @@ public sealed class KestraManagerTests : HostTest
 
     private TextAsset? Use(string address) => Completed(Finish(() => kestra.UseAssetAsType<TextAsset>(address, runVisualLoader: false)));
 
+    private FontAsset? UseFont() => Completed(Finish(() => kestra.UseAssetAsType<FontAsset>("Font", runVisualLoader: false)));
+
     private List<string> LinesDuring(Action action)
     {
         var before = Logs.Entries.Count;
@@ -42,18 +44,18 @@ public sealed class KestraManagerTests : HostTest
     [Fact]
     public void A_loaded_address_is_served_from_the_cache_and_two_requests_share_one_load()
     {
-        Task<TextAsset?>? first = null;
-        Task<TextAsset?>? second = null;
+        Task<FontAsset?>? first = null;
+        Task<FontAsset?>? second = null;
         Host.Start(async () =>
         {
-            first = kestra.UseAssetAsType<TextAsset>("Font", runVisualLoader: false);
-            second = kestra.UseAssetAsType<TextAsset>("Font", runVisualLoader: false);
+            first = kestra.UseAssetAsType<FontAsset>("Font", runVisualLoader: false);
+            second = kestra.UseAssetAsType<FontAsset>("Font", runVisualLoader: false);
             await Task.WhenAll(first, second);
         });
         Host.RunUntil(() => first!.IsCompleted && second!.IsCompleted, 60);
 
         var font = Completed(first!);
-        var third = LinesDuring(() => Assert.Same(font, Use("Font")));
+        var third = LinesDuring(() => Assert.Same(font, UseFont()));
 
         Assert.Same(font, Completed(second!));
         Assert.Single(Logs.Messages, "<color=green>Loaded Asset:</color> Font");
@@ -63,7 +65,7 @@ public sealed class KestraManagerTests : HostTest
     [Fact]
     public void Releasing_drops_both_caches_and_a_never_loaded_address_is_reported()
     {
-        var loaded = Use("Font");
+        var loaded = UseFont();
 
         var logged = LinesDuring(() =>
         {
@@ -75,7 +77,7 @@ public sealed class KestraManagerTests : HostTest
         Assert.Equal(["Asset Handle is not found! Font_ja"], logged);
         Assert.True(kestra.TryLoadAssetHandle("Font", out var handle));
         Assert.False(handle!.IsDone);
-        Assert.NotSame(loaded, Use("Font"));
+        Assert.NotSame(loaded, UseFont());
     }
 
     [Fact]

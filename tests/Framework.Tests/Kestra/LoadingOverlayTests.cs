@@ -19,6 +19,26 @@ public sealed class LoadingOverlayTests : HostTest
 
     private string Label => helpers.kestraVisualContainer!.Find<TextLabel>("LoadingText")!.Text;
 
+    [Fact]
+    public void An_overlay_without_the_panel_and_the_label_logs_both_misses_and_still_counts()
+    {
+        var bare = new GameObject("Overlay").AddComponent<HelpersObjectContainer>();
+        bare.kestraVisualContainer = new GameObject("KestraVisual").AddComponent<ObjectContainer>();
+        var service = new KestraVisualService(bare);
+
+        service.Initialize();
+        service.OpenPanel();
+        service.UpdatePanel(0.5f);
+        Step(20);
+
+        Assert.Equal(
+        [
+            "[Container] Key 'LoadingCG' with Type 'GameObject' not found in KestraVisual!",
+            "[Container] Key 'LoadingText' with Type 'TextLabel' not found in KestraVisual!",
+        ], Logs.Errors);
+        Assert.Equal("50", service.counterText);
+    }
+
     [Theory]
     [InlineData(0.125f, "12")]
     [InlineData(0.375f, "38")]

@@ -42,6 +42,18 @@ public sealed class LanguageSwitchTests : HostTest
         Assert.Equal(1, changes);
     }
 
+    [Fact]
+    public void Switching_to_the_loaded_language_reads_its_table_again_and_publishes()
+    {
+        var before = Logs.Entries.Count;
+
+        Assert.True(Switch("en").IsCompletedSuccessfully);
+
+        Assert.Equal(["<color=green>Loaded Asset:</color> String_en"], Logs.Messages.Skip(before).ToArray());
+        Assert.Equal(1, changes);
+        Assert.Equal("Play", texts.GetText("Start"));
+    }
+
     [Theory]
     [InlineData("de")]
     [InlineData("xx")]

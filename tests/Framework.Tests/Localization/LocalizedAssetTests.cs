@@ -16,14 +16,14 @@ public sealed class LocalizedAssetTests : HostTest
     private string? Use(string baseAddress) => Completed(Finish(() => texts.UseAssetAsync<TextAsset>(baseAddress)))?.Text;
 
     [Theory]
-    [InlineData("en", "Font", "plain font")]
-    [InlineData("ja", "Font", "japanese font")]
-    [InlineData("ja", "Banner", "package banner")]
-    public void The_language_variant_comes_first_then_the_plain_asset(string language, string baseAddress, string text)
+    [InlineData("en", "Probe Sans")]
+    [InlineData("ja", "Probe Sans JP")]
+    public void The_language_variant_comes_first_then_the_plain_asset(string language, string family)
     {
         Finish(() => texts.SetLanguageAsync(language));
 
-        Assert.Equal(text, Use(baseAddress));
+        Assert.Equal(family, Completed(Finish(() => texts.UseAssetAsync<FontAsset>("Font")))?.Family);
+        Assert.Equal("package banner", Use("Banner"));
     }
 
     [Fact]

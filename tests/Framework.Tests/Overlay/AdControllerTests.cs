@@ -209,4 +209,29 @@ public sealed class AdControllerTests : OverlayTest
             [BaseADController.GameplayStartedMessage, BaseADController.GameplayStoppedMessage, BaseADController.GameplayStartedMessage, BaseADController.GameplayStoppedMessage],
             Logs.Messages.Where(l => l.StartsWith("[GAMEPLAY]", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void Disposing_the_controller_drops_its_subscriptions_but_leaves_its_token_running()
+    {
+        States.SetState(GameState.MainMenu);
+        var token = Ads.token;
+        var resumed = false;
+        Run(async () =>
+        {
+            await token.WaitForSeconds(0.5f, ignoreTimeScale: true);
+            resumed = true;
+        });
+        Ads.Dispose();
+        Step(3);
+
+        Assert.False(token.IsCancellationRequested);
+        Assert.False(resumed);
+        Seconds(0.5f);
+        Assert.True(resumed);
+
+        States.SetState(GameState.Playing);
+        input.Press(Key.Space);
+        Step(2);
+        Assert.DoesNotContain(BaseADController.GameplayStartedMessage, Logs.Messages);
+    }
 }

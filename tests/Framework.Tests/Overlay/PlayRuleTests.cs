@@ -62,7 +62,7 @@ public sealed class PlayRuleTests : OverlayTest
     }
 
     [Fact]
-    public void Disabling_every_rule_ends_the_warning_at_once_and_the_check_runs_on_unscaled_time()
+    public void Disabling_every_rule_ends_the_warning_at_once_and_an_unknown_rule_type_changes_nothing()
     {
         States.SetState(GameState.Playing);
         Rules.SetActivation<InternetRule>(true);
@@ -73,6 +73,86 @@ public sealed class PlayRuleTests : OverlayTest
         Rules.DisableAllRules();
         Assert.Equal(GameState.Playing, States.GetCurrentState());
         Assert.False(PanelShown<InternetRule>());
+        Assert.All(Rules.rules, r => Assert.True(!r.isActive && r.lastSituation));
+
         Rules.SetActivation(typeof(string), true);
+        Seconds(1f);
+        Assert.All(Rules.rules, r => Assert.False(r.isActive));
+        Assert.Equal(GameState.Playing, States.GetCurrentState());
+    }
+
+    [Fact]
+    public void The_check_runs_every_second_of_unscaled_time_while_game_time_stands_still()
+    {
+        _ = Rules;
+        States.SetState(GameState.Paused);
+        Assert.Equal(0f, Host.Clock.TimeScale);
+        Rules.SetActivation<PortraitRule>(true);
+        screen.width = 2400;
+
+        Seconds(0.95f);
+        Assert.Equal(GameState.Paused, States.GetCurrentState());
+        Seconds(0.1f);
+        Assert.Equal(GameState.WarningRule, States.GetCurrentState());
+
+        screen.width = 1000;
+        Seconds(0.85f);
+        Assert.Equal(GameState.WarningRule, States.GetCurrentState());
+        Seconds(0.1f);
+        Assert.Equal(GameState.Paused, States.GetCurrentState());
+    }
+
+    [Fact]
+    public void A_rule_that_keeps_failing_takes_the_game_back_after_another_state_is_set()
+    {
+        States.SetState(GameState.Playing);
+        Rules.SetActivation<PortraitRule>(true);
+        screen.width = 2400;
+        Seconds(1f);
+        Assert.Equal(GameState.WarningRule, States.GetCurrentState());
+
+        States.SetState(GameState.MainMenu);
+        Seconds(1f);
+        Assert.Equal(GameState.WarningRule, States.GetCurrentState());
+        Assert.Equal(0f, Host.Clock.TimeScale);
+
+        screen.width = 1000;
+        Seconds(1f);
+        Assert.Equal(GameState.MainMenu, States.GetCurrentState());
+    }
+
+    [Fact]
+    public void The_end_of_a_warning_leaves_a_state_set_since_alone()
+    {
+        States.SetState(GameState.Playing);
+        Rules.SetActivation<PortraitRule>(true);
+        screen.width = 2400;
+        Seconds(1f);
+
+        States.SetState(GameState.EndOfStage);
+        screen.width = 1000;
+        Seconds(1f);
+
+        Assert.Equal(GameState.EndOfStage, States.GetCurrentState());
+        Assert.False(PanelShown<PortraitRule>());
+    }
+
+    [Fact]
+    public void An_ad_over_a_warning_hands_the_warning_back_and_the_state_before_both_returns()
+    {
+        States.SetState(GameState.Playing);
+        Rules.SetActivation<InternetRule>(true);
+        network.isInternetReachable = false;
+        Seconds(1f);
+
+        Publish(new OnAdStarted());
+        Seconds(1f);
+        Assert.Equal(GameState.WatchingAd, States.GetCurrentState());
+        Publish(new OnAdFinished());
+        Assert.Equal(GameState.WarningRule, States.GetCurrentState());
+
+        network.isInternetReachable = true;
+        Seconds(1f);
+        Assert.Equal(GameState.Playing, States.GetCurrentState());
     }
 }

@@ -118,4 +118,27 @@ public sealed class PopupTests : OverlayTest
             Assert.True(shown.IsCompleted);
         }
     }
+
+    [Fact]
+    public void The_window_grows_sideways_to_a_bar_pauses_then_grows_downwards_in_unscaled_time()
+    {
+        States.SetState(GameState.Playing);
+        var window = Overlay.popupContainer!.popupPanelRect!;
+        Run(() => Popups.ShowAdRewardAsync("+5", null));
+        var shownAt = Host.Clock.UnscaledTime - Frame;
+
+        void At(double seconds, float width, float height)
+        {
+            Step((int)Math.Round((shownAt + seconds - Host.Clock.UnscaledTime) * 60));
+            // One frame of the 0.4 s and 0.3 s legs is 31 and 30 units.
+            Assert.InRange(window.SizeDelta.X, width - 32f, width + 32f);
+            Assert.InRange(window.SizeDelta.Y, height - 31f, height + 31f);
+        }
+
+        At(0.2, 375f, 165f);
+        At(0.45, 750f, 165f);
+        At(0.65, 750f, 432.5f);
+        At(0.85, 750f, 700f);
+        Assert.Equal(0f, Host.Clock.TimeScale);
+    }
 }

@@ -27,6 +27,28 @@ public sealed class TransitionTests : OverlayTest
         Assert.False(Shape("Rectangle").GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void Each_effect_first_lays_its_shape_over_the_screen_however_it_was_left()
+    {
+        var rectangle = Shape("Rectangle").RectTransform;
+        var circle = Shape("Circle").RectTransform;
+        rectangle.AnchorMin = rectangle.AnchorMax = new Vector2(0.3f, 0.6f);
+        rectangle.AnchoredPosition = new Vector2(40, -20);
+        rectangle.SizeDelta = new Vector2(10, 10);
+        circle.AnchorMin = circle.AnchorMax = new Vector2(1f, 1f);
+        circle.AnchoredPosition = new Vector2(-300, 80);
+
+        Run(() => Transitions.FadeIn(0.1f));
+        Run(() => Transitions.HalfCircleIn(0.1f));
+
+        Assert.Equal((new Vector2(0, 0), new Vector2(1, 1)), (rectangle.AnchorMin, rectangle.AnchorMax));
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (rectangle.AnchoredPosition, rectangle.SizeDelta));
+        Assert.Equal((new Vector2(0.5f, 0), new Vector2(0.5f, 0)), (circle.AnchorMin, circle.AnchorMax));
+        Assert.Equal(Vector2.Zero, circle.AnchoredPosition);
+        Seconds(0.2f);
+        Assert.Equal(new Vector3(1.75f), circle.Transform.LocalScale);
+    }
+
     [Theory]
     [InlineData(0.5f, null, 0.5f)]
     [InlineData(null, 0.8f, 0.8f)]

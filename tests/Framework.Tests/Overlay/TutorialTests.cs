@@ -15,7 +15,7 @@ public sealed class TutorialTests : OverlayTest
     private RectTransform Target(float rotation = 0f)
     {
         var canvas = new GameObject("SceneCanvas").AddComponent<Canvas>();
-        canvas.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = OverlayTemplate.ReferenceResolution;
+        canvas.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = UiKit.ReferenceResolution;
         var target = new GameObject("Button", canvas.Transform).AddComponent<RectTransform>();
         target.SizeDelta = new Vector2(200, 100);
         target.AnchoredPosition = new Vector2(-300, 100);
@@ -63,7 +63,11 @@ public sealed class TutorialTests : OverlayTest
         var spotlight = Part<RectTransform>("Spotlight");
         Assert.True(Part<GameObject>("SpotlightPanel").ActiveSelf);
         Assert.Equal(new Vector2(225, 125), spotlight.SizeDelta);
-        Seconds(0.5f);
+        // From 15 down to the target's scale of 1 in 0.5 s, linearly: one frame in, then halfway.
+        Assert.InRange(spotlight.Transform.LocalScale.X, 14.5f, 15f);
+        Seconds(0.25f);
+        Assert.InRange(spotlight.Transform.LocalScale.Y, 7.5f, 8.5f);
+        Seconds(0.25f);
         Assert.Equal(Vector3.One, spotlight.Transform.LocalScale);
         Assert.Equal(TutorialService.BackgroundAlpha, Part<Image>("Background").Color.A, 0.001f);
         var hole = SpotlightCutout.HoleIn(Part<Image>("Background").RectTransform, spotlight);
@@ -88,6 +92,31 @@ public sealed class TutorialTests : OverlayTest
         Assert.True(shown.IsCompleted);
         Seconds(0.5f);
         Assert.False(Part<GameObject>("TextPanel").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_text_types_forty_letters_a_second_while_time_stands_still_and_never_shows_half_a_tag()
+    {
+        const string text = "<b>Tap</b> to start";
+        GameTime.TimeScale = 0f;
+        Run(() => Tutorial.ShowText(text, Corner.Top, Target(), duration: 5f));
+        var seen = new List<string>();
+        var partialFrames = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var shown = Part<TextLabel>("Text").Text;
+            if (seen.Count == 0 || seen[^1] != shown)
+            {
+                seen.Add(shown);
+            }
+            partialFrames += shown.Length is > 0 and < 19 ? 1 : 0;
+            Step();
+        }
+
+        Assert.Equal(["", "<b>", "<b>T", "<b>Ta", "<b>Tap", "<b>Tap</b>", "<b>Tap</b> ", "<b>Tap</b> t"], seen.Take(8));
+        Assert.Equal(text, seen[^1]);
+        // 18 letters at 40 a second take 27 frames of 1/60 s.
+        Assert.InRange(partialFrames, 26, 28);
     }
 
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>

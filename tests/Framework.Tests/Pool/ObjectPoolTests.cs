@@ -1,4 +1,5 @@
 using Quorvex.Engine;
+using Quorvex.Engine.UI;
 
 namespace Quorvex.Framework.Tests.Pool;
 
@@ -54,5 +55,26 @@ public sealed class ObjectPoolTests : HostTest
 
         Assert.Single(Logs.Errors, e => e.Contains("Notice") && e.Contains("empty"));
         Assert.Throws<InvalidOperationException>(() => pool.Get());
+    }
+
+    [Fact]
+    public void A_pool_of_interface_elements_gives_its_root_and_holders_interface_rectangles_and_others_none()
+    {
+        var labels = new ObjectPoolQ<TextLabel>();
+        labels.Initialize(new Template("Note", root => root.AddComponent<TextLabel>()));
+        var notices = new ObjectPoolQ<Notice>();
+        notices.Initialize(template);
+
+        foreach (var holder in new[] { labels.PoolRoot!, labels.PoolRoot!.Find("Pool")!, labels.PoolRoot!.Find("Using")! })
+        {
+            Assert.NotNull(holder.GameObject.GetComponent<RectTransform>());
+            Assert.Equal(System.Numerics.Vector3.Zero, holder.Position);
+        }
+        Assert.Equal("TextLabel_ObjectPool", labels.PoolRoot.Name);
+        Assert.Equal(1, labels.IdleCount);
+        foreach (var holder in new[] { notices.PoolRoot!, notices.PoolRoot!.Find("Pool")!, notices.PoolRoot!.Find("Using")! })
+        {
+            Assert.Null(holder.GameObject.GetComponent<RectTransform>());
+        }
     }
 }

@@ -123,4 +123,24 @@ public sealed class GameStateTests : HostTest
         Assert.Equal(GameState.Playing, States.GetCurrentState());
         Assert.Equal(1f, Host.Clock.TimeScale);
     }
+
+    [Fact]
+    public void A_state_set_over_a_hold_stays_when_the_hold_ends_and_the_next_ad_holds_again()
+    {
+        States.SetState(GameState.Playing);
+        var popup = States.Hold(GameState.Popup);
+        States.SetState(GameState.MainMenu);
+
+        States.Release(popup);
+        Assert.Equal(GameState.MainMenu, States.GetCurrentState());
+
+        root.Resolve<IPublisher<OnAdStarted>>().Publish(new OnAdStarted());
+        States.SetState(GameState.EndOfStage);
+        root.Resolve<IPublisher<OnAdFinished>>().Publish(new OnAdFinished());
+        Assert.Equal(GameState.EndOfStage, States.GetCurrentState());
+        root.Resolve<IPublisher<OnAdStarted>>().Publish(new OnAdStarted());
+        Assert.Equal(GameState.WatchingAd, States.GetCurrentState());
+        root.Resolve<IPublisher<OnAdFinished>>().Publish(new OnAdFinished());
+        Assert.Equal(GameState.EndOfStage, States.GetCurrentState());
+    }
 }

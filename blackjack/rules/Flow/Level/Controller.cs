@@ -32,18 +32,21 @@ public sealed class Controller : Component, ILevelController, ILevelFlow
 
     Observable<Unit> ILevelController.OnLoseLevel => OnLoseLevel;
 
-    /// <summary>The stored level, read and written within 1 .. 60, so a foreign value cannot break a stage lookup.</summary>
+    /// <summary>
+    /// The stored level, read and written within 1 .. 60, so a foreign value cannot break a stage lookup; written
+    /// through at once, so a killed program resumes at the level it reached.
+    /// </summary>
     public int curLevel
     {
-        get => Math.Clamp(UserData.Preferences.GetInt(LEVEL, 1), 1, GetMaxLevel());
-        set => UserData.Preferences.SetInt(LEVEL, Math.Clamp(value, 1, GetMaxLevel()));
+        get => UserData.Preferences.GetInt(LEVEL, 1, 1, GetMaxLevel());
+        set => StoreProgress(LEVEL, Math.Clamp(value, 1, GetMaxLevel()));
     }
 
-    /// <summary>The stored lives, read within 1 .. 3, so a foreign value cannot give endless replays.</summary>
+    /// <summary>The stored lives, read within 1 .. 3, so a foreign value cannot give endless replays; written through at once.</summary>
     public int curHealth
     {
-        get => Math.Clamp(UserData.Preferences.GetInt(HEALTH, maxHealth), 1, maxHealth);
-        set => UserData.Preferences.SetInt(HEALTH, value);
+        get => UserData.Preferences.GetInt(HEALTH, maxHealth, 1, maxHealth);
+        set => StoreProgress(HEALTH, value);
     }
 
     private StateContext context => levelStateContext ??= new StateContext();
@@ -154,6 +157,12 @@ public sealed class Controller : Component, ILevelController, ILevelFlow
     }
 
     public LevelType GetPreparingLevelType() => curPreparingLevelType;
+
+    private static void StoreProgress(string key, int value)
+    {
+        UserData.Preferences.SetInt(key, value);
+        UserData.Preferences.Save();
+    }
 
     internal LevelResult GetCurrentLevelResult()
     {
