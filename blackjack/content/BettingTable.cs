@@ -15,7 +15,7 @@ public static class BettingTable
     public const float BowlDepth = 0.45f;
     public const float FloorLift = 0.01f;
     public const int BowlSegments = 24;
-    private const float BowlSlab = 0.2f;
+    private const float BowlSlab = 0.4f;
     public const float ZoneForward = 1.35f;
     public const float ZoneSide = 0.75f;
     public static readonly Vector3 AllyBowlPosition = new(7.2f, 0f, -2.9f);
@@ -89,7 +89,7 @@ public static class BettingTable
             var slope = MathF.Atan2(y1 - y0, r1 - r0);
             var (sinSlope, cosSlope) = MathF.SinCos(slope);
             var length = MathF.Sqrt((r1 - r0) * (r1 - r0) + (y1 - y0) * (y1 - y0));
-            // The slab's inner face lies on the face of the mesh; it reaches outwards from there.
+            // The slab's inner face lies on the face of the mesh and it reaches outwards from there, ending at the rim.
             var rc = (r0 + r1) / 2f + sinSlope * BowlSlab / 2f;
             var yc = (y0 + y1) / 2f - cosSlope * BowlSlab / 2f;
             var width = 2f * (r1 + BowlSlab) * MathF.Tan(MathF.PI / BowlSegments) * 1.1f;
@@ -109,7 +109,7 @@ public static class BettingTable
                 basis.M33 = side.Z;
                 var slab = new GameObject("Wall", bowl.Transform, new Vector3(rc * cos, yc, rc * sin));
                 slab.Transform.LocalRotation = Quaternion.CreateFromRotationMatrix(basis);
-                slab.AddComponent<BoxCollider>(c => c.Size = new Vector3(length + BowlSlab, BowlSlab, width));
+                slab.AddComponent<BoxCollider>(c => c.Size = new Vector3(length + 0.02f, BowlSlab, width));
             }
         }
     }
