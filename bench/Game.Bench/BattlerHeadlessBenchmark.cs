@@ -36,10 +36,18 @@ public sealed class BattlerHeadlessBenchmark : IBenchmark
             host.Step(1f / 60f);
         }
         probe.Tick();
+        var lost = 0;
+        foreach (var coin in GameObject.FindAllOfType<Engine.Physics.Rigidbody>())
+        {
+            if (coin.GameObject.Name == "Coin" && coin.Transform.Position.Y < -0.5f)
+            {
+                lost++;
+            }
+        }
         var frames = new FrameStats(probe.Frames);
         var steps = new FrameStats(probe.Steps);
         var bytes = new FrameStats(probe.Bytes);
-        Console.WriteLine($"{PlayFrames} frames after Start");
+        Console.WriteLine($"{PlayFrames} frames after Start; coins fallen off the table by then: {lost}");
         Console.WriteLine($"{"  frame median / p99 / max",-44} {frames.Median,10:F3} / {frames.Percentile(99):F3} / {frames.Max:F3} ms   over 50 ms: {frames.Over(50)}");
         Console.WriteLine($"{"  physics step median / p99 / max",-44} {steps.Median,10:F3} / {steps.Percentile(99):F3} / {steps.Max:F3} ms   over 2 ms: {steps.Over(2)}");
         Console.WriteLine($"{"  allocated per frame median / mean",-44} {bytes.Median,10:F0} / {bytes.Mean:F0} B, by part (mean):");
