@@ -42,10 +42,10 @@ public static class ThemeTemplates
     private static Transform Bowl(string name, Transform parent, Vector3 position)
     {
         var bowl = new GameObject(name, parent, position);
-        var mesh = BettingTable.BowlMesh(BettingTable.BowlRadius, BettingTable.BowlDepth, 24);
+        var mesh = BettingTable.BowlMesh(BettingTable.BowlRadius, BettingTable.BowlDepth, BettingTable.BowlSegments);
         bowl.AddComponent<MeshFilter>(f => f.Mesh = mesh);
         bowl.AddComponent<MeshRenderer>(r => r.SharedMaterial = TableMaterials.Current.bowl);
-        bowl.AddComponent<MeshCollider>(c => c.SetMesh(mesh));
+        BettingTable.AddBowlCollider(bowl);
         return bowl.Transform;
     }
 
