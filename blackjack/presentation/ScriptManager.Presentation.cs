@@ -12,7 +12,6 @@ public sealed partial class ScriptManager
     public static Visual.Stage.AdvancementController? stageAdvancementController;
     public static Visual.MainCamera.Controller? cameraController;
     public static Visual.Cursor.Controller? cursorController;
-    public static Ability.Token.ITokenController? tokenController;
 
     public Options.Controller? _optionsController;
     public Options.Window.Controller? _windowController;
@@ -21,7 +20,6 @@ public sealed partial class ScriptManager
     public Visual.Stage.AdvancementController? _stageAdvancementController;
     public Visual.MainCamera.Controller? _cameraController;
     public Visual.Cursor.Controller? _cursorController;
-    public Ability.Token.ITokenController? _tokenController;
 
     private void InitializePresentation()
     {
@@ -32,7 +30,6 @@ public sealed partial class ScriptManager
         stageAdvancementController = Pick(_stageAdvancementController);
         cameraController = Pick(_cameraController);
         cursorController = Pick(_cursorController);
-        tokenController = Pick(_tokenController);
     }
 
     private static void ClearPresentation()
@@ -44,6 +41,5 @@ public sealed partial class ScriptManager
         stageAdvancementController = null;
         cameraController = null;
         cursorController = null;
-        tokenController = null;
     }
 }

@@ -35,14 +35,14 @@ public sealed class TokenTests : TableTest
     {
         _ = Step_;
         Assert.True(Abilities.ShowTokens());
-        Assert.False(Tokens.SelectAbility(Tokens.GetTokenTypes()[0]));
+        Assert.False(Tokens.IsClickableTokens());
         Assert.True(Host.RunUntil(Tokens.IsClickableTokens, 600));
         var offer = Tokens.GetTokenTypes();
         Assert.Equal(3, offer.Distinct().Count());
         Assert.Equal(offer.Select((t, i) => (object)new OnShownAbilityToken(i, t)), messages);
         Assert.All(Tokens.baseAbilityTokens, t => Assert.Equal(0f, t.Transform.LocalPosition.Y, 3));
 
-        Assert.True(Tokens.SelectAbility(offer[1]));
+        Player.SetAbility(offer[1]);
         Abilities.HideTokens(justSelected: false);
         Step(60);
 

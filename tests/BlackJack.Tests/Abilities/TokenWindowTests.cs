@@ -72,7 +72,7 @@ public sealed class TokenWindowTests
                     Shot("offer");
                     description = Tokens().infoText!.Text;
                     strengthBefore = AllyKing().combatSystem.GetStrength();
-                    Assert.True(Tokens().SelectAbility(AbilityType.TripleBet));
+                    Player().SetAbility(AbilityType.TripleBet);
                     Player().Enabled = true;
                     stage = 4;
                     waited = 0;
