@@ -94,10 +94,10 @@ public sealed class Controller : Component
 
     public void UpdateLotteryFields() => lotterySystem.UpdateHandValues();
 
-    /// <summary>The developer's test tokens take the place of the lottery's first draws; a renewal always draws.</summary>
+    /// <summary>The developer's test tokens take the place of the lottery's draws, a renewal's included.</summary>
     public AbilityType[] ChooseTypes(AbilityType[]? unusedTypes)
     {
-        if (unusedTypes is null && ScriptManager.testController is { } test && test.CanUseTestTokens())
+        if (ScriptManager.testController is { } test && test.CanUseTestTokens())
         {
             var testTypes = test.GetTestTokenTypes();
             return testTypes[..Math.Min(TokenCount, testTypes.Length)];
