@@ -105,11 +105,6 @@ public static class BlackjackSceneBuilder
         var dealingPivot = new GameObject("DealingPivot", null, new Vector3(6f, 0.2f, 0f)).Transform;
         var collectingPivot = new GameObject("CollectingPivot", null, new Vector3(-6f, 0.2f, 0f)).Transform;
         table.AddComponent<Card.Dealing.Controller>().AssignPivots(dealingPivot, collectingPivot);
-        // The deck's pictures, which the deck-renewing ability lifts and fades.
-        for (var i = 0; i < DeckPictures; i++)
-        {
-            FlatSprite("DeckCard" + i, dealingPivot, back ??= CardFaces.Back()).Transform.LocalPosition = new Vector3(0f, -0.004f * (i + 1), 0f);
-        }
 
         var cardPool = new GameObject("CardPool");
         new GameObject("TempArea", cardPool.Transform);
@@ -120,9 +115,12 @@ public static class BlackjackSceneBuilder
         new GameObject("Using", bloodPool.Transform);
         new GameObject("Pool", bloodPool.Transform);
         bloodPool.AddComponent<Blood.PoolSystem>(p => p.bloodTemplate = new Template("Blood", go => go.AddComponent<Blood.System>()));
-        var gauge = new GameObject("BloodGauge", null, new Vector3(-7.5f, 0f, 1f)).AddComponent<Blood.Gauge.Controller>();
-        var bar = Primitives.CreatePrimitive(PrimitiveType.Cube, "GaugeBar", gauge.Transform, new Material("Blood") { Color = new Color(0.75f, 0.05f, 0.08f) });
-        bar.AddComponent<Visual.GaugeBar>(b => b.gauge = gauge);
+        var gauge = new GameObject("BloodGauge").AddComponent<Blood.Gauge.Controller>(g => g.gaugeRect = canvas.gauge);
+        canvas.gaugeBlood.GameObject.AddComponent<Visual.GaugeBar>(b =>
+        {
+            b.gauge = gauge;
+            b.blood = canvas.gaugeBlood;
+        });
     }
 
     /// <summary>The input controller over the action maps, with the pointer and the window keeper beside it.</summary>
@@ -280,6 +278,15 @@ public static class BlackjackSceneBuilder
         card.props.innerSprite = face;
         go.AddComponent<AnimationSystem>();
     });
+
+    /// <summary>The deck's card pictures under a theme's dealing deck, the top one first; the deck-renewing ability lifts and fades them.</summary>
+    public static void AddDeckPictures(Transform deck)
+    {
+        for (var i = 0; i < DeckPictures; i++)
+        {
+            FlatSprite("DeckCard" + i, deck, back ??= CardFaces.Back()).Transform.LocalPosition = new Vector3(0f, -0.004f * (i + 1), 0f);
+        }
+    }
 
     /// <summary>A picture lying on the table, face up.</summary>
     private static SpriteRenderer FlatSprite(string name, Transform parent, Engine.Rendering.Sprite? sprite)

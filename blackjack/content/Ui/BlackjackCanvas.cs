@@ -27,7 +27,7 @@ public static class BlackjackCanvas
     public sealed record CardButtons(Button stand, Button hit, Button @double);
 
     /// <summary>What the table takes from its canvas.</summary>
-    public sealed record Parts(CardButtons buttons, Visual.DuelHands.Controller duelHands);
+    public sealed record Parts(CardButtons buttons, Visual.DuelHands.Controller duelHands, RectTransform gauge, Image gaugeBlood);
 
     public static Parts Build(Transform? parent, Engine.Audio.AudioMixer mixer)
     {
@@ -35,6 +35,7 @@ public static class BlackjackCanvas
         BuildStageDisplay(canvas.Transform);
         var buttons = BuildCardButtons(canvas.Transform);
         var duelHands = BuildDuelHands(canvas.Transform);
+        var (gauge, gaugeBlood) = BuildBloodGauge(canvas.Transform);
         var menuButton = Button("MenuButton", canvas.Transform, "Menu", new Vector2(1f, 1f), new Vector2(-120f, -60f), new Vector2(190f, 70f), Wine);
         BuildBlackImage(canvas.Transform);
         var menuCanvas = UiKit.Canvas("MenuCanvas", parent, 20);
@@ -58,7 +59,21 @@ public static class BlackjackCanvas
             o.musicSlider = elements.musicSlider;
             o.effectsSlider = elements.effectsSlider;
         });
-        return new Parts(buttons, duelHands);
+        return new Parts(buttons, duelHands, gauge, gaugeBlood);
+    }
+
+    /// <summary>The blood gauge on the left edge: a dark tube that fills with blood from the bottom.</summary>
+    private static (RectTransform gauge, Image blood) BuildBloodGauge(Transform canvas)
+    {
+        var gauge = Panel("BloodGauge", canvas, new Vector2(0f, 0.5f), new Vector2(70f, 40f), new Vector2(56f, 380f), Ink.WithAlpha(0.8f));
+        var tube = Rect("Blood", gauge.Transform, Centre, Vector2.Zero, new Vector2(40f, 364f));
+        var blood = Fill(tube, new Color(0.75f, 0.05f, 0.08f));
+        blood.Type = ImageType.Filled;
+        blood.FillMethod = FillMethod.Vertical;
+        blood.FillAmount = 0f;
+        blood.RaycastTarget = false;
+        gauge.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        return (gauge, blood);
     }
 
     /// <summary>The two hand values of the player's duel, over the table's top edge.</summary>
@@ -218,7 +233,9 @@ public static class BlackjackCanvas
         }
         else
         {
-            Paint(Rect("Pattern", card.Transform, Centre, Vector2.Zero, new Vector2(160f, 250f)), Gold.WithAlpha(0.6f), 14).RaycastTarget = false;
+            var pattern = Paint(Rect("Pattern", card.Transform, Centre, Vector2.Zero, new Vector2(160f, 250f)), Gold.WithAlpha(0.6f), 14);
+            pattern.RaycastTarget = false;
+            card.GameObject.AddComponent<CardBackDissolve>(d => d.images = [image, pattern]);
         }
         return card;
     }
