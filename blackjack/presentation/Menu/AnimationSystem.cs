@@ -45,6 +45,7 @@ public sealed class AnimationSystem
         swordStartPos = menu.swordRect?.AnchoredPosition ?? Vector2.Zero;
         startPosLangDropdown = menu.languageDropdownRect?.AnchoredPosition ?? Vector2.Zero;
         startPosLeaderboard = menu.leaderboardPanelRect?.AnchoredPosition ?? Vector2.Zero;
+        cardBackMaterial = cardBack?.GameObject.GetComponent<CardBackDissolve>()?.material;
         cardBackDissolve = 1f;
         CloseMenuSequence = Build(BuildCloseMenu);
         OpenMenuSequence = Build(BuildOpenMenu);
@@ -100,7 +101,18 @@ public sealed class AnimationSystem
     public RectTransform? lastOpenedArea { get; private set; }
 
     /// <summary>The card back's dissolve, written into its material property at every step.</summary>
-    public float cardBackDissolve { get; private set; }
+    public float cardBackDissolve
+    {
+        get => _cardBackDissolve;
+        private set
+        {
+            _cardBackDissolve = value;
+            cardBackMaterial?.SetFloat(DissolveProperty, value);
+        }
+    }
+
+    private float _cardBackDissolve;
+    private readonly Engine.Rendering.Material? cardBackMaterial;
 
     private RectTransform? clubOne => Card(0);
 
