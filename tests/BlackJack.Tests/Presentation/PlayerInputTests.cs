@@ -25,6 +25,7 @@ public sealed class PlayerInputTests : PresentationTest
     public PlayerInputTests()
     {
         InputSystem.Install(Host, script);
+        Screen.Current.SetSize(1280, 720);
         var camera = new GameObject("Main Camera", null, new Vector3(0f, 11.5f, -11.5f)) { Tag = Camera.MainCameraTag };
         camera.Transform.Rotation = Rotation.Euler(48f, 0f, 0f);
         camera.AddComponent<Camera>();
@@ -124,6 +125,8 @@ public sealed class PlayerInputTests : PresentationTest
         StepSeconds(0.3f);
         Assert.True(tokens.isShowingInfo);
         Assert.Equal(nameof(AbilityType.TripleBet), tokens.descriptionText);
+        var label = tokens.infoText!.GameObject.GetComponent<RectTransform>()!.ScreenBounds.Center;
+        Assert.True(Vector2.Distance(ScreenOf(tokens.baseAbilityTokens[2].Transform), label) < 5f, $"The description sits at {label}.");
 
         Release(Key.Digit3);
         StepSeconds(0.5f);

@@ -268,9 +268,18 @@ public sealed class Controller : Component
         {
             CloseInfo();
         }
-        if (isPointerInfoEnabled && pointer is { } at && infoText is { } label && label.GameObject.ActiveSelf)
+        if (infoText is not { } label || !label.GameObject.ActiveSelf)
+        {
+            return;
+        }
+        if (isPointerInfoEnabled && pointer is { } at)
         {
             PlaceInfoAt(at);
+        }
+        else if (!isPointerInfoEnabled && hoveredToken.Value is { } held)
+        {
+            // A key's description rides on its token, which may still be falling into place.
+            SetTextPosAtTransform(held.Transform);
         }
     }
 
