@@ -9,6 +9,7 @@ using Quorvex.Engine;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Input;
 using Quorvex.Engine.Logging;
+using Quorvex.Engine.Rendering;
 using Quorvex.Engine.Storage;
 using Quorvex.Engine.UI;
 
@@ -116,6 +117,9 @@ public sealed class TokenOfferPlayTests : IDisposable
         Assert.False(Tokens.IsClickableTokens());
         Assert.Same(Tokens.baseAbilityTokens[offer], Tokens.hoveredToken.Value);
         session!.Window.SaveScreenshot(Path.Combine(ShotFolder, "tokens-keys.png"));
+        var label = Tokens.infoText!.GameObject.GetComponent<RectTransform>()!.ScreenBounds.Center;
+        var token = Camera.Main!.WorldToScreenPoint(Tokens.baseAbilityTokens[offer].Transform.Position);
+        Assert.True(Vector2.Distance(label, new Vector2(token.X, token.Y)) < 30f, $"The description sits at {label}, its token at {token}.");
         Run(1);
         Assert.True(PlayUntil(Tokens.IsClickableTokens, 600));
         script.Release(key);
