@@ -41,31 +41,16 @@ public static class BlackjackSceneBuilder
 
         var seating = new GameObject("Seating").AddComponent<Seating.Controller>();
         seating.parentOfSeats = seating.Transform;
-        var panels = new GameObject("InGameUI").AddComponent<InGameController>();
         foreach (var team in (ReadOnlySpan<Team>)[Team.Ally, Team.Enemy])
         {
             var seatTeam = new GameObject(team.ToString(), seating.Transform);
-            var panelTeam = new GameObject(team.ToString(), panels.Transform);
             var seats = team == Team.Ally ? seating.allSeatsInAllyTeam : seating.allSeatsInEnemyTeam;
-            var teamPanels = new Gambler.UISystem[SeatOrders.SeatsPerTeam];
             for (var i = 0; i < SeatOrders.SeatsPerTeam; i++)
             {
-                var order = (Order)i;
-                seats[i] = MakeSeat(seatTeam.Transform, team, order);
-                var panel = new GameObject(order.ToString(), panelTeam.Transform).AddComponent<Gambler.UISystem>();
-                panel.GameObject.SetActive(false);
-                teamPanels[i] = panel;
-                AddLabel(seats[i], panel, team);
-            }
-            if (team == Team.Ally)
-            {
-                panels.allGamblerUIsInAllyTeam = teamPanels;
-            }
-            else
-            {
-                panels.allGamblerUIsInEnemyTeam = teamPanels;
+                seats[i] = MakeSeat(seatTeam.Transform, team, (Order)i);
             }
         }
+        Ui.SeatPanels.Build((team, order) => (team == Team.Ally ? seating.allSeatsInAllyTeam : seating.allSeatsInEnemyTeam)[(int)order]);
 
         var table = new GameObject("TableControllers");
         table.AddComponent<Combat.Controller>();
@@ -155,23 +140,6 @@ public static class BlackjackSceneBuilder
         table.Transform.LocalScale = new Vector3(1.7f, 1f, 0.9f);
         table.Tag = ClickMarkers.TableTag;
         table.AddComponent<Engine.Physics.BoxCollider>(c => c.Size = new Vector3(10f, 0.01f, 10f));
-    }
-
-    private static void AddLabel(Seating.Seat seat, Gambler.UISystem panel, Team team)
-    {
-        var offset = new Vector3(0f, 0.4f, team == Team.Ally ? -1.3f : 1.3f);
-        var label = new GameObject("Label", null, seat.Transform.LocalPosition + offset);
-        label.Transform.Rotation = Rotation.Euler(60f, 0f, 0f);
-        var text = label.AddComponent<TextMesh>(t =>
-        {
-            t.Size = 0.26f;
-            t.Color = team == Team.Ally ? new Color(0.8f, 0.9f, 1f) : new Color(1f, 0.8f, 0.8f);
-        });
-        label.AddComponent<Visual.SeatLabel>(l =>
-        {
-            l.panel = panel;
-            l.text = text;
-        });
     }
 
     /// <summary>A world-space bar: a dark back, the trailing damage fill and the health fill, both filling from the left.</summary>

@@ -148,7 +148,8 @@ public static class BlackjackCanvas
     /// <summary>Each button: its frame fills first, its face (with the caption) fills with it; both start empty and hidden.</summary>
     private static CardButtons BuildCardButtons(Transform canvas)
     {
-        var panel = Rect("CardButtons", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(600f, 400f));
+        // Bottom right, clear of the ally seats' panels.
+        var panel = Rect("CardButtons", canvas, new Vector2(1f, 0f), new Vector2(-250f, 250f), new Vector2(600f, 400f));
         Button Make(string name, Vector2 at, Color color)
         {
             var rect = Rect(name, panel.Transform, Centre, at, new Vector2(300f, 300f));
@@ -165,7 +166,13 @@ public static class BlackjackCanvas
             Localized("Caption", face.Transform, name, 78f, Parchment).Bold = true;
             return rect.GameObject.AddComponent<Button>();
         }
-        return new CardButtons(Make("Stand", new Vector2(80f, -230f), Wine), Make("Hit", new Vector2(-100f, -230f), Moss), Make("Double", new Vector2(-10f, -80f), new Color(0.25f, 0.3f, 0.6f)));
+        var buttons = new CardButtons(Make("Stand", new Vector2(80f, -230f), Wine), Make("Hit", new Vector2(-100f, -230f), Moss),
+            Make("Double", new Vector2(-10f, -60f), new Color(0.25f, 0.3f, 0.6f)));
+        foreach (var button in (ReadOnlySpan<Button>)[buttons.stand, buttons.hit, buttons.@double])
+        {
+            button.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        }
+        return buttons;
     }
 
     /// <summary>Lets clicks through, since it stays shown, transparent, while the next level is played.</summary>
