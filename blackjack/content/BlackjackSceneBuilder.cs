@@ -35,7 +35,7 @@ public static class BlackjackSceneBuilder
         var materials = Themes.TableMaterials.Renew();
         BuildRoom(materials);
         new GameObject("SceneScope").AddComponent<BlackjackSceneScope>(s => s.sceneAssetContainer = new BlackjackSceneAssetContainer { Name = "BlackjackSceneAssets", abilitySprites = MobileCanvas.AbilitySprites() });
-        new GameObject("ScriptManager").AddComponent<ScriptManager>();
+        var registry = new GameObject("ScriptManager").AddComponent<ScriptManager>();
         new GameObject("GameManager").AddComponent<GameManager>();
         MobileCanvas.Build(new GameObject("SceneUIObjects").AddComponent<SceneUIObjectContainer>());
 
@@ -68,6 +68,8 @@ public static class BlackjackSceneBuilder
         var themes = table.AddComponent<Visual.Theme.Controller>(c => c.themesParentT = new GameObject("Themes").Transform);
         materials.HandTo(themes);
         var canvas = Ui.BlackjackCanvas.Build(null, sounds.database.Mixer);
+        // The duel-hands panel waits hidden, where the registry's search does not look.
+        registry._duelHandsController = canvas.duelHands;
         DuelVisualsContent.Build(table, SeatPosition, BuildHealthBar(), canvas.duelHands);
         var playerActions = new GameObject("PlayerActions");
         if (actionSource is not null)

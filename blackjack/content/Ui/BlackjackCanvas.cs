@@ -226,6 +226,35 @@ public static class BlackjackCanvas
         Paint(board, Ink.WithAlpha(0.8f));
         Localized("Controls", board.Transform, "Controls", 26f, Parchment).Wrap = true;
         menu.leaderboardPanelRect = board;
+        board.GameObject.AddComponent<Leaderboard.Controller>(c =>
+        {
+            c.leaderUISystems = [LeaderRow(board.Transform, "Leader1", 0), LeaderRow(board.Transform, "Leader2", 1), LeaderRow(board.Transform, "Leader3", 2)];
+            c.myUISystem = LeaderRow(board.Transform, "MyRow", 3);
+        });
+    }
+
+    /// <summary>A leaderboard row under the controls, hidden until something fills it.</summary>
+    private static Leaderboard.UISystem LeaderRow(Transform board, string name, int index)
+    {
+        var row = Rect(name, board, new Vector2(0.5f, 0f), new Vector2(0f, 24f + 40f * (3 - index)), new Vector2(280f, 36f));
+        TextLabel Text(string part, float x, float width, Alignment alignment)
+        {
+            var label = Label(part, row.Transform, "", 24f, Parchment);
+            label.Alignment = alignment;
+            Place(label.RectTransform, new Vector2(0f, 0.5f), new Vector2(x + width / 2f, 0f), new Vector2(width, 36f));
+            return label;
+        }
+        var avatar = Rect("Avatar", row.Transform, new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(30f, 30f)).GameObject.AddComponent<Image>();
+        avatar.RaycastTarget = false;
+        var view = row.GameObject.AddComponent<Leaderboard.UISystem>(u =>
+        {
+            u.rankText = Text("Rank", 4f, 40f, Alignment.Right);
+            u.avatarImage = avatar;
+            u.nameText = Text("Name", 84f, 120f, Alignment.Left);
+            u.scoreText = Text("Score", 204f, 72f, Alignment.Right);
+        });
+        row.GameObject.SetActive(false);
+        return view;
     }
 
     private static RectTransform MenuCard(Transform parent, string name, string face, Color ink, Vector2 at, float tilt)
