@@ -80,7 +80,7 @@ public static class BlackjackCanvas
     private static Visual.DuelHands.Controller BuildDuelHands(Transform canvas)
     {
         var panel = Rect("DuelHands", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(420f, 90f));
-        Paint(panel, Ink.WithAlpha(0.8f));
+        Paint(panel, Ink);
         var group = panel.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
@@ -299,6 +299,9 @@ public static class BlackjackCanvas
         return list;
     }
 
+    /// <summary>Both areas' reset buttons stand on the same spot, so switching tabs does not move it.</summary>
+    private static readonly Vector2 ResetButtonAt = new(220f, 64f);
+
     private static void BuildOptions(OptionsElements options, Transform canvas)
     {
         var panel = Stretched("OptionsPanel", canvas);
@@ -308,7 +311,7 @@ public static class BlackjackCanvas
         shade.GameObject.AddComponent<Image>().Color = Ink.WithAlpha(0.4f);
         options.backgroundButton = shade.GameObject.AddComponent<Button>();
         var area = Rect("AreaPanel", panel.Transform, Centre, new Vector2(0f, -20f), new Vector2(900f, 520f));
-        Paint(area, Ink.WithAlpha(0.94f), 24);
+        Paint(area, Ink, 24);
         options.areaPanelRect = area;
         var elements = Stretched("AreaElements", area.Transform);
         elements.GameObject.AddComponent<CanvasGroup>();
@@ -318,7 +321,7 @@ public static class BlackjackCanvas
         options.masterSlider = Slider("Master", sound.Transform, "Master", -80f, -40f, 20f);
         options.musicSlider = Slider("Music", sound.Transform, "Music", -170f, -40f, 20f);
         options.effectsSlider = Slider("Effects", sound.Transform, "Effects", -260f, -40f, 20f);
-        options.soundResetButton = Button("SoundReset", sound.Transform, "Reset", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(240f, 70f), Wine);
+        options.soundResetButton = Button("SoundReset", sound.Transform, "Reset", new Vector2(0.5f, 0f), ResetButtonAt, new Vector2(240f, 70f), Wine);
         options.soundAreaRect = sound;
 
         var graphic = Stretched("GraphicArea", elements.Transform);
@@ -326,7 +329,7 @@ public static class BlackjackCanvas
         options.brightnessSlider = Slider("Brightness", graphic.Transform, "Brightness", -150f, -2f, 2f);
         options.contrastSlider = Slider("Contrast", graphic.Transform, "Contrast", -230f, -50f, 50f);
         BuildFullScreenToggle(options, graphic.Transform);
-        options.graphicResetButton = Button("GraphicReset", graphic.Transform, "Reset", new Vector2(0.5f, 0f), new Vector2(220f, 70f), new Vector2(240f, 70f), Wine);
+        options.graphicResetButton = Button("GraphicReset", graphic.Transform, "Reset", new Vector2(0.5f, 0f), ResetButtonAt, new Vector2(240f, 70f), Wine);
         options.graphicAreaRect = graphic;
 
         var info = Stretched("InfoArea", elements.Transform);

@@ -4,7 +4,7 @@ using Quorvex.Engine.UI;
 
 namespace Quorvex.BlackJack.UI.Menu;
 
-/// <summary>Draws the menu card back's dissolve: its material's fade value wipes the card in or out, glowing as it goes.</summary>
+/// <summary>Draws the menu card back's dissolve: its material's fade value fades the card in or out, glowing as it goes.</summary>
 public sealed class CardBackDissolve : Component
 {
     public Material material = new("CardBackDissolve", ShaderKind.Unlit);
@@ -19,8 +19,6 @@ public sealed class CardBackDissolve : Component
         for (var i = 0; i < images.Length; i++)
         {
             colors[i] = images[i].Color;
-            images[i].Type = ImageType.Filled;
-            images[i].FillMethod = FillMethod.Radial360;
         }
     }
 
@@ -31,9 +29,8 @@ public sealed class CardBackDissolve : Component
         var glow = 1f - MathF.Abs(value * 2f - 1f);
         for (var i = 0; i < images.Length; i++)
         {
-            images[i].FillAmount = value;
             var c = colors[i];
-            images[i].Color = new Color(c.R + (1f - c.R) * glow * 0.6f, c.G + (0.85f - c.G) * glow * 0.6f, c.B + (0.4f - c.B) * glow * 0.3f, c.A);
+            images[i].Color = new Color(c.R + (1f - c.R) * glow * 0.6f, c.G + (0.85f - c.G) * glow * 0.6f, c.B + (0.4f - c.B) * glow * 0.3f, c.A * value);
         }
     }
 }

@@ -181,11 +181,11 @@ public sealed class MenuAndTransitionTests : PresentationTest
     }
 
     /// <summary>The card back's dissolve as its material holds it and as its picture shows it.</summary>
-    private (float material, float fill) Drawn()
+    private (float material, float alpha) Drawn()
     {
         var back = menu.menuElems.cardRects[2].GameObject;
         var dissolve = back.GetComponent<CardBackDissolve>()!;
-        return (MathF.Round(dissolve.material.GetFloat(AnimationSystem.DissolveProperty), 3), MathF.Round(back.GetComponent<Image>()!.FillAmount, 3));
+        return (MathF.Round(dissolve.material.GetFloat(AnimationSystem.DissolveProperty), 3), MathF.Round(back.GetComponent<Image>()!.Color.A, 3));
     }
 
     private void OpenMenu()
