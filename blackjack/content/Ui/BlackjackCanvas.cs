@@ -149,7 +149,7 @@ public static class BlackjackCanvas
     private static CardButtons BuildCardButtons(Transform canvas)
     {
         // Bottom right, clear of the ally seats' panels.
-        var panel = Rect("CardButtons", canvas, new Vector2(1f, 0f), new Vector2(-250f, 250f), new Vector2(600f, 400f));
+        var panel = Rect("CardButtons", canvas, new Vector2(1f, 0f), new Vector2(-250f, 360f), new Vector2(600f, 400f));
         Button Make(string name, Vector2 at, Color color)
         {
             var rect = Rect(name, panel.Transform, Centre, at, new Vector2(300f, 300f));
