@@ -135,8 +135,11 @@ public sealed class TokenOfferPlayTests : IDisposable
                 script.Hold(CoinKey(offer), Now + 1, 3);
                 break;
             case Pick.Click:
+                // Resting the pointer on the token shows its description before the click picks it.
                 script.MoveMouse(LandedTokens.MouseAt(Tokens.tokenPlaces[offer]!), Now + 1);
-                script.Hold(MouseButton.Left, Now + 3, 4);
+                Assert.True(PlayUntil(() => Tokens.isShowingInfo && Tokens.hoveredToken.Value == Tokens.baseAbilityTokens[offer], 90),
+                    "Resting the pointer on the token showed no description.");
+                script.Hold(MouseButton.Left, Now + 1, 4);
                 break;
             case Pick.HoldAndRelease:
                 script.Hold(CoinKey(offer), Now + 1, 60);
