@@ -33,6 +33,7 @@ public static class ThemeTemplates
             theme.dealingPivotT = new GameObject("DealingPivot", go.Transform, DealingPivot).Transform;
             theme.collectingPivotT = new GameObject("CollectingPivot", go.Transform, CollectingPivot).Transform;
             theme.dealingDeckT = new GameObject("DealingDeck", go.Transform, DealingPivot).Transform;
+            BlackjackSceneBuilder.AddDeckPictures(theme.dealingDeckT);
             theme.allyCoinBowlT = Bowl("AllyBowl", go.Transform, BettingTable.AllyBowlPosition);
             theme.enemyCoinBowlT = Bowl("EnemyBowl", go.Transform, BettingTable.EnemyBowlPosition);
             dress(theme, go.Transform);
