@@ -28,6 +28,10 @@ public static class GameShells
         {
             return BlackJack.Content.BlackjackGame.Boot(host, Tune);
         }
+        if (options.Game == "snake")
+        {
+            return Snake.Content.SnakeGame.Boot(host, Tune);
+        }
         if (options.Game != "template")
         {
             Log.Warning($"The {options.Game} game is not built yet; starting the template game.");
