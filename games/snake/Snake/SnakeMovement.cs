@@ -93,6 +93,7 @@ public class SnakeMovement : Component
     {
         var pointerDown = Input.GetMouseButtonDown(0) || Input.GetMouseButtonDown(1);
         var pointerHeld = Input.GetMouseButton(0) || Input.GetMouseButton(1);
+        isKeyboardControlable = Input.GetKey(Key.A) || Input.GetKey(Key.D) || Input.GetKey(Key.LeftArrow) || Input.GetKey(Key.RightArrow);
         if (pointerDown && !ColliderDetect.isSnakeStopping && !isMouseControlable)
         {
             mouseStartPosX = Input.MousePosition.X;
@@ -102,9 +103,8 @@ public class SnakeMovement : Component
         {
             mouseStartPosX = 0f;
             isMouseControlable = false;
-            camSideEffectInput = 0f;
         }
-        isKeyboardControlable = Input.GetKey(Key.A) || Input.GetKey(Key.D) || Input.GetKey(Key.LeftArrow) || Input.GetKey(Key.RightArrow);
+        // The side input tilts the camera while the keys or the pointer steer, and settles back otherwise.
         if (!isKeyboardControlable && !isMouseControlable)
         {
             camSideEffectInput = 0f;

@@ -20,13 +20,13 @@ public static class PickupTemplates
         {
             var pivot = new GameObject("Pivot" + i, ring.Transform);
             pivot.Transform.LocalRotation = Rotation.Euler(0f, 0f, FoodAngles[i]);
-            var ball = Primitives.CreatePrimitive(PrimitiveType.Sphere, "Food", pivot.Transform, m.Ball);
+            var ball = LowPoly.Ball("Food", pivot.Transform, m.Ball);
             ball.Tag = ColliderDetect.HealthTag;
             ball.Layer = SnakeLayers.Food;
             ball.Transform.LocalPosition = new Vector3(0f, RingGeometry.BallRadius, 0f);
             ball.Transform.LocalScale = GameManager.defHealthScale;
             var look = new GameObject("Look", ball.Transform);
-            var shine = Primitives.CreatePrimitive(PrimitiveType.Sphere, "Shine", look.Transform, m.ParticleBall);
+            var shine = LowPoly.Ball("Shine", look.Transform, m.ParticleBall);
             shine.Transform.LocalPosition = new Vector3(-0.18f, 0.22f, -0.3f);
             shine.Transform.LocalScale = new Vector3(0.22f);
             ball.AddComponent<SphereCollider>(c => c.IsTrigger = true);
@@ -138,7 +138,7 @@ public static class PickupTemplates
     public static Template MagnetFlight(SnakeMaterials m) => new("MagnetHealth", flight =>
     {
         var holder = new GameObject("Holder", flight.Transform);
-        var ball = Primitives.CreatePrimitive(PrimitiveType.Sphere, "Ball", holder.Transform, m.Ball);
+        var ball = LowPoly.Ball("Ball", holder.Transform, m.Ball);
         ball.Transform.LocalPosition = new Vector3(0f, MagnetPower.BallHeight, 0f);
         Effects.Trail(ball, Color.White.WithAlpha(0.8f), 0.45f, 0.25f, m.BallLine);
     });

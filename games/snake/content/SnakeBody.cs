@@ -15,7 +15,7 @@ public static class SnakeBody
 
     private static GameObject Ball(Transform pivot, SnakeMaterials m)
     {
-        var ball = Primitives.CreatePrimitive(PrimitiveType.Sphere, "Ball", pivot, m.SnakeBall);
+        var ball = LowPoly.Ball("Ball", pivot, m.SnakeBall);
         ball.Transform.LocalPosition = new Vector3(0f, RingGeometry.BallRadius, 0f);
         ball.Transform.LocalScale = new Vector3(BallScale);
         return ball;

@@ -123,7 +123,7 @@ public static class SpirelSceneBuilder
         {
             c.ClearFlags = CameraClearFlags.Skybox;
             c.FieldOfView = 60f;
-            c.FarClipPlane = 400f;
+            c.FarClipPlane = 280f;
         });
         cam.AddComponent<AudioListener>();
         return (rig, camera);
