@@ -74,7 +74,7 @@ public sealed class MovingTriggersBenchmark : IBenchmark
     /// <summary>Moves every ring along −Z each fixed step and puts a ring that has passed at the far end.</summary>
     private sealed class RingMover : Component
     {
-        protected override void FixedUpdate()
+        protected internal override void FixedUpdate()
         {
             var step = new Vector3(0f, 0f, -Speed * GameTime.DeltaTime);
             for (var i = 0; i < Transform.ChildCount; i++)
