@@ -40,7 +40,7 @@ public sealed class MovingTriggersBenchmark : IBenchmark
             for (var b = 0; b < BallsPerRing; b++)
             {
                 var ball = new GameObject("Ball", ring.Transform);
-                ball.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, 5.43f, 0f), Rotation.Euler(0f, 0f, -24f + 16f * b));
+                ball.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, 5.43f, 0f), Rotation.Euler(0f, 0f, -12f + 12f * b));
                 ball.Transform.LocalScale = new Vector3(0.7f);
                 if (withColliders)
                 {
