@@ -8,6 +8,8 @@ public sealed class Gradient
 {
     private GradientColorKey[] colorKeys = [];
     private GradientAlphaKey[] alphaKeys = [];
+    private float[] colorTimes = [];
+    private float[] alphaTimes = [];
 
     public Gradient()
     {
@@ -37,6 +39,16 @@ public sealed class Gradient
         alphaKeys = [.. alphas];
         Array.Sort(colorKeys, static (a, b) => a.Time.CompareTo(b.Time));
         Array.Sort(alphaKeys, static (a, b) => a.Time.CompareTo(b.Time));
+        colorTimes = new float[colorKeys.Length];
+        for (var i = 0; i < colorKeys.Length; i++)
+        {
+            colorTimes[i] = colorKeys[i].Time;
+        }
+        alphaTimes = new float[alphaKeys.Length];
+        for (var i = 0; i < alphaKeys.Length; i++)
+        {
+            alphaTimes[i] = alphaKeys[i].Time;
+        }
     }
 
     /// <summary>The colour at <paramref name="time"/>; allocation-free, so it may run every step.</summary>
@@ -45,45 +57,36 @@ public sealed class Gradient
         var rgb = Color.White;
         if (colorKeys.Length > 0)
         {
-            var i = 0;
-            var t = 0f;
-            if (time > colorKeys[0].Time)
-            {
-                i = colorKeys.Length - 1;
-                for (var k = 0; k + 1 < colorKeys.Length; k++)
-                {
-                    if (time < colorKeys[k + 1].Time)
-                    {
-                        i = k;
-                        t = Fraction(colorKeys[k].Time, colorKeys[k + 1].Time, time);
-                        break;
-                    }
-                }
-            }
+            var i = Locate(colorTimes, time, out var t);
             rgb = t <= 0f ? colorKeys[i].Color : Color.LerpUnclamped(colorKeys[i].Color, colorKeys[i + 1].Color, t);
         }
         var alpha = 1f;
         if (alphaKeys.Length > 0)
         {
-            var i = 0;
-            var t = 0f;
-            if (time > alphaKeys[0].Time)
-            {
-                i = alphaKeys.Length - 1;
-                for (var k = 0; k + 1 < alphaKeys.Length; k++)
-                {
-                    if (time < alphaKeys[k + 1].Time)
-                    {
-                        i = k;
-                        t = Fraction(alphaKeys[k].Time, alphaKeys[k + 1].Time, time);
-                        break;
-                    }
-                }
-            }
+            var i = Locate(alphaTimes, time, out var t);
             alpha = t <= 0f ? alphaKeys[i].Alpha : alphaKeys[i].Alpha + (alphaKeys[i + 1].Alpha - alphaKeys[i].Alpha) * t;
         }
         return rgb with { A = alpha };
     }
 
-    private float Fraction(float a, float b, float time) => Mode == GradientMode.Fixed || b <= a ? 0f : (time - a) / (b - a);
+    /// <summary>The key at or before <paramref name="time"/>, and in <paramref name="t"/> how far towards the next one.</summary>
+    private int Locate(float[] times, float time, out float t)
+    {
+        t = 0f;
+        if (time <= times[0])
+        {
+            return 0;
+        }
+        for (var k = 0; k + 1 < times.Length; k++)
+        {
+            if (time < times[k + 1])
+            {
+                var a = times[k];
+                var b = times[k + 1];
+                t = Mode == GradientMode.Fixed || b <= a ? 0f : (time - a) / (b - a);
+                return k;
+            }
+        }
+        return times.Length - 1;
+    }
 }

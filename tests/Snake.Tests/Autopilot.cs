@@ -27,6 +27,13 @@ public sealed class Autopilot(ScriptedInputSource keys)
         {
             keys.Release(Key.W);
         }
+        var snake = GameManager.snakeMovement;
+        // Wedged against an obstacle with the block beyond it stopping the world: a player steers away from it.
+        if (BarriersPooling.speed == 0f && (snake.stopLeftMoving || snake.stopRightMoving))
+        {
+            keys.Press(snake.stopRightMoving ? Key.A : Key.D);
+            return;
+        }
         if (target is not { } angle)
         {
             return;

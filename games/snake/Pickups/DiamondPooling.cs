@@ -42,19 +42,7 @@ public class DiamondPooling : Component
 
     protected override void FixedUpdate()
     {
-        if (!SnakeMovement.isStartedLevel)
-        {
-            speed = 0f;
-        }
-        var step = new Vector3(0f, 0f, -speed * GameTime.DeltaTime);
-        for (var i = 0; i < Transform.ChildCount; i++)
-        {
-            var child = Transform.GetChild(i);
-            if (child.GameObject.ActiveSelf)
-            {
-                child.LocalPosition += step;
-            }
-        }
+        speed = PoolMotion.Advance(Transform, speed, activeOnly: true);
     }
 
     protected override void Update()

@@ -39,15 +39,7 @@ public class PowerPooling : Component
 
     protected override void FixedUpdate()
     {
-        if (!SnakeMovement.isStartedLevel)
-        {
-            speed = 0f;
-        }
-        var step = new Vector3(0f, 0f, -speed * GameTime.DeltaTime);
-        for (var i = 0; i < Transform.ChildCount; i++)
-        {
-            Transform.GetChild(i).LocalPosition += step;
-        }
+        speed = PoolMotion.Advance(Transform, speed);
     }
 
     protected override void Update()

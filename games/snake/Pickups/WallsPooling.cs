@@ -24,15 +24,8 @@ public class WallsPooling : Component
 
     protected override void FixedUpdate()
     {
-        if (!SnakeMovement.isStartedLevel)
-        {
-            speed = 0f;
-        }
-        var step = new Vector3(0f, 0f, -speed * GameTime.DeltaTime);
-        foreach (var wall in Walls)
-        {
-            wall.Transform.LocalPosition += step;
-        }
+        // The segments are the pool's children, so they move as any pool's objects do.
+        speed = PoolMotion.Advance(Transform, speed);
         if (Walls.Count < SegmentCount)
         {
             return;

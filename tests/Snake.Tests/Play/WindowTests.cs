@@ -75,10 +75,6 @@ public sealed class WindowTests : SnakeTest
             {
                 pilot.Drive();
             }
-            if (frame % 60 == 0)
-            {
-                File.AppendAllText("/tmp/snake-window.txt", $"{frame} stage {stage} size {SnakeMovement.snakeSize} dist {LevelDesign.reachedDist} speed {BarriersPooling.speed} rings {GameManager.barriersPooling?.Transform.ChildCount}\n");
-            }
             Advance();
         }
         Advance();
