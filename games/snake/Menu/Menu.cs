@@ -52,7 +52,7 @@ public class Menu : Component
         }
     }
 
-    public TextLabel? FindLabel(string name)
+    public TextLabel? GetText(string name)
     {
         if (labels.TryGetValue(name, out var label))
         {
@@ -64,7 +64,7 @@ public class Menu : Component
 
     public void SetLabel(string name, string text)
     {
-        if (FindLabel(name) is { } label)
+        if (GetText(name) is { } label)
         {
             label.Text = text;
         }

@@ -144,6 +144,27 @@ public sealed class ContactTests : SnakeTest
     }
 
     [Fact]
+    public void A_drag_of_a_twelve_and_a_half_th_of_the_screen_gives_the_full_turn_input()
+    {
+        Boot();
+        PressSpace();
+        var width = Engine.Screen.Current.Width;
+        Keys.MoveMouse(new Vector2(width / 2f, 300f));
+        Keys.Press(Engine.Input.MouseButton.Left);
+        Step(2);
+        Assert.Equal(0f, GameManager.snakeMovement.desktopInput);
+        Keys.MoveMouse(new Vector2(width / 2f + width / 12.5f, 300f));
+        Step(2);
+        Assert.Equal(-1f, GameManager.snakeMovement.desktopInput, 3);
+        Keys.MoveMouse(new Vector2(width / 2f - width / 25f, 300f));
+        Step(2);
+        Assert.Equal(0.5f, GameManager.snakeMovement.desktopInput, 3);
+        Keys.Release(Engine.Input.MouseButton.Left);
+        Step(2);
+        Assert.Equal(0f, GameManager.snakeMovement.desktopInput);
+    }
+
+    [Fact]
     public void Boost_and_brake_change_the_world_speed_by_the_clamped_amounts()
     {
         Boot();

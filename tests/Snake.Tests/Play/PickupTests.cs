@@ -100,6 +100,22 @@ public sealed class PickupTests : SnakeTest
     }
 
     [Fact]
+    public void The_goals_clearing_and_the_swallow_wave_end_quietly_when_the_scene_closes_in_their_waits()
+    {
+        Boot();
+        PressSpace();
+        GameManager.colliderDetect.EatingEffect(false, true).Forget("The swallow wave");
+        LevelDesign.reachedDist = GameManager.levelDesign.goalDistance + 0.001f;
+        Step(30);
+        GameManager.LoadMainScene();
+        Step(240);
+        Assert.Equal("SpirelScene", Host.Scenes.ActiveScene.Name);
+        Assert.False(LevelDesign.isGoalReached);
+        Assert.Equal(1, GameManager.barriersPooling.Transform.ChildCount);
+        Assert.Empty(Logs.Errors);
+    }
+
+    [Fact]
     public void Flights_and_tweens_that_outlive_their_scene_end_quietly()
     {
         Boot();
