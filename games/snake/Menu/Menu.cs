@@ -19,7 +19,11 @@ public class Menu : Component
     public const string ItemNotFoundMessage = "Item didn't find.";
     public const float StartOutlineWidth = 2f;
     public const float RunOutlineWidth = 4f;
-    public const float CameraMoveSeconds = 0.8f;
+    public const float CameraMoveSeconds = 1f;
+    public const string TapStartPrompt = "Press Space to START";
+
+    /// <summary>Counts with "." between thousands (12345 shows as 12.345), whatever the machine's language.</summary>
+    private static readonly NumberFormatInfo DotGroups = new() { NumberGroupSeparator = ".", NumberDecimalSeparator = "," };
     public const float EndOfRunSeconds = 1.5f;
 
     public readonly Dictionary<string, TextLabel> labels = new(StringComparer.Ordinal);
@@ -35,6 +39,15 @@ public class Menu : Component
     protected override void Start()
     {
         ballMaterial?.SetFloat(Material.OutlineWidthProperty, StartOutlineWidth);
+        GameManager.snakeMovement.ballCountRect?.GameObject.SetActive(false);
+        SetLabel("TotalReachedDist", LevelDesign.GetReachedHighestDist().ToString("0.0", CultureInfo.InvariantCulture) + LevelDesign.DistanceSuffix);
+        if (GetText("DifficultyName") is { } difficulty)
+        {
+            var (r, g, b, a) = LevelProperties.GetDifficultyColor();
+            difficulty.Text = LevelProperties.GetDifficultyName();
+            difficulty.Color = Color.FromBytes(r, g, b, a);
+        }
+        SetLabel("TapStartText", TapStartPrompt);
         var cam = GameManager.cameraMovement;
         var camera = cam.Transform.GetChild(0);
         camera.LocalPosition = cam.menuCamLocPos;
@@ -96,6 +109,8 @@ public class Menu : Component
         var camera = cam.Transform.GetChild(0);
         camera.LocalMove(cam.gameCamLocPos, CameraMoveSeconds).SetTarget(camera.GameObject);
         camera.LocalRotate(Rotation.Euler(cam.gameCamLocEuler), CameraMoveSeconds).SetTarget(camera.GameObject);
+        GameManager.snakeMovement.ballCountRect?.GameObject.SetActive(true);
+        ShowCounters();
         ballMaterial?.SetFloat(Material.OutlineWidthProperty, RunOutlineWidth);
         SnakeMovement.isStartedLevel = true;
         GameManager.ChangeSpeed(true);
@@ -143,7 +158,7 @@ public class Menu : Component
         }
         if (cubeCount is not null)
         {
-            cubeCount.Text = store.GetInt(SnakeKeys.CubesCount).ToString(CultureInfo.InvariantCulture);
+            cubeCount.Text = store.GetInt(SnakeKeys.CubesCount).ToString("N0", DotGroups);
         }
     }
 }

@@ -11,7 +11,6 @@ namespace Quorvex.Snake.Content;
 /// </summary>
 public static class SnakeCanvas
 {
-    public const string SpacePrompt = "Press SPACE to start";
     public const string KeysHint = "A/D or Left/Right steer   W/Up boost   S/Down brake   or drag the mouse";
 
     /// <summary>What the scene's components need from the interface.</summary>
@@ -42,9 +41,10 @@ public static class SnakeCanvas
             ["Level"] = Label(start.Transform, "Level", "LEVEL 1", 44f, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(600f, 60f)),
             ["GoalDistance"] = Label(start.Transform, "GoalDistance", "", 26f, new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(600f, 40f)),
             ["TotalReachedDist"] = Label(start.Transform, "TotalReachedDist", "", 24f, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(600f, 40f)),
+            ["DifficultyName"] = Label(start.Transform, "DifficultyName", "", 28f, new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(600f, 40f)),
+            ["TapStartText"] = Label(start.Transform, "TapStartText", "", 40f, new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(800f, 60f)),
         };
-        var prompt = Label(start.Transform, "Prompt", SpacePrompt, 40f, new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(800f, 60f));
-        prompt.Bold = true;
+        labels["TapStartText"].Bold = true;
         Label(start.Transform, "Keys", KeysHint, 20f, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(1100f, 34f));
 
         var game = Panel(canvasObject.Transform, "GameScreen");
