@@ -12,7 +12,7 @@ namespace Quorvex.CUSTOM.Spirel;
 
 /// <summary>
 /// The snake scene's interface: labels found by name, the start of a level from the start screen (Space), the
-/// diamond and cube counters, and the end of a run, which reloads the scene.
+/// diamond and cube counters, and the game-over menu with its timer and revive offers.
 /// </summary>
 public class Menu : Component
 {
@@ -24,7 +24,6 @@ public class Menu : Component
 
     /// <summary>Counts with "." between thousands (12345 shows as 12.345), whatever the machine's language.</summary>
     private static readonly NumberFormatInfo DotGroups = new() { NumberGroupSeparator = ".", NumberDecimalSeparator = "," };
-    public const float EndOfRunSeconds = 1.5f;
 
     public readonly Dictionary<string, TextLabel> labels = new(StringComparer.Ordinal);
     public Image? goBackground;
@@ -35,6 +34,36 @@ public class Menu : Component
     public TextLabel? cubeCount;
     public Material? ballMaterial;
     public bool isStarting;
+
+    public Image? goTimerImage;
+    public TextLabel? goTimerNumber;
+    public TextLabel? goDiamondCount;
+    public GameObject? goPanel;
+    public GameObject? goRevivePanel;
+    public GameObject? goSuperRevivePanel;
+    public GameObject? goEndTitle;
+    public GameObject? goReviveTitle;
+    public GameObject? goDiamondPanel;
+    public Button? goFinishItBttn;
+    public Button? goRevievBttn;
+    public Button? goSuperRevievBttn;
+    public Tween? timerTween;
+    public int extraRevDiaCount;
+    public int extraSuperRevDiaCount;
+    public bool isUsedFreeSuperRev;
+    public bool isUsedFreeRev;
+
+    public static bool isPlayableGOSound;
+
+    public const string StartedSequenceMessage = "Started Sequence";
+    public const float GameOverSeconds = 8f;
+    public const float BackgroundGrowth = 25f;
+
+    public int RevDiaCount => LevelProperties.GetDiaCountOfReviveTypes(false) + extraRevDiaCount;
+
+    public int SuperRevDiaCount => LevelProperties.GetDiaCountOfReviveTypes(true) + extraSuperRevDiaCount;
+
+    private Transform? BackgroundHolder => goBackground?.Transform.Parent;
 
     protected override void Start()
     {
@@ -48,6 +77,15 @@ public class Menu : Component
             difficulty.Color = Color.FromBytes(r, g, b, a);
         }
         SetLabel("TapStartText", TapStartPrompt);
+        goFinishItBttn?.OnClick.AddListener(() => CloseGOMenuSequence(false));
+        goRevievBttn?.OnClick.AddListener(OnReviveButtonEvent);
+        goSuperRevievBttn?.OnClick.AddListener(OnSuperReviveButtonEvent);
+        goPanel?.SetActive(false);
+        if (isPlayableGOSound)
+        {
+            isPlayableGOSound = false;
+            GameManager.soundSystem.PlayOneShotFromList(SoundSystem.GameOver);
+        }
         var cam = GameManager.cameraMovement;
         var camera = cam.Transform.GetChild(0);
         camera.LocalPosition = cam.menuCamLocPos;
@@ -117,22 +155,247 @@ public class Menu : Component
         GameManager.soundSystem.PlayOneShotFromList(SoundSystem.RunStart);
     }
 
-    /// <summary>The snake is used up: before the goal the run is over and its best distance kept; after the bonus the level is done.</summary>
-    public void StartGOMenuSequence() => EndOfRun().Forget("Ending the run");
+    /// <summary>
+    /// The snake is used up. After the bonus run the level is over and the scene opens again; before it, the
+    /// game-over menu counts 8 s down with the revive offers, then closes without a revival.
+    /// </summary>
+    public void StartGOMenuSequence()
+    {
+        Log.Info(StartedSequenceMessage);
+        PrepareGameOver();
+        var holder = BackgroundHolder;
+        if (LevelDesign.isGoalReached)
+        {
+            Grow(holder, BackgroundGrowth, 0.5f)?.OnComplete(GameManager.LoadMainScene);
+            if (holder is null)
+            {
+                GameManager.LoadMainScene();
+            }
+            return;
+        }
+        timerTween = Tween.To(() => GameOverSeconds, v =>
+        {
+            if (goTimerImage is not null)
+            {
+                goTimerImage.FillAmount = v * 0.125f;
+            }
+            if (goTimerNumber is not null)
+            {
+                goTimerNumber.Text = ((int)MathF.Ceiling(v)).ToString(CultureInfo.InvariantCulture);
+            }
+        }, 0f, GameOverSeconds).SetEase(Ease.Linear).SetTarget(GameObject).OnStart(() =>
+        {
+            Grow(holder, BackgroundGrowth, 0.5f)?.OnComplete(() =>
+            {
+                foreach (var part in OfferParts())
+                {
+                    Grow(part, 1f, 0.4f);
+                }
+            });
+        }).OnComplete(() =>
+        {
+            foreach (var part in (ReadOnlySpan<Transform?>)[goDiamondPanel?.Transform, goFinishItBttn?.Transform, goRevivePanel?.Transform,
+                         goSuperRevivePanel?.Transform, goTimerImage?.Transform])
+            {
+                Grow(part, 0f, 0.75f);
+            }
+            Grow(goReviveTitle?.Transform, 0f, 0.1f);
+            var end = Grow(goEndTitle?.Transform, 1f, 1.5f);
+            if (end is null)
+            {
+                CloseGOMenuSequence(false);
+            }
+            else
+            {
+                end.OnComplete(() => CloseGOMenuSequence(false));
+            }
+        });
+    }
 
-    private async Task EndOfRun()
+    private Transform?[] OfferParts() =>
+        [goDiamondPanel?.Transform, goRevivePanel?.Transform, goSuperRevivePanel?.Transform, goFinishItBttn?.Transform, goReviveTitle?.Transform, goTimerImage?.Transform];
+
+    private void PrepareGameOver()
+    {
+        goPanel?.SetActive(true);
+        var diamonds = UserData.Preferences.GetInt(SnakeKeys.Diamond);
+        if (goDiamondCount is not null)
+        {
+            goDiamondCount.Text = diamonds.ToString(CultureInfo.InvariantCulture);
+        }
+        ShowOffer(goRevivePanel, "RButton", RevDiaCount, diamonds < RevDiaCount && !isUsedFreeRev);
+        ShowOffer(goSuperRevivePanel, "SRButton", SuperRevDiaCount, diamonds < SuperRevDiaCount && !isUsedFreeSuperRev);
+        foreach (var part in (ReadOnlySpan<Transform?>)[BackgroundHolder, goTimerImage?.Transform, goEndTitle?.Transform, goReviveTitle?.Transform,
+                     goRevivePanel?.Transform, goSuperRevivePanel?.Transform, goFinishItBttn?.Transform, goDiamondPanel?.Transform])
+        {
+            if (part is not null)
+            {
+                part.LocalScale = Vector3.Zero;
+            }
+        }
+    }
+
+    /// <summary>An offer shows its price and diamond, or "GetFree" when the diamonds fall short and its free use is left.</summary>
+    private static void ShowOffer(GameObject? panel, string buttonName, int price, bool free)
+    {
+        if (panel?.Transform.Find(buttonName) is not { } button)
+        {
+            return;
+        }
+        if (button.Find("DiamondCount")?.GameObject.GetComponent<TextLabel>() is { } label)
+        {
+            label.Text = price.ToString(CultureInfo.InvariantCulture);
+            label.GameObject.SetActive(!free);
+        }
+        button.Find("DiamondImage")?.GameObject.SetActive(!free);
+        button.Find("GetFree")?.GameObject.SetActive(free);
+    }
+
+    private static Tweener<Vector3>? Grow(Transform? part, float scale, float seconds) =>
+        part?.Scale(new Vector3(scale), seconds).SetTarget(part.GameObject);
+
+    public void CloseGOMenuSequence(bool isRevival)
+    {
+        timerTween?.Kill();
+        timerTween = null;
+        var snake = GameManager.snakeMovement;
+        snake.stopLeftMoving = false;
+        snake.stopRightMoving = false;
+        foreach (var part in (ReadOnlySpan<Transform?>)[goFinishItBttn?.Transform, goRevivePanel?.Transform, goSuperRevivePanel?.Transform, goDiamondPanel?.Transform])
+        {
+            Grow(part, 0f, 0.15f);
+        }
+        Grow(goReviveTitle?.Transform, 0f, 0.25f);
+        Grow(goTimerImage?.Transform, 0f, 0.25f);
+        var end = Grow(goEndTitle?.Transform, 0f, 0.25f);
+        void Closed()
+        {
+            if (!isRevival)
+            {
+                LevelDesign.SetCurLevelHighestDist();
+                isPlayableGOSound = true;
+                GameManager.LoadMainScene();
+                return;
+            }
+            ShowCounters();
+            var shrink = Grow(BackgroundHolder, 0f, 0.25f);
+            if (shrink is null)
+            {
+                goPanel?.SetActive(false);
+            }
+            else
+            {
+                shrink.OnComplete(() => goPanel?.SetActive(false));
+            }
+        }
+        if (end is null)
+        {
+            Closed();
+        }
+        else
+        {
+            end.OnComplete(Closed);
+        }
+    }
+
+    /// <summary>A revive: free while the diamonds fall short and the free use is left, else paid when they suffice, else refused.</summary>
+    public void OnReviveButtonEvent() => Revive(super: false);
+
+    public void OnSuperReviveButtonEvent() => Revive(super: true);
+
+    private void Revive(bool super)
+    {
+        if (timerTween is null)
+        {
+            return;
+        }
+        var diamonds = UserData.Preferences.GetInt(SnakeKeys.Diamond);
+        var price = super ? SuperRevDiaCount : RevDiaCount;
+        var freeLeft = super ? !isUsedFreeSuperRev : !isUsedFreeRev;
+        if (diamonds < price && !freeLeft)
+        {
+            GameManager.soundSystem.PlayOneShotFromList(SoundSystem.Error);
+            return;
+        }
+        var free = diamonds < price;
+        var routine = super ? IE_SuperReviveEvents(free) : IE_ReviveEvents(free);
+        routine.Forget("Reviving the snake");
+    }
+
+    private void PayForRevive(bool isFree, bool super)
+    {
+        if (isFree)
+        {
+            if (super)
+            {
+                isUsedFreeSuperRev = true;
+            }
+            else
+            {
+                isUsedFreeRev = true;
+            }
+        }
+        else
+        {
+            var store = UserData.Preferences;
+            store.SetInt(SnakeKeys.Diamond, store.GetInt(SnakeKeys.Diamond) - (super ? SuperRevDiaCount : RevDiaCount));
+            if (goDiamondCount is not null)
+            {
+                goDiamondCount.Text = store.GetInt(SnakeKeys.Diamond).ToString(CultureInfo.InvariantCulture);
+            }
+        }
+        if (super)
+        {
+            extraSuperRevDiaCount += LevelProperties.GetDiaCountOfReviveTypes(true);
+        }
+        else
+        {
+            extraRevDiaCount += LevelProperties.GetDiaCountOfReviveTypes(false);
+        }
+        CloseGOMenuSequence(true);
+    }
+
+    public async Task IE_ReviveEvents(bool isFree)
     {
         var token = DestroyToken;
-        await token.WaitForSeconds(EndOfRunSeconds);
+        PayForRevive(isFree, super: false);
+        var contacts = GameManager.colliderDetect;
+        ColliderDetect.speedPowerTimer = contacts.maxSpeedPowerTime - 0.5f;
+        ColliderDetect.isOnSpeedPower = true;
+        contacts.TakePower(ColliderDetect.HearthPowerName, false);
+        await token.WaitForSeconds(0.3f);
         if (token.IsCancellationRequested)
         {
             return;
         }
-        if (!LevelDesign.isBonusReached)
+        contacts.TakePower(ColliderDetect.HearthPowerName, false);
+        contacts.StopContinueTheSnake(ColliderDetect.ContinueAction);
+        GameManager.soundSystem.PlayOneShotFromList(SoundSystem.Revive);
+    }
+
+    public async Task IE_SuperReviveEvents(bool isFree)
+    {
+        var token = DestroyToken;
+        PayForRevive(isFree, super: true);
+        var contacts = GameManager.colliderDetect;
+        contacts.TakePower(ColliderDetect.HearthPowerName, false);
+        contacts.StopContinueTheSnake(ColliderDetect.ContinueAction);
+        await token.WaitForSeconds(0.3f);
+        if (token.IsCancellationRequested)
         {
-            LevelDesign.SetCurLevelHighestDist();
+            return;
         }
-        GameManager.LoadMainScene();
+        contacts.TakePower(ColliderDetect.HearthPowerName, false);
+        contacts.TakePower(ColliderDetect.DoublePowerName, false);
+        GameManager.soundSystem.PlayOneShotFromList(SoundSystem.SuperRevive);
+        await token.WaitForSeconds(0.3f);
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+        contacts.TakePower(ColliderDetect.BigHealthsPowerName, false);
+        contacts.TakePower(ColliderDetect.SpeedPowerName, false);
+        contacts.TakePower(ColliderDetect.MagnetPowerName, false);
     }
 
     public void AddDiamond()

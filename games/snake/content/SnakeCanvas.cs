@@ -6,8 +6,9 @@ using Quorvex.Engine.UI;
 namespace Quorvex.Snake.Content;
 
 /// <summary>
-/// The snake's interface, all in this one builder: the start screen (level, goal, best distance, the Space prompt),
-/// the run's display (distance, diamonds, cubes), the ball count that follows the head, and the developer field.
+/// The snake's interface, all in this one builder: the start screen (level, goal, difficulty, best distance, the
+/// Space prompt), the run's display (distance, diamonds, cubes), the ball count that follows the head, the
+/// game-over menu with its timer and offers, and the developer field.
 /// </summary>
 public static class SnakeCanvas
 {
@@ -26,7 +27,24 @@ public static class SnakeCanvas
         TextLabel SnakeSize,
         RectTransform BallCountRect,
         Image StartBackground,
-        TextLabel? DeveloperField);
+        TextLabel? DeveloperField,
+        GameOverParts GameOver);
+
+    /// <summary>The game-over menu's parts, as the menu's fields name them.</summary>
+    public sealed record GameOverParts(
+        GameObject Panel,
+        Image Background,
+        Image Timer,
+        TextLabel TimerNumber,
+        TextLabel DiamondCount,
+        GameObject DiamondPanel,
+        GameObject RevivePanel,
+        GameObject SuperRevivePanel,
+        Button Revive,
+        Button SuperRevive,
+        Button FinishIt,
+        GameObject EndTitle,
+        GameObject ReviveTitle);
 
     public static Parts Build(bool developerRun)
     {
@@ -72,8 +90,59 @@ public static class SnakeCanvas
             developer = Label(start.Transform, "TestLevelField", DeveloperLevelField.Prompt, 22f, new Vector2(0f, 0f), new Vector2(160f, 30f), new Vector2(300f, 34f));
         }
         game.SetActive(false);
+        var gameOver = BuildGameOver(canvasObject.Transform);
         return new Parts(canvas.RectTransform, start, game, labels, reached, diamonds, cubes, diamondPanel.GetComponent<RectTransform>()!, size,
-            ballCount.GetComponent<RectTransform>()!, startBackground.GetComponent<Image>()!, developer);
+            ballCount.GetComponent<RectTransform>()!, startBackground.GetComponent<Image>()!, developer, gameOver);
+    }
+
+    private static GameOverParts BuildGameOver(Transform canvas)
+    {
+        var panel = Panel(canvas, "GOPanel");
+        var center = new Vector2(0.5f, 0.5f);
+        var holder = Box(panel.Transform, "BackgroundHolder", center, center, Vector2.Zero, new Vector2(60f, 60f));
+        holder.GetComponent<Image>()!.Color = Color.Clear;
+        var background = Box(holder.Transform, "GOBackground", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).GetComponent<Image>()!;
+        background.Color = new Color(0.2f, 0.3f, 0.4f);
+
+        var reviveTitle = Label(panel.Transform, "ReviveTitle", "CONTINUE?", 54f, center, new Vector2(0f, 230f), new Vector2(700f, 70f)).GameObject;
+        var endTitle = Label(panel.Transform, "EndTitle", "GAME OVER", 64f, center, new Vector2(0f, 40f), new Vector2(700f, 90f)).GameObject;
+        var timer = Box(panel.Transform, "GOTimer", center, center, new Vector2(0f, 110f), new Vector2(120f, 120f)).GetComponent<Image>()!;
+        timer.Color = new Color(1f, 0.85f, 0.3f);
+        timer.Sprite = UiSprites.Circle();
+        timer.Type = ImageType.Filled;
+        timer.FillAmount = 1f;
+        var timerNumber = Label(timer.Transform, "GOTimerNumber", "8", 48f, center, Vector2.Zero, new Vector2(120f, 120f));
+        timerNumber.Color = new Color(0.15f, 0.15f, 0.2f);
+
+        var diamondPanel = Box(panel.Transform, "GODiamondPanel", center, center, new Vector2(0f, -190f), new Vector2(170f, 56f));
+        var goDiamonds = Label(diamondPanel.Transform, "GODiamondCount", "0", 32f, center, Vector2.Zero, new Vector2(160f, 50f));
+        var (revivePanel, revive) = Offer(panel.Transform, "RevivePanel", "RButton", "REVIVE", new Vector2(-170f, -40f));
+        var (superPanel, superRevive) = Offer(panel.Transform, "SuperRevivePanel", "SRButton", "SUPER REVIVE", new Vector2(170f, -40f));
+        var finish = Box(panel.Transform, "GOFinishItBttn", center, center, new Vector2(0f, -270f), new Vector2(220f, 56f));
+        finish.GetComponent<Image>()!.RaycastTarget = true;
+        Label(finish.Transform, "Text", "No thanks", 28f, center, Vector2.Zero, new Vector2(220f, 56f));
+        var finishButton = finish.AddComponent<Button>();
+        panel.SetActive(false);
+        return new GameOverParts(panel, background, timer, timerNumber, goDiamonds, diamondPanel, revivePanel, superPanel, revive, superRevive,
+            finishButton, endTitle, reviveTitle);
+    }
+
+    /// <summary>An offer panel with its title and its button holding "DiamondCount", "DiamondImage" and "GetFree".</summary>
+    private static (GameObject Panel, Button Button) Offer(Transform parent, string name, string buttonName, string title, Vector2 at)
+    {
+        var center = new Vector2(0.5f, 0.5f);
+        var panel = Box(parent, name, center, center, at, new Vector2(280f, 150f));
+        Label(panel.Transform, "Title", title, 26f, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(280f, 40f));
+        var button = Box(panel.Transform, buttonName, center, center, new Vector2(0f, -20f), new Vector2(200f, 64f));
+        var image = button.GetComponent<Image>()!;
+        image.Color = new Color(0.2f, 0.65f, 0.35f);
+        image.RaycastTarget = true;
+        Label(button.Transform, "DiamondCount", "0", 32f, center, new Vector2(-20f, 0f), new Vector2(120f, 60f));
+        var gem = Box(button.Transform, "DiamondImage", center, center, new Vector2(50f, 0f), new Vector2(24f, 24f));
+        gem.GetComponent<Image>()!.Color = new Color(0.35f, 0.9f, 1f);
+        gem.Transform.LocalRotation = Rotation.Euler(0f, 0f, 45f);
+        Label(button.Transform, "GetFree", "GET FREE", 28f, center, Vector2.Zero, new Vector2(200f, 60f));
+        return (panel, button.AddComponent<Button>());
     }
 
     private static GameObject Panel(Transform parent, string name)

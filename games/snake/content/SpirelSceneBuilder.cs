@@ -62,6 +62,20 @@ public static class SpirelSceneBuilder
             menu.diamondCount = ui.DiamondCount;
             menu.cubeCount = ui.CubeCount;
             menu.ballMaterial = m.SnakeBall;
+            var go = ui.GameOver;
+            menu.goPanel = go.Panel;
+            menu.goBackground = go.Background;
+            menu.goTimerImage = go.Timer;
+            menu.goTimerNumber = go.TimerNumber;
+            menu.goDiamondCount = go.DiamondCount;
+            menu.goDiamondPanel = go.DiamondPanel;
+            menu.goRevivePanel = go.RevivePanel;
+            menu.goSuperRevivePanel = go.SuperRevivePanel;
+            menu.goRevievBttn = go.Revive;
+            menu.goSuperRevievBttn = go.SuperRevive;
+            menu.goFinishItBttn = go.FinishIt;
+            menu.goEndTitle = go.EndTitle;
+            menu.goReviveTitle = go.ReviveTitle;
         });
         if (ui.DeveloperField is { } field)
         {

@@ -92,7 +92,7 @@ public sealed class ContactTests : SnakeTest
         Assert.Equal(0f, HealthPooling.speed);
         Assert.Equal(z, ring.Position.Z);
         Assert.Equal(run, LevelDesign.reachedDist);
-        StepUntil(() => GameManager.snakeMovement is { IsAlive: true } m && !ColliderDetect.isSnakeStopping, 240, "the scene opens again for the next try");
+        StepUntil(() => GameManager.snakeMovement is { IsAlive: true } && !ColliderDetect.isSnakeStopping, 60 * 12, "the game-over menu runs out and the scene opens again for the next try");
         Assert.Empty(Logs.Errors);
     }
 

@@ -89,5 +89,55 @@ public sealed class WindowTests : SnakeTest
         Assert.Empty(Logs.Errors);
     }
 
+    [Fact]
+    public void A_used_up_snake_opens_the_game_over_menu_in_a_window()
+    {
+        if (DesktopWindow.DisplayProblem() is { } problem)
+        {
+            Assert.Skip(problem);
+        }
+        Directory.CreateDirectory(ShotFolder);
+        File.Delete(Shot("snake-gameover"));
+        using var session = DesktopSession.TryStart(Host, "Snake test", 1280, 720, out var failure);
+        Assert.True(session is not null, failure);
+        InputSystem.Current.Source = Keys;
+        SnakeGame.Boot(Host);
+        var window = session!.Window;
+        var frame = 0;
+        var stoppedAt = -1;
+        var started = false;
+        while (frame < 60 * 60)
+        {
+            if (!started && Host.Scenes.ActiveScene.Name == SpirelSceneBuilder.Name && frame > 30)
+            {
+                Keys.Press(Engine.Input.Key.Space);
+                started = true;
+            }
+            else if (started)
+            {
+                Keys.Release(Engine.Input.Key.Space);
+            }
+            if (stoppedAt < 0 && ColliderDetect.isSnakeStopping)
+            {
+                stoppedAt = frame;
+            }
+            if (stoppedAt >= 0 && frame - stoppedAt == 120)
+            {
+                window.SaveScreenshot(Shot("snake-gameover"));
+            }
+            window.PollWindow(Host);
+            Host.Step(SnakeTest.Frame);
+            frame++;
+            if (stoppedAt >= 0 && frame - stoppedAt > 122)
+            {
+                break;
+            }
+        }
+        Assert.True(stoppedAt > 0, "the snake ran into a ring and was used up");
+        Assert.True(GameManager.menu.goPanel!.ActiveSelf);
+        Assert.True(new FileInfo(Shot("snake-gameover")).Length > 0);
+        Assert.Empty(Logs.Errors);
+    }
+
     private static string Shot(string name) => Path.Combine(ShotFolder, name + ".png");
 }
