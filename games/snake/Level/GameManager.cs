@@ -10,7 +10,8 @@ namespace Quorvex.CUSTOM.Spirel;
 [ExecutionOrder(-100)]
 public class GameManager : Component
 {
-    /// <summary>Build position of the snake scene in the application's scene table.</summary>
+    /// <summary>Build positions in the application's scene table: the start scene and the snake scene.</summary>
+    public const int StartSceneBuildIndex = 0;
     public const int MainSceneBuildIndex = 1;
 
     public const int StartDiamonds = 50;

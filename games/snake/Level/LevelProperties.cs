@@ -162,7 +162,7 @@ public class LevelProperties : Component
     /// <summary>
     /// Developer start at a level: clears the snake's own keys (the store is shared with the other games), then
     /// raises the level and every ability one level at a time up to <paramref name="goalLevel"/> (1 to
-    /// <see cref="MaxTestLevel"/>), and reloads the snake scene.
+    /// <see cref="MaxTestLevel"/>), and loads build position 0, from which the shell opens the snake scene again.
     /// </summary>
     public static void TestLevel(int goalLevel)
     {
@@ -181,7 +181,7 @@ public class LevelProperties : Component
         }
         store.Save();
         Tween.KillAll();
-        GameHost.Current.Scenes.LoadAsync(GameManager.MainSceneBuildIndex).Forget("Loading the snake scene");
+        GameHost.Current.Scenes.LoadAsync(GameManager.StartSceneBuildIndex).Forget("Loading the start scene");
     }
 
     /// <summary>Deletes every key the snake game writes and nothing else.</summary>

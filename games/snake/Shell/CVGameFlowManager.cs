@@ -20,12 +20,20 @@ public class CVGameFlowManager : BaseGameFlowManager
         LoadScenesAsync().Forget("Loading the snake scene");
     }
 
-    public void SubToOnOpenChaseScene() =>
+    public void SubToOnOpenChaseScene()
+    {
         subOnSceneOpened.ToFluxObservable()
             .Select(static m => m.scene.Name)
             .Where(static name => name == SpirelSceneName)
             .Subscribe(_ => stateService.SetState(GameState.MainMenu))
             .AddTo(disposableBag);
+        // The game loads build position 0 to start afresh: the start scene keeps the running root scope, so the
+        // snake scene is loaded again from here rather than leaving the player in an empty start scene.
+        subOnSceneOpened.ToFluxObservable()
+            .Where(static m => m.scene.Name == BootstrapSceneName && m.mode == LoadSceneMode.Single)
+            .Subscribe(_ => LoadScenesAsync().Forget("Loading the snake scene"))
+            .AddTo(disposableBag);
+    }
 
     public async Task LoadScenesAsync() => await GameHost.Current.Scenes.LoadAsync(SpirelSceneName, LoadSceneMode.Single);
 }
