@@ -26,6 +26,10 @@ public abstract class SnakeTest : IDisposable
         Keys = new ScriptedInputSource();
         InputSystem.Install(Host, Keys);
         GameRandom.Use(new RandomSource(seed));
+        // Each test is a fresh launch: the switches start on.
+        Menu.isOpenMusic = true;
+        Menu.isOpenSound = true;
+        Menu.isPlayableGOSound = false;
     }
 
     protected GameHost Host { get; }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quorvex.Engine;
+using Quorvex.Engine.Audio;
 using Quorvex.Engine.Input;
 using Quorvex.Engine.Logging;
 using Quorvex.Engine.Rendering;
@@ -54,6 +55,12 @@ public class Menu : Component
     public bool isUsedFreeRev;
 
     public static bool isPlayableGOSound;
+    public static bool isOpenMusic = true;
+    public static bool isOpenSound = true;
+
+    public const float MusicVolume = 0.05f;
+    public Button? musicBttn;
+    public Button? soundBttn;
 
     public const string StartedSequenceMessage = "Started Sequence";
     public const float GameOverSeconds = 8f;
@@ -77,6 +84,10 @@ public class Menu : Component
             difficulty.Color = Color.FromBytes(r, g, b, a);
         }
         SetLabel("TapStartText", TapStartPrompt);
+        musicBttn?.OnClick.AddListener(() => GetSetMusicVolume(true));
+        soundBttn?.OnClick.AddListener(() => GetSetAllSoundsVolume(true));
+        GetSetMusicVolume(false);
+        GetSetAllSoundsVolume(false);
         goFinishItBttn?.OnClick.AddListener(() => CloseGOMenuSequence(false));
         goRevievBttn?.OnClick.AddListener(OnReviveButtonEvent);
         goSuperRevievBttn?.OnClick.AddListener(OnSuperReviveButtonEvent);
@@ -100,6 +111,41 @@ public class Menu : Component
         if (!isStarting && !SnakeMovement.isStartedLevel && Input.GetKeyDown(Key.Space))
         {
             StartLevel();
+        }
+    }
+
+    /// <summary>Flips the music switch when asked, then applies it: the music's volume and the button's off mark.</summary>
+    public void GetSetMusicVolume(bool isSet)
+    {
+        if (isSet)
+        {
+            GameManager.soundSystem.PlayOneShotFromList(SoundSystem.Toggle);
+            isOpenMusic = !isOpenMusic;
+        }
+        if (MusicSystem.audioSource is { IsAlive: true } music)
+        {
+            music.Volume = isOpenMusic ? MusicVolume : 0f;
+        }
+        ShowOffMark(musicBttn, !isOpenMusic);
+    }
+
+    /// <summary>Flips the sound switch when asked, then applies it to the listener's volume and the button's off mark.</summary>
+    public void GetSetAllSoundsVolume(bool isSet)
+    {
+        if (isSet)
+        {
+            GameManager.soundSystem.PlayOneShotFromList(SoundSystem.Toggle);
+            isOpenSound = !isOpenSound;
+        }
+        AudioListener.Volume = isOpenSound ? 1f : 0f;
+        ShowOffMark(soundBttn, !isOpenSound);
+    }
+
+    private static void ShowOffMark(Button? button, bool off)
+    {
+        if (button is not null && button.Transform.ChildCount > 0)
+        {
+            button.Transform.GetChild(0).GameObject.SetActive(off);
         }
     }
 

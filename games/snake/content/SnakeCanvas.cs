@@ -28,7 +28,9 @@ public static class SnakeCanvas
         RectTransform BallCountRect,
         Image StartBackground,
         TextLabel? DeveloperField,
-        GameOverParts GameOver);
+        GameOverParts GameOver,
+        Button MusicButton,
+        Button SoundButton);
 
     /// <summary>The game-over menu's parts, as the menu's fields name them.</summary>
     public sealed record GameOverParts(
@@ -91,8 +93,23 @@ public static class SnakeCanvas
         }
         game.SetActive(false);
         var gameOver = BuildGameOver(canvasObject.Transform);
+        var music = Switch(start.Transform, "MusicBttn", "MUSIC", new Vector2(-90f, 32f));
+        var sound = Switch(start.Transform, "SoundBttn", "SOUND", new Vector2(90f, 32f));
         return new Parts(canvas.RectTransform, start, game, labels, reached, diamonds, cubes, diamondPanel.GetComponent<RectTransform>()!, size,
-            ballCount.GetComponent<RectTransform>()!, startBackground.GetComponent<Image>()!, developer, gameOver);
+            ballCount.GetComponent<RectTransform>()!, startBackground.GetComponent<Image>()!, developer, gameOver, music, sound);
+    }
+
+    /// <summary>A switch button whose first child is its off mark, a red bar across it.</summary>
+    private static Button Switch(Transform parent, string name, string text, Vector2 at)
+    {
+        var box = Box(parent, name, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), at, new Vector2(150f, 44f));
+        box.GetComponent<Image>()!.RaycastTarget = true;
+        var off = Box(box.Transform, "Off", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150f, 6f));
+        off.GetComponent<Image>()!.Color = new Color(0.9f, 0.2f, 0.2f);
+        off.Transform.LocalRotation = Rotation.Euler(0f, 0f, -15f);
+        off.SetActive(false);
+        Label(box.Transform, "Text", text, 22f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150f, 44f));
+        return box.AddComponent<Button>();
     }
 
     private static GameOverParts BuildGameOver(Transform canvas)

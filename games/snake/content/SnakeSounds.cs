@@ -6,6 +6,29 @@ namespace Quorvex.Snake.Content;
 public static class SnakeSounds
 {
     private static List<AudioClip>? clips;
+    private static AudioClip? music;
+
+    /// <summary>A short, quiet loop of plucked notes over a low drone.</summary>
+    public static AudioClip Music()
+    {
+        lock (typeof(SnakeSounds))
+        {
+            return music ??= BuildMusic();
+        }
+    }
+
+    private static AudioClip BuildMusic()
+    {
+        float[] notes = [392f, 494f, 587f, 494f, 440f, 523f, 659f, 523f, 392f, 494f, 587f, 784f, 659f, 587f, 494f, 440f];
+        var steps = new AudioClip[notes.Length];
+        for (var i = 0; i < notes.Length; i++)
+        {
+            steps[i] = ClipSynth.Tone("n" + i, Waveform.Triangle, notes[i], 0.25f, 0.35f);
+        }
+        var melody = ClipSynth.Concat("Melody", steps);
+        var drone = ClipSynth.Tone("Drone", Waveform.Sine, 98f, 4f, 0.2f);
+        return ClipSynth.Mix("SnakeMusic", melody, drone);
+    }
 
     public static List<AudioClip> Clips()
     {

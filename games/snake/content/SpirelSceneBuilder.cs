@@ -76,6 +76,8 @@ public static class SpirelSceneBuilder
             menu.goFinishItBttn = go.FinishIt;
             menu.goEndTitle = go.EndTitle;
             menu.goReviveTitle = go.ReviveTitle;
+            menu.musicBttn = ui.MusicButton;
+            menu.soundBttn = ui.SoundButton;
         });
         if (ui.DeveloperField is { } field)
         {
@@ -178,6 +180,13 @@ public static class SpirelSceneBuilder
 
     private static void Sounds(GameObject managers)
     {
+        new GameObject("MusicSystem").AddComponent<AudioSource>(a =>
+        {
+            a.Clip = SnakeSounds.Music();
+            a.Loop = true;
+            a.PlayOnAwake = false;
+            a.Volume = Menu.MusicVolume;
+        }).GameObject.AddComponent<MusicSystem>();
         var using_ = new GameObject("UsingAudios", managers.Transform);
         var pool = new GameObject("PoolOfAudios", managers.Transform);
         managers.AddComponent<SoundSystem>(s =>

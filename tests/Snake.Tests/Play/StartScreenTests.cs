@@ -1,5 +1,6 @@
 using Quorvex.CUSTOM.Spirel;
 using Quorvex.Engine;
+using Quorvex.Engine.UI;
 
 namespace Quorvex.Snake.Tests.Play;
 
@@ -37,5 +38,31 @@ public sealed class StartScreenTests : SnakeTest
         Assert.Equal("12.345", GameManager.menu.cubeCount!.Text);
         Assert.Equal(20.5f, BarriersPooling.speed);
         Assert.Equal(Menu.RunOutlineWidth, GameManager.colliderDetect.ballMaterial!.GetFloat(Engine.Rendering.Material.OutlineWidthProperty));
+    }
+
+    [Fact]
+    public void The_music_and_sound_switches_hold_through_a_reload_of_the_scene()
+    {
+        Boot();
+        var menu = GameManager.menu;
+        Assert.True(MusicSystem.audioSource!.IsPlaying);
+        Assert.Equal(Menu.MusicVolume, MusicSystem.audioSource.Volume);
+        UiEventSystem.Current.Click(menu.musicBttn!.GameObject);
+        UiEventSystem.Current.Click(menu.soundBttn!.GameObject);
+        Step();
+        Assert.Equal(0f, MusicSystem.audioSource.Volume);
+        Assert.Equal(0f, Engine.Audio.AudioListener.Volume);
+        Assert.True(menu.musicBttn.Transform.GetChild(0).GameObject.ActiveSelf);
+        var music = MusicSystem.audioSource;
+
+        GameManager.LoadMainScene();
+        StepUntil(() => GameManager.menu != menu && GameManager.menu.IsAlive, 60, "the scene opens again");
+        Step(2);
+        Assert.Same(music, MusicSystem.audioSource);
+        Assert.Single(GameObject.FindAllOfType<MusicSystem>());
+        Assert.Equal(0f, MusicSystem.audioSource!.Volume);
+        Assert.Equal(0f, Engine.Audio.AudioListener.Volume);
+        Assert.True(GameManager.menu.musicBttn!.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.True(GameManager.menu.soundBttn!.Transform.GetChild(0).GameObject.ActiveSelf);
     }
 }
