@@ -458,7 +458,7 @@ public class Menu : Component
         ShowCounters();
     }
 
-    private void ShowCounters()
+    public void ShowCounters()
     {
         var store = UserData.Preferences;
         if (diamondCount is not null)

@@ -30,7 +30,16 @@ public static class SnakeCanvas
         TextLabel? DeveloperField,
         GameOverParts GameOver,
         Button MusicButton,
-        Button SoundButton);
+        Button SoundButton,
+        Button[] UpgradeButtons,
+        TextLabel UpgradeComment,
+        GameObject DiamondIcon);
+
+    private static readonly (string Ability, string Title)[] Upgrades =
+    [
+        (SnakeKeys.Speed, "SPEED"), (SnakeKeys.Magnet, "MAGNET"), (SnakeKeys.Double, "DOUBLE"),
+        (SnakeKeys.Hearth, "HEART"), (SnakeKeys.SnakeSize, "LENGTH"), (SnakeKeys.BigHealths, "BIG FOOD"),
+    ];
 
     /// <summary>The game-over menu's parts, as the menu's fields name them.</summary>
     public sealed record GameOverParts(
@@ -95,8 +104,36 @@ public static class SnakeCanvas
         var gameOver = BuildGameOver(canvasObject.Transform);
         var music = Switch(start.Transform, "MusicBttn", "MUSIC", new Vector2(-90f, 32f));
         var sound = Switch(start.Transform, "SoundBttn", "SOUND", new Vector2(90f, 32f));
+        var upgrades = new Button[Upgrades.Length];
+        for (var i = 0; i < Upgrades.Length; i++)
+        {
+            upgrades[i] = UpgradeButton(start.Transform, Upgrades[i].Ability, Upgrades[i].Title, i);
+        }
+        var comment = Label(start.Transform, "CommentTitle", "", 30f, new Vector2(0f, 0.5f), new Vector2(420f, 40f), new Vector2(320f, 90f));
+        comment.Alpha = 0f;
         return new Parts(canvas.RectTransform, start, game, labels, reached, diamonds, cubes, diamondPanel.GetComponent<RectTransform>()!, size,
-            ballCount.GetComponent<RectTransform>()!, startBackground.GetComponent<Image>()!, developer, gameOver, music, sound);
+            ballCount.GetComponent<RectTransform>()!, startBackground.GetComponent<Image>()!, developer, gameOver, music, sound, upgrades, comment, gem);
+    }
+
+    /// <summary>One ability's button, named by the ability: "GradientBG", "Power" (with "Count"), "LevelCount", "Property", "Plus".</summary>
+    private static Button UpgradeButton(Transform parent, string ability, string title, int index)
+    {
+        var left = new Vector2(0f, 1f);
+        var box = Box(parent, ability, left, left, new Vector2(140f, -190f - 72f * index), new Vector2(240f, 64f));
+        var image = box.GetComponent<Image>()!;
+        image.RaycastTarget = true;
+        image.Color = new Color(0f, 0f, 0f, 0.35f);
+        var gradient = Box(box.Transform, "GradientBG", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        gradient.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, index % 2 == 0 ? 0.294f : 0.156f);
+        var power = Label(box.Transform, "Power", title, 20f, new Vector2(0f, 0.5f), new Vector2(55f, 12f), new Vector2(110f, 30f));
+        power.Bold = true;
+        var count = Label(power.Transform, "Count", "", 18f, new Vector2(0.5f, 0.5f), new Vector2(0f, -24f), new Vector2(110f, 24f));
+        count.GameObject.SetActive(ability == SnakeKeys.SnakeSize);
+        Label(box.Transform, "LevelCount", "", 20f, new Vector2(1f, 0.5f), new Vector2(-62f, 12f), new Vector2(110f, 28f));
+        Label(box.Transform, "Property", "", 20f, new Vector2(1f, 0.5f), new Vector2(-62f, -14f), new Vector2(110f, 28f));
+        var plus = Box(box.Transform, "Plus", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(14f, 14f));
+        plus.GetComponent<Image>()!.Color = new Color(0.4f, 1f, 0.5f, 0.5f);
+        return box.AddComponent<Button>();
     }
 
     /// <summary>A switch button whose first child is its off mark, a red bar across it.</summary>

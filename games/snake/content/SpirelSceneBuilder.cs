@@ -35,7 +35,14 @@ public static class SpirelSceneBuilder
 
         var managers = new GameObject("GameManager");
         managers.AddComponent<GameManager>(g => g.limitFPS = 60);
-        managers.AddComponent<UpgradeSystem>(UpgradeTables.Apply);
+        managers.AddComponent<UpgradeSystem>(u =>
+        {
+            UpgradeTables.Apply(u);
+            u.buttons = ui.UpgradeButtons;
+            u.diamondCount = ui.DiamondCount;
+            u.diamond = ui.DiamondIcon;
+            u.commentTitle = ui.UpgradeComment;
+        });
         managers.AddComponent<LevelDesign>(level =>
         {
             level.allLevelColors = LevelColorSets.All();
