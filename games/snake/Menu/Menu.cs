@@ -29,8 +29,9 @@ public class Menu : Component
     public readonly Dictionary<string, TextLabel> labels = new(StringComparer.Ordinal);
     public Image? goBackground;
     public Image? goStartingBG;
-    public GameObject? startScreen;
-    public GameObject? gameScreen;
+    public readonly Dictionary<string, RectTransform> menuItems = new(StringComparer.Ordinal);
+    public Button? startBttn;
+    public const float SideShift = 200f;
     public TextLabel? diamondCount;
     public TextLabel? cubeCount;
     public Material? ballMaterial;
@@ -101,8 +102,18 @@ public class Menu : Component
         var camera = cam.Transform.GetChild(0);
         camera.LocalPosition = cam.menuCamLocPos;
         camera.LocalRotation = Rotation.Euler(cam.menuCamLocEuler);
-        startScreen?.SetActive(true);
-        gameScreen?.SetActive(false);
+        if (goStartingBG is not null)
+        {
+            var wipe = goStartingBG.Transform;
+            wipe.LocalScale = new Vector3(BackgroundGrowth);
+            wipe.Scale(Vector3.Zero, 0.5f).SetTarget(wipe.GameObject)
+                .OnStart(() => wipe.GameObject.SetActive(true))
+                .OnComplete(() => wipe.GameObject.SetActive(false));
+        }
+        Shift("ReachedDist", SideShift);
+        Shift("CubePanel", SideShift);
+        Shift("DiamondPanel", -SideShift);
+        startBttn?.OnClick.AddListener(StartLevel);
         ShowCounters();
     }
 
@@ -149,6 +160,41 @@ public class Menu : Component
         }
     }
 
+    /// <summary>An interface element by name, or nothing with an error.</summary>
+    public RectTransform? GetT(string name)
+    {
+        if (menuItems.TryGetValue(name, out var item))
+        {
+            return item;
+        }
+        Log.Error(ItemNotFoundMessage);
+        return null;
+    }
+
+    private void Shift(string name, float x)
+    {
+        if (GetT(name) is { } item)
+        {
+            item.AnchoredPosition += new Vector2(x, 0f);
+        }
+    }
+
+    private void MoveToHeight(string name, string goal)
+    {
+        if (GetT(name) is { } item && GetT(goal) is { } mark)
+        {
+            item.AnchorPosYTo(mark.AnchoredPosition.Y, 0.5f).SetTarget(item.GameObject);
+        }
+    }
+
+    private void SlideAway(string name, string goal)
+    {
+        if (GetT(name) is { } item && GetT(goal) is { } mark)
+        {
+            item.AnchorPosYTo(mark.AnchoredPosition.Y, 0.5f).SetTarget(item.GameObject).OnComplete(() => item.GameObject.SetActive(false));
+        }
+    }
+
     public TextLabel? GetText(string name)
     {
         if (labels.TryGetValue(name, out var label))
@@ -187,8 +233,18 @@ public class Menu : Component
             return;
         }
         isStarting = true;
-        startScreen?.SetActive(false);
-        gameScreen?.SetActive(true);
+        SlideAway("UpperMenu", "GoalUpperMenu");
+        SlideAway("LowerMenu", "GoalLowerMenu");
+        startBttn?.GameObject.SetActive(false);
+        if (GetT("Level") is { } level && GetT("GoalLevel") is { } goalLevel && level.GameObject.GetComponent<TextLabel>() is { } title)
+        {
+            level.AnchorPosYTo(goalLevel.AnchoredPosition.Y, 0.75f).SetTarget(level.GameObject).OnComplete(() =>
+                level.Transform.Scale(new Vector3(1.5f), 0.5f).SetLoops(2, LoopType.Yoyo).SetTarget(level.GameObject)
+                    .OnStepComplete(() => title.ColorTo(Color.White.WithAlpha(0f), 1.25f).SetTarget(title.GameObject)));
+        }
+        MoveToHeight("ReachedDist", "GoalReachedDist");
+        MoveToHeight("DiamondPanel", "GoalDiamondPanel");
+        MoveToHeight("CubePanel", "GoalCubePanel");
         var cam = GameManager.cameraMovement;
         var camera = cam.Transform.GetChild(0);
         camera.LocalMove(cam.gameCamLocPos, CameraMoveSeconds).SetTarget(camera.GameObject);

@@ -17,8 +17,7 @@ public static class SnakeCanvas
     /// <summary>What the scene's components need from the interface.</summary>
     public sealed record Parts(
         RectTransform CanvasRect,
-        GameObject StartScreen,
-        GameObject GameScreen,
+        Dictionary<string, RectTransform> Elements,
         Dictionary<string, TextLabel> Labels,
         TextLabel ReachedDist,
         TextLabel DiamondCount,
@@ -26,7 +25,8 @@ public static class SnakeCanvas
         RectTransform DiamondPanel,
         TextLabel SnakeSize,
         RectTransform BallCountRect,
-        Image StartBackground,
+        Image StartingWipe,
+        Button StartButton,
         TextLabel? DeveloperField,
         GameOverParts GameOver,
         Button MusicButton,
@@ -57,38 +57,77 @@ public static class SnakeCanvas
         GameObject EndTitle,
         GameObject ReviveTitle);
 
+    /// <summary>How far the upper and lower parts of the start screen slide away when the run starts.</summary>
+    public const float SlideDistance = 720f;
+
     public static Parts Build(bool developerRun)
     {
         var canvasObject = new GameObject("Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<CanvasScaler>(s => s.ReferenceResolution = new Vector2(1280, 720));
+        var elements = new Dictionary<string, RectTransform>(StringComparer.Ordinal);
+        RectTransform Element(GameObject go)
+        {
+            var rect = go.GetComponent<RectTransform>()!;
+            elements[go.Name] = rect;
+            return rect;
+        }
+        var top = new Vector2(0.5f, 1f);
 
-        var start = Panel(canvasObject.Transform, "StartScreen");
-        var startBackground = Box(start.Transform, "StartingBG", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -70f), new Vector2(0f, 140f));
+        // The upper and lower parts of the start screen, each with the place it slides to during play.
+        var upper = Panel(canvasObject.Transform, "UpperMenu");
+        Element(upper);
+        Element(Panel(canvasObject.Transform, "GoalUpperMenu")).AnchoredPosition = new Vector2(0f, SlideDistance);
+        var lower = Panel(canvasObject.Transform, "LowerMenu");
+        Element(lower);
+        Element(Panel(canvasObject.Transform, "GoalLowerMenu")).AnchoredPosition = new Vector2(0f, -SlideDistance);
+
+        Box(upper.Transform, "TopBand", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -70f), new Vector2(0f, 140f)).GetComponent<Image>()!.Color =
+            new Color(0.15f, 0.35f, 0.5f, 0.85f);
         var labels = new Dictionary<string, TextLabel>(StringComparer.Ordinal)
         {
-            ["Level"] = Label(start.Transform, "Level", "LEVEL 1", 44f, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(600f, 60f)),
-            ["GoalDistance"] = Label(start.Transform, "GoalDistance", "", 26f, new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(600f, 40f)),
-            ["TotalReachedDist"] = Label(start.Transform, "TotalReachedDist", "", 24f, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(600f, 40f)),
-            ["DifficultyName"] = Label(start.Transform, "DifficultyName", "", 28f, new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(600f, 40f)),
-            ["TapStartText"] = Label(start.Transform, "TapStartText", "", 40f, new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(800f, 60f)),
+            ["GoalDistance"] = Label(upper.Transform, "GoalDistance", "", 26f, top, new Vector2(0f, -95f), new Vector2(600f, 40f)),
+            ["DifficultyName"] = Label(upper.Transform, "DifficultyName", "", 28f, top, new Vector2(0f, -160f), new Vector2(600f, 40f)),
+            ["TotalReachedDist"] = Label(lower.Transform, "TotalReachedDist", "", 24f, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(600f, 40f)),
+            ["TapStartText"] = Label(lower.Transform, "TapStartText", "", 40f, new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(800f, 60f)),
         };
         labels["TapStartText"].Bold = true;
-        Label(start.Transform, "Keys", KeysHint, 20f, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(1100f, 34f));
+        var startButton = Box(lower.Transform, "StartBttn", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(520f, 60f));
+        startButton.GetComponent<Image>()!.Color = Color.Clear;
+        startButton.GetComponent<Image>()!.RaycastTarget = true;
+        Element(startButton);
+        Label(lower.Transform, "Keys", KeysHint, 20f, new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(1100f, 34f));
 
-        var game = Panel(canvasObject.Transform, "GameScreen");
-        var reached = Label(game.Transform, "ReachedDist", "0.0", 40f, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(300f, 60f));
-        Label(game.Transform, "Unit", LevelDesign.DistanceSuffix.Trim(), 22f, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(300f, 30f));
+        // The level title comes down into view and fades; the distance comes down from above.
+        var level = Label(canvasObject.Transform, "Level", "LEVEL 1", 44f, top, new Vector2(0f, -40f), new Vector2(600f, 60f));
+        labels["Level"] = level;
+        Element(level.GameObject);
+        Element(Anchor(canvasObject.Transform, "GoalLevel", top, new Vector2(0f, -150f)));
+        var reached = Label(canvasObject.Transform, "ReachedDist", "0.0", 40f, top, new Vector2(-200f, 80f), new Vector2(300f, 60f));
+        Element(reached.GameObject);
+        Label(reached.Transform, "Unit", LevelDesign.DistanceSuffix.Trim(), 22f, new Vector2(0.5f, 0f), new Vector2(0f, -12f), new Vector2(300f, 30f));
+        Element(Anchor(canvasObject.Transform, "GoalReachedDist", top, new Vector2(0f, -40f)));
 
-        var diamondPanel = Box(canvasObject.Transform, "DiamondPanel", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-110f, -45f), new Vector2(170f, 56f));
+        var topRight = new Vector2(1f, 1f);
+        var diamondPanel = Box(canvasObject.Transform, "DiamondPanel", topRight, topRight, new Vector2(90f, -45f), new Vector2(170f, 56f));
+        Element(diamondPanel);
+        Element(Anchor(canvasObject.Transform, "GoalDiamondPanel", topRight, new Vector2(90f, -45f)));
         var gem = Box(diamondPanel.Transform, "DiamondImage", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(26f, 26f));
         gem.GetComponent<Image>()!.Color = new Color(0.35f, 0.9f, 1f);
         gem.Transform.LocalRotation = Rotation.Euler(0f, 0f, 45f);
+        Element(gem);
         var diamonds = Label(diamondPanel.Transform, "DiamondCount", "0", 32f, new Vector2(0.5f, 0.5f), new Vector2(20f, 0f), new Vector2(110f, 50f));
-        var cubePanel = Box(canvasObject.Transform, "CubePanel", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(110f, -45f), new Vector2(170f, 56f));
+        Element(diamonds.GameObject);
+        var topLeft = new Vector2(0f, 1f);
+        var cubePanel = Box(canvasObject.Transform, "CubePanel", topLeft, topLeft, new Vector2(-90f, -45f), new Vector2(170f, 56f));
+        Element(cubePanel);
+        Element(Anchor(canvasObject.Transform, "GoalCubePanel", topLeft, new Vector2(-90f, -45f)));
         var cubeIcon = Box(cubePanel.Transform, "CubeImage", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(26f, 26f));
         cubeIcon.GetComponent<Image>()!.Color = new Color(1f, 0.75f, 0.3f);
+        Element(cubeIcon);
         var cubes = Label(cubePanel.Transform, "CubeCount", "0", 32f, new Vector2(0.5f, 0.5f), new Vector2(20f, 0f), new Vector2(110f, 50f));
+        labels["CubeCount"] = cubes;
+        labels["DiamondCount"] = diamonds;
 
         var ballCount = Box(canvasObject.Transform, "BallCount", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 44f));
         ballCount.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0.35f);
@@ -98,21 +137,27 @@ public static class SnakeCanvas
         TextLabel? developer = null;
         if (developerRun)
         {
-            developer = Label(start.Transform, "TestLevelField", DeveloperLevelField.Prompt, 22f, new Vector2(0f, 0f), new Vector2(160f, 30f), new Vector2(300f, 34f));
+            developer = Label(lower.Transform, "TestLevelField", DeveloperLevelField.Prompt, 22f, new Vector2(0f, 0f), new Vector2(160f, 30f), new Vector2(300f, 34f));
         }
-        game.SetActive(false);
-        var gameOver = BuildGameOver(canvasObject.Transform);
-        var music = Switch(start.Transform, "MusicBttn", "MUSIC", new Vector2(-90f, 32f));
-        var sound = Switch(start.Transform, "SoundBttn", "SOUND", new Vector2(90f, 32f));
+        var music = Switch(lower.Transform, "MusicBttn", "MUSIC", new Vector2(-90f, 32f));
+        var sound = Switch(lower.Transform, "SoundBttn", "SOUND", new Vector2(90f, 32f));
+        Element(music.GameObject);
+        Element(sound.GameObject);
         var upgrades = new Button[Upgrades.Length];
         for (var i = 0; i < Upgrades.Length; i++)
         {
-            upgrades[i] = UpgradeButton(start.Transform, Upgrades[i].Ability, Upgrades[i].Title, i);
+            upgrades[i] = UpgradeButton(lower.Transform, Upgrades[i].Ability, Upgrades[i].Title, i);
         }
-        var comment = Label(start.Transform, "CommentTitle", "", 30f, new Vector2(0f, 0.5f), new Vector2(420f, 40f), new Vector2(320f, 90f));
+        var comment = Label(lower.Transform, "CommentTitle", "", 30f, new Vector2(0f, 0.5f), new Vector2(420f, 40f), new Vector2(320f, 90f));
         comment.Alpha = 0f;
-        return new Parts(canvas.RectTransform, start, game, labels, reached, diamonds, cubes, diamondPanel.GetComponent<RectTransform>()!, size,
-            ballCount.GetComponent<RectTransform>()!, startBackground.GetComponent<Image>()!, developer, gameOver, music, sound, upgrades, comment, gem);
+
+        // The opening wipe: a disc of the wall colour that shrinks away from the middle of the screen.
+        var wipe = Box(canvasObject.Transform, "StartingBG", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 120f)).GetComponent<Image>()!;
+        wipe.Sprite = UiSprites.Circle();
+        wipe.GameObject.SetActive(false);
+        var gameOver = BuildGameOver(canvasObject.Transform);
+        return new Parts(canvas.RectTransform, elements, labels, reached, diamonds, cubes, diamondPanel.GetComponent<RectTransform>()!, size,
+            ballCount.GetComponent<RectTransform>()!, wipe, startButton.AddComponent<Button>(), developer, gameOver, music, sound, upgrades, comment, gem);
     }
 
     /// <summary>One ability's button, named by the ability: "GradientBG", "Power" (with "Count"), "LevelCount", "Property", "Plus".</summary>
@@ -197,6 +242,17 @@ public static class SnakeCanvas
         gem.Transform.LocalRotation = Rotation.Euler(0f, 0f, 45f);
         Label(button.Transform, "GetFree", "GET FREE", 28f, center, Vector2.Zero, new Vector2(200f, 60f));
         return (panel, button.AddComponent<Button>());
+    }
+
+    /// <summary>An empty rectangle marking a place.</summary>
+    private static GameObject Anchor(Transform parent, string name, Vector2 anchor, Vector2 position)
+    {
+        var go = new GameObject(name, parent);
+        var rect = go.AddComponent<RectTransform>();
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.AnchoredPosition = position;
+        return go;
     }
 
     private static GameObject Panel(Transform parent, string name)

@@ -63,9 +63,12 @@ public static class SpirelSceneBuilder
             {
                 menu.labels[key] = label;
             }
-            menu.goStartingBG = ui.StartBackground;
-            menu.startScreen = ui.StartScreen;
-            menu.gameScreen = ui.GameScreen;
+            menu.goStartingBG = ui.StartingWipe;
+            foreach (var (key, item) in ui.Elements)
+            {
+                menu.menuItems[key] = item;
+            }
+            menu.startBttn = ui.StartButton;
             menu.diamondCount = ui.DiamondCount;
             menu.cubeCount = ui.CubeCount;
             menu.ballMaterial = m.SnakeBall;

@@ -65,4 +65,33 @@ public sealed class StartScreenTests : SnakeTest
         Assert.True(GameManager.menu.musicBttn!.Transform.GetChild(0).GameObject.ActiveSelf);
         Assert.True(GameManager.menu.soundBttn!.Transform.GetChild(0).GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Space_slides_the_start_screen_away_and_brings_the_distance_and_the_level_title_into_the_display()
+    {
+        Boot();
+        var menu = GameManager.menu;
+        // On the start screen the distance and the cubes sit 200 to the right, the diamonds 200 to the left.
+        Assert.Equal(0f, menu.GetT("ReachedDist")!.AnchoredPosition.X, 2);
+        Assert.Equal(-110f, menu.GetT("DiamondPanel")!.AnchoredPosition.X, 2);
+        Assert.Equal(110f, menu.GetT("CubePanel")!.AnchoredPosition.X, 2);
+        PressSpace();
+        Step(60);
+        Assert.False(menu.GetT("UpperMenu")!.GameObject.ActiveSelf);
+        Assert.False(menu.GetT("LowerMenu")!.GameObject.ActiveSelf);
+        Assert.False(menu.GetT("StartBttn")!.GameObject.ActiveSelf);
+        Assert.Equal(menu.GetT("GoalLevel")!.AnchoredPosition.Y, menu.GetT("Level")!.AnchoredPosition.Y, 2);
+        Assert.Equal(menu.GetT("GoalReachedDist")!.AnchoredPosition.Y, menu.GetT("ReachedDist")!.AnchoredPosition.Y, 2);
+        Step(60 * 3);
+        Assert.Equal(0f, menu.GetText("Level")!.Color.A, 2);
+    }
+
+    [Fact]
+    public void The_start_button_starts_the_run_as_space_does()
+    {
+        Boot();
+        Assert.NotNull(UiEventSystem.Current.Click(GameManager.menu.startBttn!.GameObject));
+        Step();
+        Assert.True(SnakeMovement.isStartedLevel);
+    }
 }
