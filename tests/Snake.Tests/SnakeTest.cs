@@ -30,6 +30,9 @@ public abstract class SnakeTest : IDisposable
         Menu.isOpenMusic = true;
         Menu.isOpenSound = true;
         Menu.isPlayableGOSound = false;
+        SnakeMovement.isStartedLevel = false;
+        ColliderDetect.isSnakeStopping = false;
+        ColliderDetect.isOnSpeedPower = false;
     }
 
     protected GameHost Host { get; }

@@ -505,6 +505,18 @@ public class Menu : Component
         var store = UserData.Preferences;
         store.SetInt(SnakeKeys.Diamond, store.GetInt(SnakeKeys.Diamond) + 1);
         ShowCounters();
+        if (GetT("DiamondImage") is { } image)
+        {
+            UiPulse.Pulse(image.Transform, 1.4f, 0.25f);
+            if (image.GameObject.GetComponent<Image>() is { } picture)
+            {
+                picture.Fade(1f, 0.25f).SetLoops(2, LoopType.Yoyo).SetTarget(picture.GameObject);
+            }
+        }
+        if (goDiamondCount is not null)
+        {
+            goDiamondCount.Text = store.GetInt(SnakeKeys.Diamond).ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     public void IncreaseCubeAmount()
@@ -512,6 +524,10 @@ public class Menu : Component
         var store = UserData.Preferences;
         store.SetInt(SnakeKeys.CubesCount, store.GetInt(SnakeKeys.CubesCount) + LevelProperties.GetIncreasedCubeAmount());
         ShowCounters();
+        if (GetT("CubeImage") is { } image)
+        {
+            UiPulse.Pulse(image.Transform, 1.25f, 0.25f);
+        }
     }
 
     public void ShowCounters()

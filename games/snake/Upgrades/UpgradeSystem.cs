@@ -76,7 +76,7 @@ public class UpgradeSystem : Component
         if (store.GetInt(SnakeKeys.Diamond) <= 0)
         {
             sounds.PlayOneShotFromList(SoundSystem.Error);
-            Pulse(diamond?.Transform, 1.3f, 0.15f);
+            UiPulse.Pulse(diamond?.Transform, 1.3f, 0.15f);
             return;
         }
         Button? selected = null;
@@ -92,7 +92,7 @@ public class UpgradeSystem : Component
         if (level >= cap)
         {
             sounds.PlayOneShotFromList(SoundSystem.Error);
-            Pulse(selected?.Transform.Find("LevelCount"), 1.5f, 0.15f);
+            UiPulse.Pulse(selected?.Transform.Find("LevelCount"), 1.5f, 0.15f);
             return;
         }
         store.SetInt(ability, level + 1);
@@ -182,10 +182,10 @@ public class UpgradeSystem : Component
             gradient.Fade(0.3f, 0.25f).SetLoops(2, LoopType.Yoyo).SetTarget(gradient.GameObject);
             gradient.Transform.ScaleY(6.5f, 0.25f).SetLoops(2, LoopType.Yoyo).SetTarget(gradient.GameObject);
         }
-        Pulse(t.Find("LevelCount"), 1.75f, 0.25f);
-        Pulse(t.Find("Power"), 1.25f, 0.25f);
-        Pulse(t.Find("Plus"), 1.5f, 0.25f);
-        Pulse(t.Find("Property"), 1.25f, 0.25f);
+        UiPulse.Pulse(t.Find("LevelCount"), 1.75f, 0.25f);
+        UiPulse.Pulse(t.Find("Power"), 1.25f, 0.25f);
+        UiPulse.Pulse(t.Find("Plus"), 1.5f, 0.25f);
+        UiPulse.Pulse(t.Find("Property"), 1.25f, 0.25f);
         if (ability == SnakeKeys.SnakeSize)
         {
             ShowSnakeSize(button);
@@ -203,17 +203,6 @@ public class UpgradeSystem : Component
         commentTitle.Transform.LocalScale = new Vector3(0.8f);
         commentTitle.Fade(1f, 0.6f).SetLoops(2, LoopType.Yoyo).SetTarget(commentTitle.GameObject);
         commentTitle.Transform.Scale(Vector3.One, 0.6f).SetLoops(2, LoopType.Yoyo).SetTarget(commentTitle.GameObject);
-    }
-
-    /// <summary>Out to <paramref name="scale"/> and back, from and to 1.</summary>
-    private static void Pulse(Transform? target, float scale, float half)
-    {
-        if (target is null)
-        {
-            return;
-        }
-        target.LocalScale = Vector3.One;
-        target.Scale(new Vector3(scale), half).SetLoops(2, LoopType.Yoyo).SetTarget(target.GameObject).OnComplete(() => target.LocalScale = Vector3.One);
     }
 
     /// <summary>The per-tier table of an ability, or nothing for another name.</summary>

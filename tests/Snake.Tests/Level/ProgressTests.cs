@@ -12,8 +12,9 @@ public sealed class ProgressTests : SnakeTest
         Boot();
         Assert.Equal(50, Store.GetInt(SnakeKeys.Diamond));
         Store.SetInt(SnakeKeys.Diamond, 3);
+        var menu = GameManager.menu;
         GameManager.LoadMainScene();
-        Step(5);
+        StepUntil(() => GameManager.menu != menu && GameManager.menu.IsAlive, 60, "the scene opens again");
         Assert.Equal(3, Store.GetInt(SnakeKeys.Diamond));
     }
 

@@ -117,7 +117,7 @@ public sealed class WindowTests : SnakeTest
             {
                 Keys.Release(Engine.Input.Key.Space);
             }
-            if (stoppedAt < 0 && ColliderDetect.isSnakeStopping)
+            if (stoppedAt < 0 && SnakeMovement.isStartedLevel && ColliderDetect.isSnakeStopping)
             {
                 stoppedAt = frame;
             }

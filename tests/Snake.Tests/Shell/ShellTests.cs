@@ -24,10 +24,16 @@ public sealed class ShellTests : SnakeTest
     {
         Boot();
         var scopes = GameObject.FindAllOfType<BaseGameScope>(includeInactive: true);
+        var oldContacts = CUSTOM.Spirel.GameManager.colliderDetect;
         Host.Scenes.LoadAsync(0);
-        StepUntil(() => Host.Scenes.ActiveScene.Name == CVGameFlowManager.SpirelSceneName && CUSTOM.Spirel.GameManager.menu is { IsAlive: true }, 120,
-            "the shell opens the snake scene again");
+        var oldMenu = CUSTOM.Spirel.GameManager.menu;
+        StepUntil(() => Host.Scenes.ActiveScene.Name == CVGameFlowManager.SpirelSceneName && CUSTOM.Spirel.GameManager.menu is { IsAlive: true } menu && menu != oldMenu,
+            120, "the shell opens the snake scene again");
+        Assert.False(oldMenu.IsAlive);
         Assert.Single(GameObject.FindAllOfType<BaseGameScope>(includeInactive: true));
+        // The trail sequences of the closed scene went with it.
+        Assert.False(oldContacts.doubleSequence!.IsActive);
+        Assert.False(oldContacts.bigHealthsSequence!.IsActive);
         Assert.Same(scopes[0], GameObject.FindFirstOfType<BaseGameScope>(includeInactive: true));
         Assert.Empty(Logs.Errors);
     }
