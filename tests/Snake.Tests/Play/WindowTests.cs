@@ -98,6 +98,7 @@ public sealed class WindowTests : SnakeTest
         }
         Directory.CreateDirectory(ShotFolder);
         File.Delete(Shot("snake-gameover"));
+        File.Delete(Shot("snake-revive"));
         using var session = DesktopSession.TryStart(Host, "Snake test", 1280, 720, out var failure);
         Assert.True(session is not null, failure);
         InputSystem.Current.Source = Keys;
@@ -125,17 +126,28 @@ public sealed class WindowTests : SnakeTest
             {
                 window.SaveScreenshot(Shot("snake-gameover"));
             }
+            if (stoppedAt >= 0 && frame - stoppedAt == 125)
+            {
+                Engine.UI.UiEventSystem.Current.Click(GameManager.menu.goRevievBttn!.GameObject);
+            }
+            if (stoppedAt >= 0 && frame - stoppedAt == 185)
+            {
+                window.SaveScreenshot(Shot("snake-revive"));
+            }
             window.PollWindow(Host);
             Host.Step(SnakeTest.Frame);
             frame++;
-            if (stoppedAt >= 0 && frame - stoppedAt > 122)
+            if (stoppedAt >= 0 && frame - stoppedAt > 187)
             {
                 break;
             }
         }
         Assert.True(stoppedAt > 0, "the snake ran into a ring and was used up");
-        Assert.True(GameManager.menu.goPanel!.ActiveSelf);
         Assert.True(new FileInfo(Shot("snake-gameover")).Length > 0);
+        // The revive: the menu has gone and the snake runs on.
+        Assert.False(GameManager.menu.goPanel!.ActiveSelf);
+        Assert.True(SnakeMovement.snakeSize > 0);
+        Assert.True(new FileInfo(Shot("snake-revive")).Length > 0);
         Assert.Empty(Logs.Errors);
     }
 
