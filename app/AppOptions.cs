@@ -5,11 +5,10 @@ namespace Quorvex.App;
 /// <summary>The command line of the program.</summary>
 public sealed record AppOptions
 {
-    public static readonly string[] Games = ["blackjack", "chase", "stunt", "snake", "octopus", "template"];
-
-    public const string Usage = """
+    public static readonly string Usage = $"""
         Usage: quorvex [options]
-          --game NAME        blackjack | chase | stunt | snake | octopus | template (default: blackjack)
+          --game NAME        the game to start (default: {GameShellTable.DefaultGame}):
+        {GameShellTable.HelpLines("                       ")}
           --headless         run without a window
           --frames N         stop after N frames (required with --headless)
           --seed N           seed of the random source
@@ -20,7 +19,7 @@ public sealed record AppOptions
           --help             show this text
         """;
 
-    public string Game { get; init; } = "blackjack";
+    public string Game { get; init; } = GameShellTable.DefaultGame;
 
     public bool Headless { get; init; }
 
@@ -65,9 +64,9 @@ public sealed record AppOptions
                     break;
                 case "--game":
                     var game = Value();
-                    if (game is null || Array.IndexOf(Games, game) < 0)
+                    if (game is null || GameShellTable.Find(game) is null)
                     {
-                        error = $"--game needs one of: {string.Join(", ", Games)}.";
+                        error = GameShellTable.UnknownGame;
                         return null;
                     }
                     options = options with { Game = game };

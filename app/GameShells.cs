@@ -1,6 +1,4 @@
-using Quorvex.CUSTOM.GameTemplate;
 using Quorvex.Engine;
-using Quorvex.Engine.Logging;
 
 namespace Quorvex.App;
 
@@ -9,6 +7,7 @@ public static class GameShells
 {
     public static Task<Scene> Start(GameHost host, AppOptions options)
     {
+        var shell = GameShellTable.Find(options.Game) ?? throw new ArgumentException(GameShellTable.UnknownGame, nameof(options));
         if (options.Platform is not null)
         {
             SystemInfo.Runtime = RuntimePlatform.Editor;
@@ -24,14 +23,6 @@ public static class GameShells
                 settings.testDevice = device == "mobile" ? Device.Mobile : Device.Desktop;
             }
         }
-        if (options.Game == "blackjack")
-        {
-            return BlackJack.Content.BlackjackGame.Boot(host, Tune);
-        }
-        if (options.Game != "template")
-        {
-            Log.Warning($"The {options.Game} game is not built yet; starting the template game.");
-        }
-        return TemplateGame.Boot(host, tune: Tune);
+        return shell.Start(host, Tune);
     }
 }

@@ -23,6 +23,9 @@ public sealed class Screen
     /// <summary>A window size asked for by the game; the window applies it on its next frame and clears it.</summary>
     public (int Width, int Height)? RequestedSize { get; private set; }
 
+    /// <summary>The operating system's handle of the game window (HWND on Windows); 0 headless or where the backend has none to give.</summary>
+    public nint NativeWindow { get; private set; }
+
     /// <summary>Bumped on every size change, so that layouts can tell.</summary>
     public int Version { get; private set; }
 
@@ -48,6 +51,8 @@ public sealed class Screen
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         (DisplayWidth, DisplayHeight) = (width, height);
     }
+
+    public void SetNativeWindow(nint handle) => NativeWindow = handle;
 
     /// <summary>Asks for a window size, which the window applies on its next frame.</summary>
     public void RequestSize(int width, int height)

@@ -22,7 +22,8 @@ public static class BlackjackGame
         },
     };
 
-    public static Task<Scene> Boot(GameHost host, Action<BaseSettings>? tune = null)
+    /// <summary>Boots the game; <paramref name="actionSource"/> replaces the card buttons as the source of the player's choices.</summary>
+    public static Task<Scene> Boot(GameHost host, Action<BaseSettings>? tune = null, Func<GameObject, Player.IActionController>? actionSource = null)
     {
         ScriptManager.OnBeforeSceneLoad();
         FrameworkContent.RegisterResources(tune);
@@ -30,7 +31,7 @@ public static class BlackjackGame
         Themes.ThemeTemplates.Register(host.Templates);
         host.Scenes.Table
             .Add(BootstrapScene.Name, BootstrapScene.Builder<THGameScope>(AssetContainer()))
-            .Add(BlackjackSceneBuilder.Name, BlackjackSceneBuilder.Build);
+            .Add(BlackjackSceneBuilder.Name, scene => BlackjackSceneBuilder.Build(scene, actionSource));
         return host.Scenes.LoadAsync(BootstrapScene.Name);
     }
 }

@@ -24,21 +24,11 @@ public static class BlackjackSceneBuilder
     private static DeskAtlas? atlas;
     private static Engine.Rendering.Sprite? back;
 
-    private static Ui.BlackjackCanvas.CardButtons? cardButtons;
-
-    /// <summary>How the scene takes the player's choices; the card buttons and their keys unless a test scripts them.</summary>
-    public static Func<GameObject, IActionController> ActionSource { get; set; } = DefaultActionSource;
-
-    public static IActionController DefaultActionSource(GameObject go) => go.AddComponent<MedievalActionController>(c =>
-    {
-        c.standButton = cardButtons?.stand;
-        c.hitButton = cardButtons?.hit;
-        c.doubleButton = cardButtons?.@double;
-    });
-
     private static readonly Color Felt = new(0.08f, 0.36f, 0.2f);
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the scene; the player's choices come from the card buttons and their keys unless
+    /// <paramref name="actionSource"/> adds another controller to the object it is given.</summary>
+    public static void Build(Scene scene, Func<GameObject, IActionController>? actionSource = null)
     {
         SortingLayers.Define(Properties.CardsLayer);
         SortingLayers.Define(Properties.TopLayer);
@@ -93,9 +83,21 @@ public static class BlackjackSceneBuilder
         var themes = table.AddComponent<Visual.Theme.Controller>(c => c.themesParentT = new GameObject("Themes").Transform);
         materials.HandTo(themes);
         var canvas = Ui.BlackjackCanvas.Build(null, sounds.database.Mixer);
-        cardButtons = canvas.buttons;
         DuelVisualsContent.Build(table, SeatPosition, BuildHealthBar(), canvas.duelHands);
-        ActionSource(new GameObject("PlayerActions"));
+        var playerActions = new GameObject("PlayerActions");
+        if (actionSource is not null)
+        {
+            actionSource(playerActions);
+        }
+        else
+        {
+            playerActions.AddComponent<MedievalActionController>(c =>
+            {
+                c.standButton = canvas.buttons.stand;
+                c.hitButton = canvas.buttons.hit;
+                c.doubleButton = canvas.buttons.@double;
+            });
+        }
         BuildPlayerInput();
         ClickMarkers.Build();
         BuildHeroLocations(new GameObject("Heroes"));

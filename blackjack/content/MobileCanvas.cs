@@ -25,10 +25,8 @@ public static class MobileCanvas
     /// <summary>Builds the canvas and lists it and its buttons in the container under the names the service looks for.</summary>
     public static GameObject Build(SceneUIObjectContainer container)
     {
-        var canvas = new GameObject(MobileUserUIService.CanvasName);
         // Over the table's canvas (10), whose stage display shares the bottom left, and under the menu (20).
-        canvas.AddComponent<Canvas>(c => c.SortingOrder = 15);
-        canvas.AddComponent<CanvasScaler>();
+        var canvas = UiKit.Canvas(MobileUserUIService.CanvasName, null, 15, matchWidthOrHeight: 0f).GameObject;
         canvas.GetComponent<Canvas>()!.RectTransform.Stretch();
         container.references.Add(new ObjectReference(MobileUserUIService.CanvasName, canvas));
 
@@ -78,34 +76,14 @@ public static class MobileCanvas
         return new Color(Channel(h, 0f), Channel(h, 4f), Channel(h, 2f));
     }
 
+    /// <summary>A flat button pinned by its own corner to the same corner of its parent, switched off and not hit by the pointer.</summary>
     private static Button MakeButton(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color)
     {
-        var go = new GameObject(name, parent);
-        var rect = go.AddComponent<RectTransform>();
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
+        var rect = UiKit.Panel(name, parent, anchor, offset, size, color, radius: 0);
         rect.Pivot = anchor;
-        rect.AnchoredPosition = offset;
-        rect.SizeDelta = size;
-        go.AddComponent<Image>(i =>
-        {
-            i.Color = color;
-            i.RaycastTarget = false;
-        });
-        return go.AddComponent<Button>(b => b.Interactable = false);
+        rect.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        return rect.GameObject.AddComponent<Button>(b => b.Interactable = false);
     }
 
-    private static void Label(Transform parent, string text, float size)
-    {
-        var go = new GameObject("Label", parent);
-        go.AddComponent<RectTransform>().Stretch();
-        go.AddComponent<TextLabel>(l =>
-        {
-            l.Text = text;
-            l.FontSize = size;
-            l.Alignment = Alignment.Center;
-            l.Color = Color.White;
-            l.RaycastTarget = false;
-        });
-    }
+    private static void Label(Transform parent, string text, float size) => UiKit.Label("Label", parent, text, size, Color.White);
 }

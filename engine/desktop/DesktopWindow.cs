@@ -210,6 +210,7 @@ public sealed class DesktopWindow : IDisposable
         if (GameHost.IsRunning)
         {
             Screen.Current.SetSize(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+            Screen.Current.SetNativeWindow(OperatingSystem.IsWindows() && open is { } window ? window.NativeHandle : 0);
         }
     }
 

@@ -40,8 +40,8 @@ public class KestraVisualService : IInitializable
     public void InitTweens()
     {
         var visual = helpersContainer.kestraVisualContainer;
-        loadingPanel ??= visual?.Find<GameObject>("LoadingCG", true);
-        loadingText ??= visual?.Find<TextLabel>("LoadingText", true);
+        loadingPanel ??= visual?.Find<GameObject>(OverlayKeys.LoadingPanel, true);
+        loadingText ??= visual?.Find<TextLabel>(OverlayKeys.LoadingText, true);
         loadingGroup ??= loadingPanel?.GetComponent<CanvasGroup>();
         panelTweener ??= Kept(Tween.To(() => panelAlpha, SetPanelAlpha, 1f, FadeDuration)
             .OnPlay(() => ShowPanel(true))

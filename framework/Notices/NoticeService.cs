@@ -25,16 +25,16 @@ public class NoticeService : IInitializable, IDisposable
 
     private ObjectContainer? container => helpersContainer.noticeContainer;
 
-    private RectTransform? NotesPanel => notesPanel ??= container?.Find<RectTransform>("NotesPanel");
+    private RectTransform? NotesPanel => notesPanel ??= container?.Find<RectTransform>(OverlayKeys.NotesPanel);
 
     /// <summary>The pooled notes' template (a scene object cannot be copied, so the container keeps its template).</summary>
-    private Template? NoteExample => noteExample ??= container?.Find<Template>("NoteExample");
+    private Template? NoteExample => noteExample ??= container?.Find<Template>(OverlayKeys.NoteExample);
 
     public virtual void Initialize()
     {
         if (NoteExample is { } template)
         {
-            textPool.Initialize(template, container?.Find<Canvas>("NoticeCanvas")?.Transform, PoolName);
+            textPool.Initialize(template, container?.Find<Canvas>(OverlayKeys.NoticeCanvas)?.Transform, PoolName);
         }
     }
 

@@ -179,13 +179,13 @@ public class PopupService : IDisposable
     {
         public const string Key = "LevelReward";
 
-        public TextLabel? ValueText => Label("Value");
+        public TextLabel? ValueText => Label(OverlayKeys.PopupValue);
 
-        public TextLabel? TypeText => Label("Type");
+        public TextLabel? TypeText => Label(OverlayKeys.PopupType);
 
-        public Button? AdButton => ButtonOf("Ad");
+        public Button? AdButton => ButtonOf(OverlayKeys.PopupAd);
 
-        public Button? NextButton => ButtonOf("Next");
+        public Button? NextButton => ButtonOf(OverlayKeys.PopupNext);
 
         public void Show(string value, string type)
         {
@@ -205,11 +205,11 @@ public class PopupService : IDisposable
     {
         public const string Key = "AdReward";
 
-        public TextLabel? ValueText => Label("Value");
+        public TextLabel? ValueText => Label(OverlayKeys.PopupValue);
 
-        public Button? AdButton => ButtonOf("Ad");
+        public Button? AdButton => ButtonOf(OverlayKeys.PopupAd);
 
-        public Button? CloseButton => ButtonOf("Close");
+        public Button? CloseButton => ButtonOf(OverlayKeys.PopupClose);
 
         public void Show(string rewardText)
         {

@@ -24,8 +24,8 @@ public class TransitionService : IDisposable
 
     public TransitionService(HelpersObjectContainer helpersContainer)
     {
-        circleImage = helpersContainer.transitionContainer?.Find<Image>("Circle");
-        rectangleImage = helpersContainer.transitionContainer?.Find<Image>("Rectangle");
+        circleImage = helpersContainer.transitionContainer?.Find<Image>(OverlayKeys.TransitionCircle);
+        rectangleImage = helpersContainer.transitionContainer?.Find<Image>(OverlayKeys.TransitionRectangle);
     }
 
     public void SetColor(Color newColor) => transitionColor = newColor;

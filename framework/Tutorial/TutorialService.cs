@@ -29,13 +29,13 @@ public class TutorialService : IDisposable
     public TutorialService(HelpersObjectContainer helpersContainer)
     {
         var container = helpersContainer.tutorialContainer;
-        spotlightRect = container?.Find<RectTransform>("Spotlight");
-        canvasScaler = container?.Find<CanvasScaler>("CanvasScaler");
-        spotlightPanel = container?.Find<GameObject>("SpotlightPanel");
-        backgroundImage = container?.Find<Image>("Background");
-        textPanel = container?.Find<GameObject>("TextPanel");
-        tutorialText = container?.Find<TextLabel>("Text");
-        textWriter = container?.Find<Typewriter>("TextWriter");
+        spotlightRect = container?.Find<RectTransform>(OverlayKeys.Spotlight);
+        canvasScaler = container?.Find<CanvasScaler>(OverlayKeys.TutorialCanvasScaler);
+        spotlightPanel = container?.Find<GameObject>(OverlayKeys.SpotlightPanel);
+        backgroundImage = container?.Find<Image>(OverlayKeys.TutorialBackground);
+        textPanel = container?.Find<GameObject>(OverlayKeys.TutorialTextPanel);
+        tutorialText = container?.Find<TextLabel>(OverlayKeys.TutorialText);
+        textWriter = container?.Find<Typewriter>(OverlayKeys.TutorialTextWriter);
         if (backgroundImage is { } background)
         {
             background.SetAlpha(0f);

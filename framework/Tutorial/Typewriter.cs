@@ -19,66 +19,40 @@ public class Typewriter : Component
 
     public event Action? onTextDisappeared;
 
-    private string fullText = "";
-    private float shown;
-    private int direction;
+    private readonly LetterWriter writer = new(roundUp: false);
 
-    public bool isTyping => direction > 0;
+    public bool isTyping => writer.IsWriting;
 
-    public bool isDisappearing => direction < 0;
+    public bool isDisappearing => writer.IsErasing;
 
     public void ShowText(string text)
     {
-        fullText = text;
-        shown = 0f;
-        direction = 1;
-        Write(0);
+        writer.Write(text);
+        Write();
         onTypewriterStart?.Invoke();
     }
 
-    public void StartDisappearingText()
-    {
-        shown = Math.Min(shown, fullText.Length);
-        direction = -1;
-    }
+    public void StartDisappearingText() => writer.Erase();
 
     protected override void Update()
     {
-        if (direction == 0)
+        switch (writer.Step(GameHost.Current.Clock.UnscaledDeltaTime, lettersPerSecond, disappearLettersPerSecond))
         {
-            return;
+            case LetterStep.Changed:
+                Write();
+                break;
+            case LetterStep.Erased:
+                Write();
+                onTextDisappeared?.Invoke();
+                break;
         }
-        var delta = GameHost.Current.Clock.UnscaledDeltaTime;
-        shown += direction > 0 ? delta * lettersPerSecond : -delta * disappearLettersPerSecond;
-        if (direction > 0 && shown >= fullText.Length)
-        {
-            shown = fullText.Length;
-            direction = 0;
-        }
-        else if (direction < 0 && shown <= 0f)
-        {
-            shown = 0f;
-            direction = 0;
-            Write(0);
-            onTextDisappeared?.Invoke();
-            return;
-        }
-        Write((int)shown);
     }
 
-    private void Write(int letters)
+    private void Write()
     {
-        if (label is null)
+        if (label is not null)
         {
-            return;
+            label.Text = writer.Visible;
         }
-        var end = Math.Min(letters, fullText.Length);
-        // Extend over any tag that the cut would split.
-        var open = fullText.LastIndexOf('<', Math.Max(0, end - 1));
-        if (end > 0 && open >= 0 && fullText.IndexOf('>', open) is var close and >= 0 && close >= end)
-        {
-            end = close + 1;
-        }
-        label.Text = fullText[..end];
     }
 }

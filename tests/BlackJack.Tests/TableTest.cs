@@ -23,9 +23,8 @@ public abstract class TableTest : IDisposable
         Host = new GameHost();
         AudioSystem.Install(Host, Audio);
         GameRandom.Use(new RandomSource(seed));
-        BlackjackSceneBuilder.ActionSource = go => go.AddComponent<ScriptedActionController>();
         beforeBoot?.Invoke();
-        BlackjackGame.Boot(Host, tune);
+        BlackjackGame.Boot(Host, tune, go => go.AddComponent<ScriptedActionController>());
         Assert.True(Host.RunUntil(() => Host.Scenes.ActiveScene.Name == BlackjackSceneBuilder.Name && ScriptManager.seatingController is not null, 600));
         Step();
         ((Flow.Level.ILevelController)Level).OnWinLevel.Subscribe(_ => Wins++);

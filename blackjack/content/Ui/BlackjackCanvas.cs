@@ -5,7 +5,8 @@ using Quorvex.BlackJack.Visual.Level;
 using Quorvex.BlackJack.Visual.Stage;
 using Quorvex.Engine;
 using Quorvex.Engine.UI;
-using static Quorvex.BlackJack.Content.Ui.UiKit;
+using static Quorvex.BlackJack.Content.Ui.CanvasStyle;
+using static Quorvex.UiKit;
 
 namespace Quorvex.BlackJack.Content.Ui;
 
@@ -15,8 +16,6 @@ namespace Quorvex.BlackJack.Content.Ui;
 /// </summary>
 public static class BlackjackCanvas
 {
-    public static readonly Vector2 ReferenceResolution = new(1920, 1080);
-
     /// <summary>The language buttons' captions; a button's name ends in its code.</summary>
     private static readonly (string code, string name)[] Languages =
     [
@@ -32,13 +31,13 @@ public static class BlackjackCanvas
 
     public static Parts Build(Transform? parent, Engine.Audio.AudioMixer mixer)
     {
-        var canvas = MakeCanvas("BlackjackCanvas", parent, 10);
+        var canvas = UiKit.Canvas("BlackjackCanvas", parent, 10);
         BuildStageDisplay(canvas.Transform);
         var buttons = BuildCardButtons(canvas.Transform);
         var duelHands = BuildDuelHands(canvas.Transform);
         var menuButton = Button("MenuButton", canvas.Transform, "Menu", new Vector2(1f, 1f), new Vector2(-120f, -60f), new Vector2(190f, 70f), Wine);
         BuildBlackImage(canvas.Transform);
-        var menuCanvas = MakeCanvas("MenuCanvas", parent, 20);
+        var menuCanvas = UiKit.Canvas("MenuCanvas", parent, 20);
         var menu = new GameObject("MenuUI", menuCanvas.Transform).AddComponent<Controller>(m =>
         {
             BuildMenu(m.menuElems, m.optionsElems, menuCanvas.Transform);
@@ -88,17 +87,6 @@ public static class BlackjackCanvas
             c.duelHandsCanvasGroup = group;
             c.duelHandsRect = panel;
         });
-    }
-
-    private static Canvas MakeCanvas(string name, Transform? parent, int order)
-    {
-        var go = new GameObject(name, parent);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.SortingOrder = order;
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = ReferenceResolution;
-        scaler.MatchWidthOrHeight = 0.5f;
-        return canvas;
     }
 
     /// <summary>The panel scrolls by 30 units, so the previous number sits 30 above the current and the next 30 below.</summary>
@@ -313,20 +301,13 @@ public static class BlackjackCanvas
         var title = Localized("FullScreenTitle", row.Transform, "FullScreen", 30f, Parchment);
         title.Alignment = Alignment.Left;
         options.fullScreenTitle = title;
-        var track = Rect("FullScreenToggle", row.Transform, new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(110f, 50f));
-        Paint(track, Moss, 25);
-        var knob = Rect("Knob", track.Transform, Centre, new Vector2(28f, 0f), new Vector2(44f, 44f));
-        var knobImage = knob.GameObject.AddComponent<Image>();
-        knobImage.Sprite = UiSprites.Circle(64);
-        knobImage.Color = Parchment;
-        knobImage.RaycastTarget = false;
+        options.fullScreenToggle = Toggle("FullScreenToggle", row.Transform, new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(110f, 50f), Moss, Parchment, 28f, out var knob);
         options.fullScreenButtonRect = knob;
-        options.fullScreenToggle = track.GameObject.AddComponent<Toggle>();
     }
 
     private static void BuildFinish(FinishElements finish, Transform? parent)
     {
-        var canvas = MakeCanvas("FinishCanvas", parent, 30);
+        var canvas = UiKit.Canvas("FinishCanvas", parent, 30);
         var panel = Stretched("FinishPanel", canvas.Transform);
         panel.GameObject.AddComponent<Image>().Color = Ink.WithAlpha(0.92f);
         finish.fullPanelCanvasGroup = panel.GameObject.AddComponent<CanvasGroup>();

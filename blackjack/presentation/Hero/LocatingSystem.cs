@@ -15,19 +15,8 @@ public sealed class LocatingSystem : Component
     public GameObject[] allLocationsInAllyTeam = [];
     public GameObject[] allLocationsInEnemyTeam = [];
 
-    public GameObject? GetLocation(Team team, Order order)
-    {
-        var name = order.ToString();
-        foreach (var location in team == Team.Ally ? allLocationsInAllyTeam : allLocationsInEnemyTeam)
-        {
-            if (location.Name == name)
-            {
-                return location;
-            }
-        }
-        Log.Error("Seat not found!");
-        return null;
-    }
+    public GameObject? GetLocation(Team team, Order order) =>
+        OrderLookup.Find(allLocationsInAllyTeam, allLocationsInEnemyTeam, team, order, static location => location.Name, "Seat not found!");
 
     /// <summary>Only the orders are compared; the rival's team is not looked at.</summary>
     public Direction FindDirectionToRival(BaseController thisHero, BaseController rivalHero) =>

@@ -1,5 +1,4 @@
 using Quorvex.Engine;
-using Quorvex.Engine.Logging;
 
 namespace Quorvex.BlackJack.UI;
 
@@ -16,19 +15,8 @@ public sealed class InGameController : Component, IInGameController
         SetHandValueVisibility(allGamblerUIsInEnemyTeam, isVisible);
     }
 
-    public Gambler.UISystem? GetUISystem(Team team, Order order)
-    {
-        var name = order.ToString();
-        foreach (var panel in team == Team.Ally ? allGamblerUIsInAllyTeam : allGamblerUIsInEnemyTeam)
-        {
-            if (panel.Name == name)
-            {
-                return panel;
-            }
-        }
-        Log.Error("GamblerUISystem not found");
-        return null;
-    }
+    public Gambler.UISystem? GetUISystem(Team team, Order order) =>
+        OrderLookup.Find(allGamblerUIsInAllyTeam, allGamblerUIsInEnemyTeam, team, order, static panel => panel.Name, "GamblerUISystem not found");
 
     public Gambler.UISystem? GetUISystem(Seating.Seat seat) => GetUISystem(seat.team, seat.order);
 

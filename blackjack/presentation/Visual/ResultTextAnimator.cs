@@ -14,11 +14,10 @@ public sealed class ResultTextAnimator : Component
 
     public TextMesh? label;
 
-    private string plain = "";
+    private readonly LetterWriter writer = new(roundUp: true);
     private string? animation;
     private float size = 1f;
-    private float shown;
-    private bool disappearing;
+    private bool erased;
     private float time;
     private float baseSize = 1f;
 
@@ -28,14 +27,14 @@ public sealed class ResultTextAnimator : Component
 
     public void ShowText(string tagged)
     {
-        (plain, animation, size) = TaggedText.Parse(tagged);
-        shown = 0f;
+        (var plain, animation, size) = TaggedText.Parse(tagged);
         time = 0f;
-        disappearing = false;
+        erased = false;
+        writer.Write(plain);
         Write();
     }
 
-    public void StartDisappearing() => disappearing = true;
+    public void StartDisappearing() => writer.Erase();
 
     protected override void Awake() => baseSize = label?.Size ?? 1f;
 
@@ -47,13 +46,18 @@ public sealed class ResultTextAnimator : Component
         }
         var dt = GameHost.Current.Clock.DeltaTime;
         time += dt;
-        shown = disappearing ? shown - dt * LettersPerSecond : MathF.Min(plain.Length, shown + dt * LettersPerSecond);
-        if (disappearing && shown <= 0f)
+        // Once taken back it stays hidden, even when switched on again, until the next text.
+        var step = erased ? LetterStep.Erased : writer.Step(dt, LettersPerSecond, LettersPerSecond);
+        if (step == LetterStep.Erased)
         {
+            erased = true;
             GameObject.SetActive(false);
             return;
         }
-        Write();
+        if (step == LetterStep.Changed)
+        {
+            Write();
+        }
         var (scale, tilt, lift) = animation switch
         {
             "incr" => (1f + 0.9f * 0.2f * MathF.Min(1f, time * 2f), 0f, 0f),
@@ -67,5 +71,5 @@ public sealed class ResultTextAnimator : Component
         label.Transform.LocalPosition = new Vector3(0f, lift, 0f);
     }
 
-    private void Write() => label?.Text = plain[..Math.Clamp((int)MathF.Ceiling(shown), 0, plain.Length)];
+    private void Write() => label?.Text = writer.Visible;
 }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
-using System.Text;
+using Quorvex.Engine;
 
 namespace Quorvex.BlackJack.Options.Window;
 
@@ -8,10 +8,7 @@ namespace Quorvex.BlackJack.Options.Window;
 [SupportedOSPlatform("windows")]
 internal sealed class WindowProcedureHook
 {
-    /// <summary>The class of the backend's main window.</summary>
-    public const string MainWindowClass = "GLFW30";
     private const int GWLP_WNDPROC = -4;
-    private const int ClassNameBuffer = 14;
 
     private readonly WindowKeeper keeper;
     private readonly WndProcDelegate wndProcDelegate;
@@ -27,24 +24,12 @@ internal sealed class WindowProcedureHook
 
     private delegate nint WndProcDelegate(nint hWnd, uint msg, nint wParam, nint lParam);
 
-    private delegate bool EnumWindowsProc(nint hWnd, nint lParam);
-
     public bool installed => oldWndProcPtr != 0;
 
-    /// <summary>Finds the first window of this thread with the backend's class; with none, nothing is hooked.</summary>
+    /// <summary>Hooks the window the engine reports; with none (headless), nothing is hooked.</summary>
     public void Install()
     {
-        EnumThreadWindows(GetCurrentThreadId(), (hWnd, _) =>
-        {
-            var name = new StringBuilder(ClassNameBuffer);
-            GetClassName(hWnd, name, name.Capacity);
-            if (name.ToString() != MainWindowClass)
-            {
-                return true;
-            }
-            windowHandle = hWnd;
-            return false;
-        }, 0);
+        windowHandle = Screen.Current.NativeWindow;
         if (windowHandle == 0)
         {
             return;
@@ -79,15 +64,6 @@ internal sealed class WindowProcedureHook
 
     private static nint SetWindowProcedure(nint hWnd, nint procedure) =>
         nint.Size == 4 ? SetWindowLong(hWnd, GWLP_WNDPROC, (int)procedure) : SetWindowLongPtr(hWnd, GWLP_WNDPROC, procedure);
-
-    [DllImport("kernel32.dll")]
-    private static extern uint GetCurrentThreadId();
-
-    [DllImport("user32.dll")]
-    private static extern bool EnumThreadWindows(uint dwThreadId, EnumWindowsProc lpEnumFunc, nint lParam);
-
-    [DllImport("user32.dll", CharSet = CharSet.Unicode)]
-    private static extern int GetClassName(nint hWnd, StringBuilder lpClassName, int nMaxCount);
 
     [DllImport("user32.dll")]
     private static extern bool GetWindowRect(nint hWnd, out RECT lpRect);

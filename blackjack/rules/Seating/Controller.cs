@@ -1,5 +1,4 @@
 using Quorvex.Engine;
-using Quorvex.Engine.Logging;
 
 namespace Quorvex.BlackJack.Seating;
 
@@ -10,19 +9,8 @@ public sealed class Controller : Component
     public Seat[] allSeatsInEnemyTeam = new Seat[SeatOrders.SeatsPerTeam];
     public Transform? parentOfSeats;
 
-    public Seat? GetSeat(Team team, Order order)
-    {
-        var name = order.ToString();
-        foreach (var seat in team == Team.Enemy ? allSeatsInEnemyTeam : allSeatsInAllyTeam)
-        {
-            if (seat.Name == name)
-            {
-                return seat;
-            }
-        }
-        Log.Error("Seat not found!");
-        return null;
-    }
+    public Seat? GetSeat(Team team, Order order) =>
+        OrderLookup.Find(allSeatsInAllyTeam, allSeatsInEnemyTeam, team, order, static seat => seat.Name, "Seat not found!");
 
     public Seat[] GetSeatsByTeam(Team team) => team == Team.Ally ? allSeatsInAllyTeam : allSeatsInEnemyTeam;
 

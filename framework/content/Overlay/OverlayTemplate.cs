@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvex.Engine;
 using Quorvex.Engine.UI;
+using static Quorvex.UiKit;
 
 namespace Quorvex;
 
@@ -10,7 +11,6 @@ namespace Quorvex;
 /// </summary>
 public static class OverlayTemplate
 {
-    public static readonly Vector2 ReferenceResolution = new(1920, 1080);
     private static readonly Color Ink = new(0.13f, 0.14f, 0.18f);
     private static readonly Color Paper = new(0.97f, 0.96f, 0.92f);
     private static readonly Color Accent = new(0.95f, 0.55f, 0.2f);
@@ -24,7 +24,7 @@ public static class OverlayTemplate
         helpers.playRuleContainer = Section(helpers, "PlayRules", 90, BuildPlayRules);
         helpers.transitionContainer = Section(helpers, "Transitions", 70, BuildTransitions);
         helpers.tutorialContainer = Section(helpers, "Tutorial", 88, BuildTutorial);
-        var popups = Canvas(root.Transform, "Popups", 80);
+        var popups = UiKit.Canvas("Popups", root.Transform, 80);
         var popupContainer = popups.GameObject.AddComponent<PopupObjectContainer>();
         BuildPopups(popupContainer, popups);
         helpers.popupContainer = popupContainer;
@@ -33,43 +33,31 @@ public static class OverlayTemplate
 
     private static ObjectContainer Section(HelpersObjectContainer helpers, string name, int order, Action<ObjectContainer, Canvas> build)
     {
-        var canvas = Canvas(helpers.Transform, name, order);
+        var canvas = UiKit.Canvas(name, helpers.Transform, order);
         var container = canvas.GameObject.AddComponent<ObjectContainer>();
         build(container, canvas);
         helpers.allSubContainers.Add(container);
         return container;
     }
 
-    private static Canvas Canvas(Transform parent, string name, int order)
-    {
-        var go = new GameObject(name, parent);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.SortingOrder = order;
-        var scaler = go.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = ReferenceResolution;
-        scaler.MatchWidthOrHeight = 0.5f;
-        return canvas;
-    }
-
     private static void BuildLoading(ObjectContainer container, Canvas canvas)
     {
-        var panel = Element("LoadingCG", canvas.Transform);
+        var panel = Rect(OverlayKeys.LoadingPanel, canvas.Transform);
         panel.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
         panel.Stretch();
         Fill(panel, Ink);
         var title = Label("Title", panel.Transform, "Loading", 64, Paper);
         Place(title.RectTransform, new Vector2(0.5f), new Vector2(0, 60), new Vector2(900, 100));
-        var percent = Label("LoadingText", panel.Transform, "0", 48, Accent);
+        var percent = Label(OverlayKeys.LoadingText, panel.Transform, "0", 48, Accent);
         Place(percent.RectTransform, new Vector2(0.5f), new Vector2(0, -40), new Vector2(400, 80));
         panel.GameObject.SetActive(false);
-        Add(container, "LoadingCG", panel.GameObject);
-        Add(container, "LoadingText", percent);
+        Add(container, OverlayKeys.LoadingPanel, panel.GameObject);
+        Add(container, OverlayKeys.LoadingText, percent);
     }
 
     private static void BuildNotices(ObjectContainer container, Canvas canvas)
     {
-        var panel = Element("NotesPanel", canvas.Transform);
-        Place(panel, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(1100, 520));
+        var panel = Rect(OverlayKeys.NotesPanel, canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(1100, 520));
         panel.Pivot = new Vector2(0.5f, 1f);
         var layout = panel.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 14f;
@@ -77,9 +65,9 @@ public static class OverlayTemplate
         layout.ControlChildWidth = true;
         layout.ControlChildHeight = false;
         layout.ChildForceExpandHeight = false;
-        Add(container, "NoticeCanvas", canvas);
-        Add(container, "NotesPanel", panel);
-        Add(container, "NoteExample", new Template("NoteExample", BuildNote));
+        Add(container, OverlayKeys.NoticeCanvas, canvas);
+        Add(container, OverlayKeys.NotesPanel, panel);
+        Add(container, OverlayKeys.NoteExample, new Template(OverlayKeys.NoteExample, BuildNote));
     }
 
     private static void BuildNote(GameObject note)
@@ -93,15 +81,11 @@ public static class OverlayTemplate
         label.RectTransform.SizeDelta = new Vector2(1100, 70);
         label.RaycastTarget = false;
         label.Tint = Color.Clear;
-        var plate = Fill(Element("Plate", note.Transform), Ink.WithAlpha(0f));
-        plate.Sprite = UiSprites.RoundedRectangle(24);
-        plate.Type = ImageType.Sliced;
+        var plate = Paint(Rect("Plate", note.Transform), Ink.WithAlpha(0f), 24);
         plate.RaycastTarget = false;
         Place(plate.RectTransform, new Vector2(0.5f), Vector2.Zero, new Vector2(400, 66));
         var caption = Label("Caption", note.Transform, "", 44, Paper);
         caption.Bold = true;
-        caption.RectTransform.Stretch();
-        caption.RaycastTarget = false;
         var backing = note.AddComponent<NoteBacking>();
         backing.note = label;
         backing.plate = plate;
@@ -116,7 +100,7 @@ public static class OverlayTemplate
 
     private static GameObject Warning(Transform parent, string name, string title, string detail)
     {
-        var panel = Element(name, parent);
+        var panel = Rect(name, parent);
         panel.Stretch();
         Fill(panel, Ink.WithAlpha(0.92f));
         Place(Label("Title", panel.Transform, title, 64, Accent).RectTransform, new Vector2(0.5f), new Vector2(0, 50), new Vector2(1400, 100));
@@ -127,75 +111,71 @@ public static class OverlayTemplate
 
     private static void BuildTransitions(ObjectContainer container, Canvas canvas)
     {
-        var rectangle = Fill(Element("Rectangle", canvas.Transform), TransitionService.DefaultColor);
+        var rectangle = Fill(Rect(OverlayKeys.TransitionRectangle, canvas.Transform), TransitionService.DefaultColor);
         rectangle.RectTransform.Stretch();
         rectangle.GameObject.SetActive(false);
         // Diameter 2000 at 1.75 reaches the top corners of the reference screen from its bottom centre.
-        var circle = Fill(Element("Circle", canvas.Transform), TransitionService.DefaultColor);
+        var circle = Fill(Rect(OverlayKeys.TransitionCircle, canvas.Transform), TransitionService.DefaultColor);
         circle.Sprite = UiSprites.Circle(512);
         Place(circle.RectTransform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(2000));
         circle.GameObject.SetActive(false);
-        Add(container, "Rectangle", rectangle);
-        Add(container, "Circle", circle);
+        Add(container, OverlayKeys.TransitionRectangle, rectangle);
+        Add(container, OverlayKeys.TransitionCircle, circle);
     }
 
     private static void BuildTutorial(ObjectContainer container, Canvas canvas)
     {
-        var spotlightPanel = Element("SpotlightPanel", canvas.Transform);
+        var spotlightPanel = Rect(OverlayKeys.SpotlightPanel, canvas.Transform);
         spotlightPanel.Stretch();
-        var background = Fill(Element("Background", spotlightPanel.Transform), Color.Black.WithAlpha(0f));
+        var background = Fill(Rect(OverlayKeys.TutorialBackground, spotlightPanel.Transform), Color.Black.WithAlpha(0f));
         background.RectTransform.Stretch();
         background.Tint = Color.Clear;
         background.RaycastTarget = false;
-        var spotlight = Element("Spotlight", spotlightPanel.Transform);
-        Place(spotlight, new Vector2(0.5f), Vector2.Zero, new Vector2(200));
+        var spotlight = Rect(OverlayKeys.Spotlight, spotlightPanel.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(200));
         var cutout = background.GameObject.AddComponent<SpotlightCutout>();
         cutout.background = background;
         cutout.spotlight = spotlight;
         cutout.bands = [Band(background, "Below"), Band(background, "Above"), Band(background, "LeftOf"), Band(background, "RightOf")];
         spotlightPanel.GameObject.SetActive(false);
 
-        var textPanel = Element("TextPanel", canvas.Transform);
+        var textPanel = Rect(OverlayKeys.TutorialTextPanel, canvas.Transform);
         textPanel.Stretch();
-        var text = Label("Text", textPanel.Transform, "", 45, Paper);
-        text.RectTransform.SizeDelta = new Vector2(900, 260);
+        var text = Label(OverlayKeys.TutorialText, textPanel.Transform, "", 45, Paper);
+        Place(text.RectTransform, Centre, Vector2.Zero, new Vector2(900, 260));
         text.Wrap = true;
         text.Bold = true;
         var writer = text.GameObject.AddComponent<Typewriter>();
         writer.label = text;
         textPanel.GameObject.SetActive(false);
 
-        Add(container, "Spotlight", spotlight);
-        Add(container, "CanvasScaler", canvas.GetComponent<CanvasScaler>()!);
-        Add(container, "SpotlightPanel", spotlightPanel.GameObject);
-        Add(container, "Background", background);
-        Add(container, "TextPanel", textPanel.GameObject);
-        Add(container, "Text", text);
-        Add(container, "TextWriter", writer);
+        Add(container, OverlayKeys.Spotlight, spotlight);
+        Add(container, OverlayKeys.TutorialCanvasScaler, canvas.GetComponent<CanvasScaler>()!);
+        Add(container, OverlayKeys.SpotlightPanel, spotlightPanel.GameObject);
+        Add(container, OverlayKeys.TutorialBackground, background);
+        Add(container, OverlayKeys.TutorialTextPanel, textPanel.GameObject);
+        Add(container, OverlayKeys.TutorialText, text);
+        Add(container, OverlayKeys.TutorialTextWriter, writer);
     }
 
-    private static Image Band(Image background, string name) => Fill(Element(name, background.Transform), background.Color);
+    private static Image Band(Image background, string name) => Fill(Rect(name, background.Transform), background.Color);
 
     private static void BuildPopups(PopupObjectContainer container, Canvas canvas)
     {
-        var window = Element("PopupPanel", canvas.Transform);
-        Place(window, new Vector2(0.5f), Vector2.Zero, PopupService.ClosedSize);
-        var frame = Fill(window, Paper);
-        frame.Sprite = UiSprites.RoundedRectangle(24);
-        frame.Type = ImageType.Sliced;
+        var window = Rect("PopupPanel", canvas.Transform, new Vector2(0.5f), Vector2.Zero, PopupService.ClosedSize);
+        Paint(window, Paper, 24);
         window.GameObject.AddComponent<Mask>();
         window.GameObject.SetActive(false);
         container.popupPanelRect = window;
 
         var level = Panel(window, PopupService.LevelRewardPanel.Key);
-        AddLabel(level, "Value", "0", 120, Accent, new Vector2(0, 150));
-        AddLabel(level, "Type", "Point", 56, Ink, new Vector2(0, 40));
-        AddButton(level, "Ad", "Double it", Accent, new Vector2(0, -110));
-        AddButton(level, "Next", "Next", Calm, new Vector2(0, -240));
+        AddLabel(level, OverlayKeys.PopupValue, "0", 120, Accent, new Vector2(0, 150));
+        AddLabel(level, OverlayKeys.PopupType, "Point", 56, Ink, new Vector2(0, 40));
+        AddButton(level, OverlayKeys.PopupAd, "Double it", Accent, new Vector2(0, -110));
+        AddButton(level, OverlayKeys.PopupNext, "Next", Calm, new Vector2(0, -240));
         var ad = Panel(window, PopupService.AdRewardPanel.Key);
-        AddLabel(ad, "Value", "Watch an ad for a reward", 52, Ink, new Vector2(0, 120));
-        AddButton(ad, "Ad", "Watch", Accent, new Vector2(0, -60));
-        AddButton(ad, "Close", "Close", Calm, new Vector2(0, -200));
+        AddLabel(ad, OverlayKeys.PopupValue, "Watch an ad for a reward", 52, Ink, new Vector2(0, 120));
+        AddButton(ad, OverlayKeys.PopupAd, "Watch", Accent, new Vector2(0, -60));
+        AddButton(ad, OverlayKeys.PopupClose, "Close", Calm, new Vector2(0, -200));
         container.panelEntries.Add(new PanelEntry { key = PopupService.LevelRewardPanel.Key, container = level });
         container.panelEntries.Add(new PanelEntry { key = PopupService.AdRewardPanel.Key, container = ad });
     }
@@ -203,8 +183,7 @@ public static class OverlayTemplate
     /// <summary>A panel the size of the open window, centred, so the growing window reveals it.</summary>
     private static ObjectContainer Panel(RectTransform window, string name)
     {
-        var panel = Element(name, window.Transform);
-        Place(panel, new Vector2(0.5f), Vector2.Zero, PopupService.OpenSize);
+        var panel = Rect(name, window.Transform, new Vector2(0.5f), Vector2.Zero, PopupService.OpenSize);
         panel.GameObject.SetActive(false);
         return panel.GameObject.AddComponent<ObjectContainer>();
     }
@@ -218,44 +197,9 @@ public static class OverlayTemplate
 
     private static void AddButton(ObjectContainer panel, string key, string text, Color color, Vector2 at)
     {
-        var rect = Element(key, panel.Transform);
-        Place(rect, new Vector2(0.5f), at, new Vector2(420, 100));
-        var image = Fill(rect, color);
-        image.Sprite = UiSprites.RoundedRectangle(20);
-        image.Type = ImageType.Sliced;
-        var button = rect.GameObject.AddComponent<Button>();
-        var caption = Label("Caption", rect.Transform, text, 44, Paper);
-        caption.RectTransform.Stretch();
-        caption.RaycastTarget = false;
+        var button = Button(key, panel.Transform, Centre, at, new Vector2(420, 100), color, 20);
+        Caption(button, text, 44, Paper);
         Add(panel, key, button);
-    }
-
-    private static RectTransform Element(string name, Transform parent) =>
-        new GameObject(name, parent).AddComponent<RectTransform>();
-
-    private static Image Fill(RectTransform rect, Color color)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Color = color;
-        return image;
-    }
-
-    private static TextLabel Label(string name, Transform parent, string text, float size, Color color)
-    {
-        var label = new GameObject(name, parent).AddComponent<TextLabel>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = Alignment.Center;
-        return label;
-    }
-
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
     }
 
     private static void Add(ObjectContainer container, string key, object value) => container.references.Add(new ObjectReference(key, value));

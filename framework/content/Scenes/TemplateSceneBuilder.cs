@@ -17,7 +17,7 @@ public static class TemplateSceneBuilder
         scopeObject.AddComponent<TemplateSceneScope>(scope => scope.sceneAssetContainer = new BaseSceneAssetContainer { Name = "TemplateSceneAssets" });
         new GameObject("SceneObjects").AddComponent<SceneObjectContainer>();
 
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector3(0f, 2.2f, -5f);
         camera.Transform.LookAt(new Vector3(0f, 0.6f, 0f));
         camera.AddComponent<Camera>();
@@ -40,22 +40,12 @@ public static class TemplateSceneBuilder
 
     private static void BuildTitle()
     {
-        var canvasObject = new GameObject("TitleCanvas");
-        canvasObject.AddComponent<Canvas>();
-        canvasObject.AddComponent<CanvasScaler>();
-        var title = new GameObject("Title", canvasObject.Transform);
-        var rect = title.AddComponent<RectTransform>();
+        var canvas = UiKit.Canvas("TitleCanvas", null, 0, matchWidthOrHeight: 0f);
+        var rect = UiKit.Label("Title", canvas.Transform, "Template", 64f, Color.White).RectTransform;
         rect.AnchorMin = new Vector2(0f, 0f);
         rect.AnchorMax = new Vector2(1f, 0f);
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.AnchoredPosition = new Vector2(0f, 40f);
         rect.SizeDelta = new Vector2(0f, 90f);
-        title.AddComponent<TextLabel>(label =>
-        {
-            label.Text = "Template";
-            label.FontSize = 64f;
-            label.Alignment = Alignment.Center;
-            label.Color = Color.White;
-        });
     }
 }

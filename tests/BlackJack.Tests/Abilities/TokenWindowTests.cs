@@ -27,12 +27,11 @@ public sealed class TokenWindowTests
         using var logs = Log.Capture();
         using var host = new GameHost();
         GameRandom.Use(new RandomSource(5));
-        BlackjackSceneBuilder.ActionSource = go => go.AddComponent<ScriptedActionController>();
         using var session = DesktopSession.TryStart(host, "Card battler tokens", 1280, 720, out var failure);
         Assert.True(session is not null, failure);
         Combat.Controller.SetAttackMissRates(100, 100);
         Directory.CreateDirectory(ShotFolder);
-        BlackjackGame.Boot(host);
+        BlackjackGame.Boot(host, actionSource: go => go.AddComponent<ScriptedActionController>());
 
         var stage = 0;
         var waited = 0;

@@ -110,6 +110,37 @@ public sealed class ThemeAndDuelVisualTests : TableTest
     }
 
     [Fact]
+    public void A_result_text_writes_and_takes_back_twenty_four_letters_a_second()
+    {
+        SeatLevel(1);
+        var writer = Visuals.indicator!.resultTypeWriter!;
+
+        Visuals.ShowDuelResult(At(Team.Ally, Order.Middle), DuelResult.BlackJack);
+        var seen = new List<string>();
+        var partialFrames = 0;
+        for (var frame = 0; frame < 150 && (frame < 5 || writer.GameObject.ActiveSelf); frame++)
+        {
+            Step();
+            if (!writer.GameObject.ActiveSelf)
+            {
+                continue;
+            }
+            if (seen.Count == 0 || seen[^1] != writer.visibleText)
+            {
+                seen.Add(writer.visibleText);
+            }
+            partialFrames += writer.visibleText.Length is > 0 and < 10 ? 1 : 0;
+        }
+
+        Assert.False(writer.GameObject.ActiveSelf);
+        Assert.Equal(["", "B", "Bl", "Bla", "Blac", "Black", "Black ", "Black J", "Black Ja", "Black Jac", "Black Jack", "Black Jac"], seen.Take(12));
+        // A letter shows as soon as it starts, so the last one is still up when the text switches off.
+        Assert.Equal("B", seen[^1]);
+        // Nine letters each way at 24 a second: 22.5 frames of 1/60 s both ways.
+        Assert.InRange(partialFrames, 42, 46);
+    }
+
+    [Fact]
     public void The_duel_hands_stay_hidden_for_a_hand_that_reaches_the_blackjack_value()
     {
         SeatLevel(1);

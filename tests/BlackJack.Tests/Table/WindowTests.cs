@@ -21,10 +21,9 @@ public sealed class WindowTests
         using var logs = Log.Capture();
         using var host = new GameHost();
         GameRandom.Use(new RandomSource(3));
-        BlackjackSceneBuilder.ActionSource = go => go.AddComponent<ScriptedActionController>();
         using var session = DesktopSession.TryStart(host, "Card battler test", 1280, 720, out var failure);
         Assert.True(session is not null, failure);
-        BlackjackGame.Boot(host);
+        BlackjackGame.Boot(host, actionSource: go => go.AddComponent<ScriptedActionController>());
         var dealt = Path.Combine(Path.GetTempPath(), "blackjack-deal.png");
         var duel = Path.Combine(Path.GetTempPath(), "blackjack-duel.png");
         File.Delete(dealt);

@@ -15,7 +15,7 @@ public sealed class TutorialTests : OverlayTest
     private RectTransform Target(float rotation = 0f)
     {
         var canvas = new GameObject("SceneCanvas").AddComponent<Canvas>();
-        canvas.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = OverlayTemplate.ReferenceResolution;
+        canvas.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = UiKit.ReferenceResolution;
         var target = new GameObject("Button", canvas.Transform).AddComponent<RectTransform>();
         target.SizeDelta = new Vector2(200, 100);
         target.AnchoredPosition = new Vector2(-300, 100);
@@ -88,6 +88,31 @@ public sealed class TutorialTests : OverlayTest
         Assert.True(shown.IsCompleted);
         Seconds(0.5f);
         Assert.False(Part<GameObject>("TextPanel").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_text_types_forty_letters_a_second_while_time_stands_still_and_never_shows_half_a_tag()
+    {
+        const string text = "<b>Tap</b> to start";
+        GameTime.TimeScale = 0f;
+        Run(() => Tutorial.ShowText(text, Corner.Top, Target(), duration: 5f));
+        var seen = new List<string>();
+        var partialFrames = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var shown = Part<TextLabel>("Text").Text;
+            if (seen.Count == 0 || seen[^1] != shown)
+            {
+                seen.Add(shown);
+            }
+            partialFrames += shown.Length is > 0 and < 19 ? 1 : 0;
+            Step();
+        }
+
+        Assert.Equal(["", "<b>", "<b>T", "<b>Ta", "<b>Tap", "<b>Tap</b>", "<b>Tap</b> ", "<b>Tap</b> t"], seen.Take(8));
+        Assert.Equal(text, seen[^1]);
+        // 18 letters at 40 a second take 27 frames of 1/60 s.
+        Assert.InRange(partialFrames, 26, 28);
     }
 
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>

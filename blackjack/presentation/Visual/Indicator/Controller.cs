@@ -74,7 +74,7 @@ public sealed class Controller : Component
         sequenceResultText.Play();
     }
 
-    private Transform? Point(Gambler.Controller gambler) => SeatPoints.Find(allyPoints, gambler.seat.order, "Indicator Point not found!");
+    private Transform? Point(Gambler.Controller gambler) => OrderLookup.Find(allyPoints, gambler.seat.order, static point => point.GameObject.Name, "Indicator Point not found!");
 
     private void Fade(bool show)
     {

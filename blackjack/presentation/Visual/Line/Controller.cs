@@ -43,8 +43,8 @@ public sealed class Controller : Component
         var side = gambler?.seat.team ?? team;
         return side switch
         {
-            Team.Ally => SeatPoints.Find(allyPoints, order, "LinePoint not found!"),
-            Team.Enemy => SeatPoints.Find(enemyPoints, order, "LinePoint not found!"),
+            Team.Ally => OrderLookup.Find(allyPoints, order, static point => point.GameObject.Name, "LinePoint not found!"),
+            Team.Enemy => OrderLookup.Find(enemyPoints, order, static point => point.GameObject.Name, "LinePoint not found!"),
             _ => Invalid(),
         };
     }

@@ -12,20 +12,8 @@ public sealed class Controller : Component
     public BetZone[] allyBetZones = [];
     public BetZone[] enemyBetZones = [];
 
-    public BetZone? GetBetZone(Team? team = null, Order? order = null, Seating.Seat? seat = null)
-    {
-        var zoneTeam = team ?? seat?.team ?? Team.Ally;
-        var name = (order ?? seat?.order)?.ToString();
-        foreach (var zone in zoneTeam == Team.Enemy ? enemyBetZones : allyBetZones)
-        {
-            if (zone.Name == name)
-            {
-                return zone;
-            }
-        }
-        Log.Error("BetZone not found!");
-        return null;
-    }
+    public BetZone? GetBetZone(Team? team = null, Order? order = null, Seating.Seat? seat = null) =>
+        OrderLookup.Find(allyBetZones, enemyBetZones, team ?? seat?.team ?? Team.Ally, order ?? seat?.order, static zone => zone.Name, "BetZone not found!");
 
     public async Task PutCoinsToZone(Team team, Order order, CoinCounts counts)
     {

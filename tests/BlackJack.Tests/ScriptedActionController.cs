@@ -1,6 +1,7 @@
+using Quorvex.BlackJack.Player;
 using Quorvex.Engine;
 
-namespace Quorvex.BlackJack.Player;
+namespace Quorvex.BlackJack.Tests;
 
 /// <summary>Plays the player's hands from a queue of choices; Stand when the queue runs dry.</summary>
 public sealed class ScriptedActionController : Component, IActionController

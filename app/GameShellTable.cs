@@ -1,0 +1,47 @@
+using Quorvex.BlackJack.Content;
+using Quorvex.CUSTOM.GameTemplate;
+using Quorvex.Engine;
+using Quorvex.Engine.Logging;
+
+namespace Quorvex.App;
+
+/// <summary>The games the program can start, one row each; the command line, its help and the shells all read it.</summary>
+public static class GameShellTable
+{
+    public const string DefaultGame = "blackjack";
+
+    public static readonly GameShell[] Rows =
+    [
+        new("blackjack", (host, tune) => BlackjackGame.Boot(host, tune), "the card battler"),
+        new("chase", (host, tune) => NotBuilt("chase", host, tune), "police-and-thief car chase (not built yet: runs the template)"),
+        new("stunt", (host, tune) => NotBuilt("stunt", host, tune), "stunt arena (not built yet: runs the template)"),
+        new("snake", (host, tune) => NotBuilt("snake", host, tune), "snake round a tower (not built yet: runs the template)"),
+        new("octopus", (host, tune) => NotBuilt("octopus", host, tune), "octopus scene (not built yet: runs the template)"),
+        new("template", (host, tune) => TemplateGame.Boot(host, tune: tune), "the framework's template scene"),
+    ];
+
+    /// <summary>The names of the rows, comma separated, for messages.</summary>
+    public static string Names => string.Join(", ", Array.ConvertAll(Rows, row => row.Name));
+
+    /// <summary>The message for a game name that is not a row.</summary>
+    public static string UnknownGame => $"--game needs one of: {Names}.";
+
+    public static GameShell? Find(string name) => Array.Find(Rows, row => row.Name == name);
+
+    /// <summary>One indented line per row: the name and its help.</summary>
+    public static string HelpLines(string indent)
+    {
+        var width = 0;
+        foreach (var row in Rows)
+        {
+            width = Math.Max(width, row.Name.Length);
+        }
+        return string.Join(Environment.NewLine, Array.ConvertAll(Rows, row => indent + row.Name.PadRight(width + 2) + row.Help));
+    }
+
+    private static Task<Scene> NotBuilt(string name, GameHost host, Action<BaseSettings> tune)
+    {
+        Log.Warning($"The {name} game is not built yet; starting the template game.");
+        return TemplateGame.Boot(host, tune: tune);
+    }
+}
