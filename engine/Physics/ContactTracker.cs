@@ -7,6 +7,9 @@ namespace Quorvex.Engine.Physics;
 /// <summary>Turns the solver's contacts of a step into collision events with points, normal, impulse and relative velocity.</summary>
 internal sealed class ContactTracker(PhysicsWorld world) : PairTracker
 {
+    /// <summary>Bits 4 to 7 of a contact's usage mark the slots the last solve used.</summary>
+    private const int SolvedShift = 4;
+
     private static readonly Action<ICollisionHandler, Collision, PairPhase> Call = static (handler, collision, phase) =>
     {
         switch (phase)
@@ -30,7 +33,9 @@ internal sealed class ContactTracker(PhysicsWorld world) : PairTracker
         for (var i = 0; i < contacts.Length; i++)
         {
             ref var data = ref contacts[i];
-            if ((data.UsageMask & ContactData.MaskContactAll) == 0
+            // A swept body is stopped by predicted contacts that the solver used but that never came to overlap:
+            // they count as touching in the step that used them.
+            if ((data.UsageMask & (ContactData.MaskContactAll | ContactData.MaskContactAll << SolvedShift)) == 0
                 || !world.TryGetOwner(data.Key.Key1, out var first)
                 || !world.TryGetOwner(data.Key.Key2, out var second))
             {
@@ -74,7 +79,8 @@ internal sealed class ContactTracker(PhysicsWorld world) : PairTracker
 
     private static void Add(ColliderPair pair, ref ContactData.Contact contact, uint mask, uint usage, Vector3 origin, Vector3 origin2, float flip, bool first)
     {
-        if ((usage & mask) == 0)
+        var solved = (usage & (mask << SolvedShift)) != 0 && contact.Impulse > 0f;
+        if ((usage & mask) == 0 && !solved)
         {
             return;
         }

@@ -15,10 +15,12 @@ public sealed class Rigidbody : Component
     private float angularDrag = 0.05f;
     private bool isKinematic;
     private bool useGravity = true;
+    private CollisionDetectionMode collisionDetectionMode;
     private Vector3? customCenterOfMass;
     private Vector3 storedVelocity;
     private Vector3 storedAngularVelocity;
     private bool sleepWhenCreated;
+    private bool sleepBeforeNextStep;
     private bool hasMovePosition;
     private bool hasMoveRotation;
     private bool movedLastStep;
@@ -27,6 +29,7 @@ public sealed class Rigidbody : Component
     private float dampingStep = -1f;
     private Vector3 stepPosition;
     private Quaternion stepRotation = Quaternion.Identity;
+    private bool hasStepPose;
     private int interpolatedVersion;
 
     public float Mass
@@ -101,6 +104,20 @@ public sealed class Rigidbody : Component
     }
 
     public RigidbodyInterpolation Interpolation { get; set; }
+
+    /// <summary>Any continuous mode sweeps the body each step, so it stops at walls thinner than its step's travel.</summary>
+    public CollisionDetectionMode CollisionDetectionMode
+    {
+        get => collisionDetectionMode;
+        set
+        {
+            collisionDetectionMode = value;
+            if (Body is not null)
+            {
+                Body.EnableCcd = value != CollisionDetectionMode.Discrete;
+            }
+        }
+    }
 
     /// <summary>Centre of mass in the object's local space; computed from the colliders until set.</summary>
     public Vector3 CenterOfMass
@@ -217,12 +234,14 @@ public sealed class Rigidbody : Component
     public void Sleep()
     {
         sleepWhenCreated = true;
+        sleepBeforeNextStep = true;
         Body?.SetActivationState(false);
     }
 
     public void WakeUp()
     {
         sleepWhenCreated = false;
+        sleepBeforeNextStep = false;
         Body?.SetActivationState(true);
     }
 
@@ -300,11 +319,13 @@ public sealed class Rigidbody : Component
         body.Tag = this;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = useGravity;
+        body.EnableCcd = collisionDetectionMode != CollisionDetectionMode.Discrete;
         body.Position = Transform.Position.ToJ();
         body.Orientation = Transform.Rotation.ToJ();
         SyncedVersion = Transform.Version;
         dampingStep = -1f;
         MassDirty = true;
+        hasStepPose = false;
     }
 
     internal void Removed()
@@ -428,6 +449,12 @@ public sealed class Rigidbody : Component
                 body.SetActivationState(true);
             }
         }
+        else if (sleepBeforeNextStep)
+        {
+            // Asked again here: placing the body earlier in this step woke it before the solver saw the request.
+            body.SetActivationState(false);
+        }
+        sleepBeforeNextStep = false;
         PendingLinear = Vector3.Zero;
         PendingAngular = Vector3.Zero;
         PreStepVelocity = body.Velocity.ToNumerics();
@@ -454,12 +481,14 @@ public sealed class Rigidbody : Component
         SyncColliderVersions();
         stepPosition = Transform.Position;
         stepRotation = rotation;
+        hasStepPose = true;
     }
 
     /// <summary>Shows the pose between the last two steps for drawing; the next step puts the stepped pose back first.</summary>
     internal void Interpolate(float alpha)
     {
-        if (Interpolation != RigidbodyInterpolation.Interpolate || !IsDynamic || Transform.Version != SyncedVersion || !Body!.IsActive)
+        // Before its first step a body has no poses to blend: drawn as placed, not at the origin.
+        if (Interpolation != RigidbodyInterpolation.Interpolate || !hasStepPose || !IsDynamic || Transform.Version != SyncedVersion || !Body!.IsActive)
         {
             return;
         }

@@ -17,6 +17,35 @@ public sealed class RigidbodyTests : PhysicsTest
     }
 
     [Fact]
+    public void ABodyPutToSleepAtCreationHangsUntilSomethingHitsIt()
+    {
+        var (sleeper, body) = Box(new Vector3(0, 3, 0));
+        body.Sleep();
+        Step(30);
+        Assert.True(body.IsSleeping);
+        Assert.Equal(3f, sleeper.Transform.Position.Y, 4);
+        var (_, hammer) = Box(new Vector3(0, 5, 0), 10f, name: "Hammer");
+        hammer.Velocity = new Vector3(0, -5, 0);
+        Step(60);
+        Assert.False(body.IsSleeping);
+        Assert.True(sleeper.Transform.Position.Y < 2.9f, $"at {sleeper.Transform.Position}");
+    }
+
+    [Fact]
+    public void AnInterpolatedBodyDrawnBeforeItsFirstStepStaysWhereItWasPut()
+    {
+        Ground();
+        var (go, body) = Box(new Vector3(5, 2, 3));
+        body.Interpolation = RigidbodyInterpolation.Interpolate;
+        // A frame too short for a fixed step still draws.
+        Step(1, 0.002f);
+        Assert.Equal(new Vector3(5, 2, 3), go.Transform.Position);
+        Step(10);
+        Assert.Equal(5f, go.Transform.Position.X, 3);
+        Assert.Equal(3f, go.Transform.Position.Z, 3);
+    }
+
+    [Fact]
     public void KinematicBodyPushesDynamicOne()
     {
         Ground();

@@ -1,0 +1,30 @@
+using Quorvex.Engine;
+
+/// <summary>Find-or-create access to the one component of type <typeparamref name="T"/> in the loaded scenes.</summary>
+public class VKD_Singleton<T> : VKD_Core where T : Component, new()
+{
+    private static T? m_Instance;
+    private static readonly object m_Lock = new();
+
+    public static T Instance
+    {
+        get
+        {
+            lock (m_Lock)
+            {
+                // A destroyed instance belongs to a closed scene: look again.
+                if (m_Instance is { IsAlive: true })
+                {
+                    return m_Instance;
+                }
+                m_Instance = GameObject.FindFirstOfType<T>();
+                if (m_Instance is null)
+                {
+                    var go = new GameObject(typeof(T).Name);
+                    m_Instance = go.AddComponent<T>();
+                }
+                return m_Instance;
+            }
+        }
+    }
+}

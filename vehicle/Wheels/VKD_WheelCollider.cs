@@ -1,0 +1,201 @@
+using System.Numerics;
+using Quorvex.Engine;
+using Quorvex.Engine.Physics;
+using Quorvex.Engine.Rendering;
+
+/// <summary>
+/// A car's wheel over the engine's ray-cast wheel: drive, brake and steering entry points with traction control,
+/// anti-lock braking and the over-torque cut, ground grip from the ground table, slips, and the wheel model's pose.
+/// </summary>
+public class VKD_WheelCollider : VKD_Core
+{
+    private WheelCollider? wheelCollider;
+    private WheelFrictionCurve forwardFrictionCurve;
+    private WheelFrictionCurve sidewaysFrictionCurve;
+    private bool frictionsTaken;
+
+    public Transform? wheelModel;
+    public bool canPower;
+    public float powerMultiplier = 1f;
+    public bool canSteer;
+    public float steeringMultiplier = 1f;
+    public bool canBrake = true;
+    public float brakingMultiplier = 1f;
+    public bool canHandbrake;
+    public float handbrakeMultiplier = 2.5f;
+    public WheelHit wheelHit;
+    public bool isGrounded;
+    public int groundIndex;
+    public float wheelSlipAmountForward;
+    public float wheelSlipAmountSideways;
+    public float wheelRPM2Speed;
+    public float camber;
+    public float toe;
+    public float ackermanWheelBase = 2.55f;
+    public float ackermanSteerReference = 6f;
+    public float ackermanTrackWidth = 1.5f;
+    public float tractionHelpedSidewaysStiffness = 1f;
+    public List<ParticleSystem> allWheelParticles = [];
+
+    public WheelCollider WheelCollider => wheelCollider ??= GetComponent<WheelCollider>()!;
+
+    private bool IsLeft => CarController.Transform.InverseTransformPoint(Transform.Position).X < 0f;
+
+    public void ApplyMotorTorque(float torque)
+    {
+        var car = CarController;
+        var collider = WheelCollider;
+        var rpm = collider.Rpm;
+        if (car.TCS)
+        {
+            var slip = MathF.Abs(wheelSlipAmountForward);
+            if (MathF.Abs(rpm) >= 1f && slip > GroundMaterials.For(groundIndex).slip)
+            {
+                car.TCSAct = true;
+                var reduced = torque - slip * torque * car.TCSStrength;
+                torque = rpm > 1f
+                    ? MathF.Max(reduced - MathF.Max(reduced * slip * car.TCSStrength, 0f), 0f)
+                    : MathF.Min(reduced + MathF.Max(-reduced * slip * car.TCSStrength, 0f), 0f);
+            }
+            else
+            {
+                car.TCSAct = false;
+            }
+        }
+        var gear = car.CurrentGearRecord;
+        if (!car.engineRunning
+            || (car.limitMaxSpeed && car.speed >= car.limitMaxSpeedAt)
+            || car.speed >= car.maxspeed
+            || MathF.Abs(wheelRPM2Speed) >= gear.maxSpeed
+            || (car.currentGear == 0 && car.direction == -1 && MathF.Abs(wheelRPM2Speed) >= 0.65f * gear.maxSpeed))
+        {
+            torque = 0f;
+        }
+        if (MathF.Abs(torque) <= 1f)
+        {
+            torque = 0f;
+        }
+        collider.MotorTorque = torque;
+    }
+
+    public void ApplyBrakeTorque(float torque)
+    {
+        var car = CarController;
+        if (car.ABS && car.handbrakeInput <= 0.1f)
+        {
+            if (MathF.Abs(wheelHit.ForwardSlip) * Smoothing.Clamp01(torque) >= car.ABSThreshold)
+            {
+                car.ABSAct = true;
+                torque = 0f;
+            }
+            else
+            {
+                car.ABSAct = false;
+            }
+        }
+        if (MathF.Abs(torque) <= 1f)
+        {
+            torque = 0f;
+        }
+        WheelCollider.BrakeTorque = torque;
+    }
+
+    public void ApplySteering(float input, float angle)
+    {
+        float steer;
+        if (MathF.Abs(input) <= float.Epsilon)
+        {
+            steer = 0f;
+        }
+        else
+        {
+            var half = ackermanTrackWidth * 0.5f * (IsLeft ? 1f : -1f);
+            steer = angle * Rotation.Deg2Rad * ackermanWheelBase
+                * (MathF.Atan(ackermanWheelBase / (ackermanSteerReference + half)) * Rotation.Rad2Deg) * input;
+        }
+        var collider = WheelCollider;
+        collider.SteerAngle = steer;
+        collider.SteerAngle += IsLeft ? toe : -toe;
+    }
+
+    /// <summary>Takes the last step's ground contact and sets this step's grip; the car calls it first in its step.</summary>
+    internal void Measure()
+    {
+        var collider = WheelCollider;
+        isGrounded = collider.GetGroundHit(out var hit);
+        wheelHit = hit;
+        if (isGrounded)
+        {
+            wheelSlipAmountForward = hit.ForwardSlip;
+            wheelSlipAmountSideways = hit.SidewaysSlip;
+            groundIndex = hit.Collider?.GroundMaterialIndex ?? 0;
+        }
+        else
+        {
+            wheelSlipAmountForward = 0f;
+            wheelSlipAmountSideways = 0f;
+        }
+        wheelRPM2Speed = collider.Rpm * collider.Radius * 2f * MathF.PI * 60f / 1000f;
+        ApplyFrictions();
+        EspBraking();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (wheelModel is null)
+        {
+            return;
+        }
+        WheelCollider.GetWorldPose(out var position, out var rotation);
+        var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (IsLeft ? camber : -camber) * Rotation.Deg2Rad);
+        wheelModel.SetPositionAndRotation(position, rotation * lean);
+    }
+
+    /// <summary>The tuned curves scaled by the ground's stiffness and the traction helper, or the preset's own curves.</summary>
+    private void ApplyFrictions()
+    {
+        var collider = WheelCollider;
+        if (!frictionsTaken)
+        {
+            forwardFrictionCurve = collider.ForwardFriction;
+            sidewaysFrictionCurve = collider.SidewaysFriction;
+            frictionsTaken = true;
+        }
+        var forward = forwardFrictionCurve;
+        var sideways = sidewaysFrictionCurve;
+        var car = CarController;
+        if (!car.overrideBehavior && Settings.selectedBehaviorType is { applyExternalWheelFrictions: true } preset)
+        {
+            forward = new WheelFrictionCurve(preset.forwardExtremumSlip, preset.forwardExtremumValue, preset.forwardAsymptoteSlip, preset.forwardAsymptoteValue, forward.Stiffness);
+            sideways = new WheelFrictionCurve(preset.sidewaysExtremumSlip, preset.sidewaysExtremumValue, preset.sidewaysAsymptoteSlip, preset.sidewaysAsymptoteValue, sideways.Stiffness);
+        }
+        var ground = GroundMaterials.For(groundIndex);
+        forward.Stiffness *= ground.forwardStiffness;
+        sideways.Stiffness *= ground.sidewaysStiffness * tractionHelpedSidewaysStiffness;
+        collider.ForwardFriction = forward;
+        collider.SidewaysFriction = sideways;
+    }
+
+    /// <summary>While ESP acts: an understeering car brakes its inner rear wheel, an oversteering one its outer front wheel.</summary>
+    private void EspBraking()
+    {
+        var car = CarController;
+        if (!car.ESPAct || car.handbrakeInput > 0.5f || car.brakeInput >= 0.05f)
+        {
+            return;
+        }
+        var front = car.Transform.InverseTransformPoint(Transform.Position).Z > 0f;
+        var turningRight = car.steerInput > 0f;
+        var inner = IsLeft != turningRight;
+        var brake = 0f;
+        if (car.underSteering && !front && inner)
+        {
+            brake = car.brakeTorque * car.ESPStrength * Smoothing.Clamp01(MathF.Abs(car.frontSlip));
+        }
+        else if (car.overSteering && front && !inner)
+        {
+            brake = car.brakeTorque * car.ESPStrength * Smoothing.Clamp01(MathF.Abs(car.rearSlip));
+        }
+        WheelCollider.BrakeTorque = brake;
+    }
+}
