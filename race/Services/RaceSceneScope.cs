@@ -17,14 +17,19 @@ public class RaceSceneScope : BaseSceneScope
         builder.RegisterWithDispose<VKD_Inputs>(Lifetime.Transient);
         builder.RegisterWithDispose<CarContainerService>(Lifetime.Transient);
         builder.RegisterWithDispose<CarDriverQ>(Lifetime.Transient);
+        builder.RegisterWithDispose<RaceCameraQ>(Lifetime.Transient);
+        builder.RegisterWithDispose<CarInputService>(Lifetime.Transient);
         if (raceSceneAssetContainer is not { } assets)
         {
             throw new InvalidOperationException($"{GetType().Name} on '{Name}' needs a {nameof(RaceSceneAssetContainer)}.");
         }
         builder.RegisterInstance(assets).AsSelf().As<IInitializable>();
+        RegisterSceneCanvas(builder, assets.sceneCanvasGroups.single, PlayerMode.Singleplayer);
+        RegisterSceneCanvas(builder, assets.sceneCanvasGroups.multi, PlayerMode.LocalMultiplayer);
         RegisterPlayerContainer(builder, assets, PlayerRole.UserSingle);
         RegisterPlayerContainer(builder, assets, PlayerRole.UserOne);
         RegisterPlayerContainer(builder, assets, PlayerRole.UserTwo);
+        builder.RegisterWithDispose<RacePlayerManager>(Lifetime.Singleton);
         builder.RegisterComponentInHierarchy<RaceSceneObjectContainer>().As<SceneObjectContainer>().AsSelf();
         var record = assets.crossSceneData;
         builder.RegisterInstance(record).As<RaceCrossSceneData>().As<BaseCrossSceneData>().AsImplementedInterfaces().AsSelf();
@@ -36,6 +41,14 @@ public class RaceSceneScope : BaseSceneScope
                 resolver.Inject(data);
             }
         });
+    }
+
+    private void RegisterSceneCanvas(IScopeBuilder builder, SceneCanvases canvases, PlayerMode mode)
+    {
+        if (canvases.GetContainer(deviceCategory) is { } template)
+        {
+            builder.RegisterFromTemplate<SceneUIObjectContainer>(template, mode);
+        }
     }
 
     private void RegisterPlayerContainer(IScopeBuilder builder, RaceSceneAssetContainer assets, PlayerRole role)

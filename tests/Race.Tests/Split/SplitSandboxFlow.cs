@@ -1,0 +1,57 @@
+using Quorvex.Engine;
+using Quorvex.Engine.Injection;
+using Quorvex.Engine.Logging;
+using Quorvex.Engine.UI;
+using Quorvex.RACE;
+
+namespace Quorvex.Race.Tests.Split;
+
+/// <summary>The sandbox's scene flow: the mode menu writes the mode; then the players are made, placed and given their interfaces.</summary>
+public sealed class SplitSandboxFlow : RaceSceneFlowManager
+{
+    [Inject] private RaceSceneUIService uiService = null!;
+    [Inject] private IObjectResolver scope = null!;
+
+    public Dictionary<PlayerRole, RaceUserUIService> UserInterfaces { get; } = [];
+
+    public bool IsReady { get; private set; }
+
+    public RacePlayerManager Players => playerManager;
+
+    public override void Start()
+    {
+        base.Start();
+        if (GameObject.Find(SplitSandboxScene.MenuName)?.GetComponent<ObjectContainer>() is { } menu)
+        {
+            menu.Find<Button>(SplitSandboxScene.OnePlayer)?.OnClick.AddListener(() => Choose(menu, PlayerMode.Singleplayer));
+            menu.Find<Button>(SplitSandboxScene.TwoPlayers)?.OnClick.AddListener(() => Choose(menu, PlayerMode.LocalMultiplayer));
+        }
+        Run().Forget("Split sandbox");
+    }
+
+    private void Choose(ObjectContainer menu, PlayerMode mode)
+    {
+        crossSceneData.playerMode = mode;
+        menu.GameObject.SetActive(false);
+        stateService.SetState(GameState.Playing);
+    }
+
+    private async Task Run()
+    {
+        var token = this.token;
+        await InitializePlayers(uiService);
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+        foreach (var (role, user) in playerManager.Users)
+        {
+            var ui = scope.Resolve<RaceUserUIService>();
+            ui.Initialize(role, user.GetCamService());
+            UserInterfaces[role] = ui;
+            user.carController?.UpdateEngineState(EngineState.Start);
+        }
+        IsReady = true;
+        Log.Info("Split sandbox ready");
+    }
+}
