@@ -31,6 +31,8 @@ public sealed class SplitSandboxFlow : RaceSceneFlowManager
 
     private void Choose(ObjectContainer menu, PlayerMode mode)
     {
+        // The two halves drive different cars of the ladder, so they are told apart at a glance.
+        crossSceneData.userCarInfos[PlayerRole.UserTwo] = new CarInfo(CarType.Racing, 1);
         crossSceneData.playerMode = mode;
         menu.GameObject.SetActive(false);
         stateService.SetState(GameState.Playing);
@@ -51,6 +53,7 @@ public sealed class SplitSandboxFlow : RaceSceneFlowManager
             UserInterfaces[role] = ui;
             user.carController?.UpdateEngineState(EngineState.Start);
         }
+        GameObject.Find(SplitSandboxScene.OverviewCamera)?.SetActive(false);
         IsReady = true;
         Log.Info("Split sandbox ready");
     }

@@ -17,6 +17,7 @@ public static class SplitSandboxScene
     public const string MenuName = "ModeMenu";
     public const string OnePlayer = "OnePlayer";
     public const string TwoPlayers = "TwoPlayers";
+    public const string OverviewCamera = "Overview Camera";
 
     /// <summary>What a test may change before the scene is built.</summary>
     public sealed class Setup
@@ -47,6 +48,12 @@ public static class SplitSandboxScene
         {
             Spawn(objects, PlayerRoles.Agent(n), start + new Vector3(0f, 0f, 12f * n));
         }
+
+        // Shows the road behind the menu until the players' cameras take over.
+        var overview = new GameObject(OverviewCamera);
+        overview.Transform.Position = start + new Vector3(0f, 9f, -16f);
+        overview.Transform.LookAt(start + new Vector3(0f, 0f, 10f));
+        overview.AddComponent<Camera>();
 
         var assets = new RaceSceneAssetContainer
         {
