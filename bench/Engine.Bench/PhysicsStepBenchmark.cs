@@ -37,7 +37,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         using var host = new GameHost();
         var world = PhysicsWorld.Current;
         world.Jitter.AllowDeactivation = false;
-        var (vertices, indices) = GroundMesh();
+        var (vertices, indices) = BenchGround.Mesh();
         new GameObject("Ground").AddComponent<MeshCollider>().SetMesh(vertices, indices);
         for (var i = 0; i < Boxes; i++)
         {
@@ -73,7 +73,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
     private static double RunRaw()
     {
         using var world = new World { AllowDeactivation = false };
-        var (vertices, indices) = GroundMesh();
+        var (vertices, indices) = BenchGround.Mesh();
         var jv = new JVector[vertices.Length];
         for (var i = 0; i < vertices.Length; i++)
         {
@@ -138,28 +138,4 @@ public sealed class PhysicsStepBenchmark : IBenchmark
     private static Vector3 CarPosition(int c) => new((c % 5) * 5f - 10f, 0.4f, 20f + (c / 5) * 7f);
 
     private static JVector ToJ(Vector3 v) => new(v.X, v.Y, v.Z);
-
-    /// <summary>A 100 m square of 2 m cells.</summary>
-    private static (Vector3[] Vertices, int[] Indices) GroundMesh()
-    {
-        const int cells = 50;
-        var vertices = new Vector3[(cells + 1) * (cells + 1)];
-        for (var z = 0; z <= cells; z++)
-        {
-            for (var x = 0; x <= cells; x++)
-            {
-                vertices[z * (cells + 1) + x] = new Vector3(x * 2f - 50f, 0f, z * 2f - 50f);
-            }
-        }
-        var indices = new List<int>();
-        for (var z = 0; z < cells; z++)
-        {
-            for (var x = 0; x < cells; x++)
-            {
-                var a = z * (cells + 1) + x;
-                indices.AddRange([a, a + cells + 1, a + 1, a + 1, a + cells + 1, a + cells + 2]);
-            }
-        }
-        return (vertices, [.. indices]);
-    }
 }

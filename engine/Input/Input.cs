@@ -50,5 +50,9 @@ public static class Input
 
     public static bool GetGamepadButton(GamepadButton button) => System.State.IsDown(button);
 
+    public static bool GetGamepadButtonDown(GamepadButton button) => System.State.IsDown(button) && !System.PreviousState.IsDown(button);
+
+    public static bool GetGamepadButtonUp(GamepadButton button) => !System.State.IsDown(button) && System.PreviousState.IsDown(button);
+
     public static float GetGamepadAxis(GamepadAxis axis) => System.State.Read(axis);
 }

@@ -12,6 +12,15 @@ internal sealed class ColliderPair
 
     public bool IsNew { get; set; }
 
+    /// <summary>Steps the enter has been held back while a swept body was still closing in; 0 once it entered.</summary>
+    public int HeldSteps { get; set; }
+
+    /// <summary>Impulse on A gathered over the held steps.</summary>
+    public System.Numerics.Vector3 HeldImpulse { get; set; }
+
+    /// <summary>A's velocity relative to B when the pair was first seen.</summary>
+    public System.Numerics.Vector3 HeldRelativeVelocity { get; set; }
+
     public bool IsAlive { get; private set; }
 
     public Collision ForA { get; } = new();
@@ -27,6 +36,9 @@ internal sealed class ColliderPair
         B = b;
         IsNew = true;
         IsAlive = true;
+        HeldSteps = 0;
+        HeldImpulse = default;
+        HeldRelativeVelocity = default;
     }
 
     public void Close() => IsAlive = false;

@@ -9,6 +9,8 @@ internal sealed class ContactTracker(PhysicsWorld world) : PairTracker
 {
     /// <summary>Bits 4 to 7 of a contact's usage mark the slots the last solve used.</summary>
     private const int SolvedShift = 4;
+    private const int MaxHeldSteps = 3;
+    private const float HoldSpeed = 1f;
 
     private static readonly Action<ICollisionHandler, Collision, PairPhase> Call = static (handler, collision, phase) =>
     {
@@ -46,6 +48,8 @@ internal sealed class ContactTracker(PhysicsWorld world) : PairTracker
             {
                 pair.ForA.Begin(pair.A, pair.B);
                 pair.ForB.Begin(pair.B, pair.A);
+                pair.ForA.Impulse = pair.HeldImpulse;
+                pair.ForB.Impulse = -pair.HeldImpulse;
             }
             // The solver's normal points from the first body towards the second.
             var flip = pair.A == first ? -1f : 1f;
@@ -57,6 +61,44 @@ internal sealed class ContactTracker(PhysicsWorld world) : PairTracker
             Add(pair, ref data.Contact3, ContactData.MaskContact3, data.UsageMask, origin, origin2, flip, false);
         }
         EndStep();
+    }
+
+    /// <summary>
+    /// A swept body meets a wall one step early: the solver only takes off the speed that would carry it past the
+    /// gap, and the rest of the blow lands in the next step. While the pair still closes in at more than a tenth of its speed
+    /// its enter waits (a few steps at most), so the enter carries the whole blow and the speed they met at.
+    /// </summary>
+    protected override bool HoldEnter(ColliderPair pair)
+    {
+        var hit = pair.ForA;
+        if (pair.HeldSteps >= MaxHeldSteps || hit.ContactCount == 0)
+        {
+            Release(pair);
+            return false;
+        }
+        var point = hit.Contacts[0].Point;
+        var normal = hit.Contacts[0].Normal;
+        var before = Vector3.Dot(hit.RelativeVelocity, normal);
+        var after = Vector3.Dot(CurrentVelocity(pair.A, point) - CurrentVelocity(pair.B, point), normal);
+        var stillClosing = MathF.Abs(before) > HoldSpeed && MathF.Sign(after) == MathF.Sign(before) && MathF.Abs(after) > MathF.Max(HoldSpeed, 0.1f * MathF.Abs(before));
+        if (!stillClosing)
+        {
+            Release(pair);
+            return false;
+        }
+        if (pair.HeldSteps == 0)
+        {
+            pair.HeldRelativeVelocity = hit.RelativeVelocity;
+        }
+        pair.HeldSteps++;
+        pair.HeldImpulse = hit.Impulse;
+        return true;
+    }
+
+    private static void Release(ColliderPair pair)
+    {
+        pair.HeldSteps = 0;
+        pair.HeldImpulse = default;
     }
 
     protected override bool Dormant(ColliderPair pair) => IsResting(pair.A) && IsResting(pair.B);
@@ -95,11 +137,15 @@ internal sealed class ContactTracker(PhysicsWorld world) : PairTracker
         pair.ForB.Impulse -= impulse;
         if (first)
         {
-            var relative = PointVelocity(pair.A, point) - PointVelocity(pair.B, point);
+            var relative = pair.HeldSteps > 0 ? pair.HeldRelativeVelocity : PointVelocity(pair.A, point) - PointVelocity(pair.B, point);
             pair.ForA.RelativeVelocity = relative;
             pair.ForB.RelativeVelocity = -relative;
         }
     }
+
+    private static Vector3 CurrentVelocity(Collider c, Vector3 point) => c.AttachedRigidbody is { Body: not null } body
+        ? body.Velocity + Vector3.Cross(body.AngularVelocity, point - body.WorldCenterOfMass)
+        : Vector3.Zero;
 
     /// <summary>The velocity a collider had at a point before the step resolved the contact.</summary>
     private static Vector3 PointVelocity(Collider c, Vector3 point) => c.AttachedRigidbody is { Body: not null } body

@@ -47,6 +47,9 @@ internal abstract class PairTracker
     protected bool SeenThisStep(Collider a, Collider b) =>
         pairs.TryGetValue(ColliderPair.Key(a, b), out var pair) && pair.Stamp == CurrentStamp;
 
+    /// <summary>A new pair whose enter waits for a later step (it stays new and sends nothing this step).</summary>
+    protected virtual bool HoldEnter(ColliderPair pair) => false;
+
     /// <summary>A pair not seen this step that should go on quietly (resting bodies asleep).</summary>
     protected virtual bool Dormant(ColliderPair pair) => false;
 
@@ -58,6 +61,10 @@ internal abstract class PairTracker
             var pair = live[i];
             if (pair.Stamp == CurrentStamp)
             {
+                if (pair.IsNew && HoldEnter(pair))
+                {
+                    continue;
+                }
                 events.Add(new PairEvent(pair, pair.IsNew ? PairPhase.Enter : PairPhase.Stay));
                 pair.IsNew = false;
             }
@@ -67,7 +74,11 @@ internal abstract class PairTracker
             }
             else
             {
-                events.Add(new PairEvent(pair, PairPhase.Exit));
+                // A pair that never entered leaves without a word.
+                if (!pair.IsNew)
+                {
+                    events.Add(new PairEvent(pair, PairPhase.Exit));
+                }
                 Remove(i);
             }
         }

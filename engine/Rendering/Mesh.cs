@@ -61,6 +61,17 @@ public sealed class Mesh
     /// <summary>Bumped on every change; the backend compares it with the uploaded copy.</summary>
     public int Version { get; private set; }
 
+    /// <summary>A mesh of its own with copies of every array, for an object that reshapes its geometry.</summary>
+    public Mesh Copy() => new(Name)
+    {
+        vertices = (Vector3[])vertices.Clone(),
+        normals = (Vector3[])normals.Clone(),
+        uv = (Vector2[])uv.Clone(),
+        colors = (Color[])colors.Clone(),
+        triangles = (int[])triangles.Clone(),
+        Bounds = Bounds,
+    };
+
     public void MarkChanged()
     {
         RecalculateBounds();

@@ -27,23 +27,38 @@ public static class Primitives
         return go;
     }
 
-    public static Mesh Box(Vector3 size)
+    public static Mesh Box(Vector3 size) => Box(size, 1);
+
+    /// <summary>A box whose every face is a grid of <paramref name="cells"/> × <paramref name="cells"/> quads, so that it can bend where it is dented.</summary>
+    public static Mesh Box(Vector3 size, int cells)
     {
+        cells = Math.Max(cells, 1);
         var builder = new Builder();
         var h = size * 0.5f;
         Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        var row = cells + 1;
         foreach (var n in axes)
         {
             var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
             var v = Vector3.Cross(n, u);
             var start = builder.VertexCount;
-            for (var k = 0; k < 4; k++)
+            for (var j = 0; j <= cells; j++)
             {
-                var su = k is 1 or 2 ? 1f : -1f;
-                var sv = k >= 2 ? 1f : -1f;
-                builder.Add((n + u * su + v * sv) * h, n, new Vector2((su + 1f) * 0.5f, (sv + 1f) * 0.5f));
+                for (var i = 0; i <= cells; i++)
+                {
+                    var su = 2f * i / cells - 1f;
+                    var sv = 2f * j / cells - 1f;
+                    builder.Add((n + u * su + v * sv) * h, n, new Vector2((su + 1f) * 0.5f, (sv + 1f) * 0.5f));
+                }
             }
-            builder.Quad(start, start + 1, start + 2, start + 3);
+            for (var j = 0; j < cells; j++)
+            {
+                for (var i = 0; i < cells; i++)
+                {
+                    var a = start + j * row + i;
+                    builder.Quad(a, a + 1, a + row + 1, a + row);
+                }
+            }
         }
         return builder.Build("Cube");
     }

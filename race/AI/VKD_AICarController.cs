@@ -25,6 +25,12 @@ public class VKD_AICarController : Component
     private const float StuckSeconds = 1.5f;
     private const float BackOutSeconds = 1.4f;
     private const float CornerSlowAngle = 25f;
+    private const float CornerSpeed = 26f;
+    private const float CornerSpeedPerMetre = 1.2f;
+    private const float CloseSpeed = 12f;
+    private const float CloseSpeedPerMetre = 1.5f;
+    private const float DirectPursuit = 35f;
+    private const float DecideDistance = 30f;
 
     public bool useRaycasts = true;
     public float raycastLength = 17f;
@@ -48,7 +54,8 @@ public class VKD_AICarController : Component
     private VKD_AIWaypointsContainer? graph;
     private int fromNode = -1;
     private int toNode = -1;
-    private int routeIndex;
+    private int afterNode = -1;
+    private int decidedFor = -1;
     private float scanTimer;
     private float stuckTimer;
     private float backOutTimer;
@@ -87,75 +94,92 @@ public class VKD_AICarController : Component
             scanTimer = TargetScanSeconds;
             target = NearestTagged();
         }
-        if (!TryAim(out var aim, out var stopHere))
+        if (!TryAim(out var aim, out var allowed, out var stopHere))
         {
             Idle();
             return;
         }
-        Drive(aim, stopHere, dt);
+        Drive(aim, allowed, stopHere, dt);
     }
 
-    /// <summary>Where to steer this step, and whether the driver should come to rest there.</summary>
-    private bool TryAim(out Vector3 aim, out bool stopHere)
+    /// <summary>Where to steer this step, the speed the way ahead allows, and whether the driver should come to rest there.</summary>
+    private bool TryAim(out Vector3 aim, out float allowed, out bool stopHere)
     {
         stopHere = false;
         aim = default;
+        allowed = float.PositiveInfinity;
         var position = Transform.Position;
         switch (navigationMode)
         {
             case NavigationMode.FollowWaypoints:
-                return TryRoute(position, out aim);
+                return TryRoute(position, out aim, out allowed);
             case NavigationMode.ChaseTarget:
             case NavigationMode.FollowTarget:
                 if (target is null)
                 {
-                    return TryWander(position, out aim);
+                    return TryGraph(position, null, Vector3.Zero, out aim, out allowed);
                 }
-                var distance = Vector3.Distance(target.Transform.Position, position);
+                var goal = target.Transform.Position;
+                var distance = Vector3.Distance(Flat(goal), Flat(position));
+                // Closing in: slow enough that the last metres are not overshot.
+                var closing = CloseSpeed + distance * CloseSpeedPerMetre;
                 if (distance <= stopFollowDistance)
                 {
-                    aim = target.Transform.Position;
+                    aim = goal;
                     stopHere = true;
                     return true;
                 }
-                if (distance <= startFollowDistance * 0.5f || !HasGraph())
+                if (distance <= MathF.Min(startFollowDistance, DirectPursuit) || !HasGraph())
                 {
-                    aim = target.Transform.Position;
+                    aim = goal;
+                    allowed = closing;
                     return true;
                 }
-                return TryGraph(position, towards: true, target.Transform.Position, out aim);
+                var onGraph = TryGraph(position, true, goal, out aim, out allowed);
+                allowed = MathF.Min(allowed, closing);
+                return onGraph;
             case NavigationMode.FleeTarget:
-                return target is null ? TryWander(position, out aim) : TryGraph(position, towards: false, target.Transform.Position, out aim);
+                return target is null
+                    ? TryGraph(position, null, Vector3.Zero, out aim, out allowed)
+                    : TryGraph(position, false, target.Transform.Position, out aim, out allowed);
         }
         return false;
     }
 
-    private bool TryRoute(Vector3 position, out Vector3 aim)
+    /// <summary>Follows the route's waypoints in order along the roads between them.</summary>
+    private bool TryRoute(Vector3 position, out Vector3 aim, out float allowed)
     {
         aim = default;
+        allowed = float.PositiveInfinity;
         var route = waypointsContainer;
         if (route is null || route.Count == 0)
         {
             return false;
         }
-        if (Vector3.Distance(Flat(route.PositionOf(routeIndex % route.Count)), Flat(position)) < NodeReach)
+        var n = route.Count;
+        if (toNode < 0 || toNode >= n)
         {
-            routeIndex = (routeIndex + 1) % route.Count;
+            toNode = route.NearestNode(position);
+            fromNode = (toNode - 1 + n) % n;
         }
-        aim = route.PositionOf(routeIndex % route.Count);
+        if (Vector3.Distance(Flat(route.PositionOf(toNode)), Flat(position)) < NodeReach)
+        {
+            (fromNode, toNode) = (toNode, (toNode + 1) % n);
+        }
+        afterNode = (toNode + 1) % n;
+        aim = AlongSegment(route, position, out allowed);
         return true;
     }
 
-    /// <summary>Cruises the road graph, never turning back at a crossing unless the road ends.</summary>
-    private bool TryWander(Vector3 position, out Vector3 aim) => TryGraph(position, towards: null, Vector3.Zero, out aim);
-
     /// <summary>
-    /// Keeps to the road between two waypoints, aiming a little ahead on the segment; at each waypoint it takes the
-    /// neighbour nearest the goal (chasing), farthest from it (fleeing) or straight on (cruising).
+    /// Keeps to the road between two waypoints, aiming a little ahead on the segment. At each waypoint it goes on to
+    /// the neighbour it picked on the way there: nearest the goal (chasing), farthest from it (fleeing) or straight on
+    /// (cruising); the pick is made again when the waypoint is near, with the goal where it is then.
     /// </summary>
-    private bool TryGraph(Vector3 position, bool? towards, Vector3 goal, out Vector3 aim)
+    private bool TryGraph(Vector3 position, bool? towards, Vector3 goal, out Vector3 aim, out float allowed)
     {
         aim = default;
+        allowed = float.PositiveInfinity;
         if (!HasGraph())
         {
             return false;
@@ -165,28 +189,52 @@ public class VKD_AICarController : Component
         {
             fromNode = roads.NearestNode(position);
             toNode = fromNode;
+            afterNode = ChooseNext(roads, fromNode, -1, towards, goal);
+            decidedFor = -1;
         }
-        if (Vector3.Distance(Flat(roads.PositionOf(toNode)), Flat(position)) < NodeReach)
+        var distance = Vector3.Distance(Flat(roads.PositionOf(toNode)), Flat(position));
+        if (distance < NodeReach)
         {
-            var next = ChooseNext(roads, toNode, fromNode, towards, goal);
-            (fromNode, toNode) = (toNode, next);
+            (fromNode, toNode) = (toNode, afterNode);
+            afterNode = ChooseNext(roads, toNode, fromNode, towards, goal);
+            decidedFor = -1;
         }
-        else if (towards is not null && fromNode == toNode)
+        else if (distance < DecideDistance && decidedFor != toNode)
         {
-            toNode = ChooseNext(roads, fromNode, -1, towards, goal);
+            afterNode = ChooseNext(roads, toNode, fromNode, towards, goal);
+            decidedFor = toNode;
         }
+        aim = AlongSegment(roads, position, out allowed);
+        return true;
+    }
+
+    /// <summary>A point ahead on the road from the last waypoint to the next, and the speed the turn at the next one allows.</summary>
+    private Vector3 AlongSegment(VKD_AIWaypointsContainer roads, Vector3 position, out float allowed)
+    {
+        allowed = float.PositiveInfinity;
         var a = roads.PositionOf(fromNode);
         var b = roads.PositionOf(toNode);
-        var segment = b - a;
+        var segment = Flat(b - a);
         var length = segment.Length();
+        var toB = Vector3.Distance(Flat(b), Flat(position));
+        if (afterNode >= 0 && afterNode != toNode)
+        {
+            var next = Flat(roads.PositionOf(afterNode) - b);
+            if (length > 0.01f && next.LengthSquared() > 0.01f)
+            {
+                var turn = MathF.Acos(Math.Clamp(Vector3.Dot(segment / length, Vector3.Normalize(next)), -1f, 1f)) * 180f / MathF.PI;
+                if (turn > 30f)
+                {
+                    allowed = CornerSpeed + toB * CornerSpeedPerMetre;
+                }
+            }
+        }
         if (length < 0.01f)
         {
-            aim = b;
-            return true;
+            return b;
         }
-        var along = Math.Clamp(Vector3.Dot(position - a, segment / length), 0f, length);
-        aim = a + segment / length * MathF.Min(length, along + LookAhead);
-        return true;
+        var along = Math.Clamp(Vector3.Dot(Flat(position - a), segment / length), 0f, length);
+        return a + (b - a) / length * MathF.Min(length, along + LookAhead);
     }
 
     private int ChooseNext(VKD_AIWaypointsContainer roads, int at, int cameFrom, bool? towards, Vector3 goal)
@@ -198,7 +246,9 @@ public class VKD_AICarController : Component
         }
         var best = -1;
         var bestScore = float.NegativeInfinity;
-        var heading = Flat(Transform.Forward);
+        var from = cameFrom >= 0 ? roads.PositionOf(cameFrom) : Transform.Position - Transform.Forward;
+        var heading = Flat(roads.PositionOf(at) - from);
+        heading = heading.LengthSquared() > 0.01f ? Vector3.Normalize(heading) : Flat(Transform.Forward);
         for (var k = 0; k < count; k++)
         {
             var node = roads.Neighbour(at, k);
@@ -219,7 +269,8 @@ public class VKD_AICarController : Component
             else
             {
                 var direction = Flat(position - roads.PositionOf(at));
-                score = direction.LengthSquared() > 0f ? Vector3.Dot(Vector3.Normalize(direction), heading) : 0f;
+                // Mostly straight on, now and then a turn, so a cruising car covers the grid.
+                score = (direction.LengthSquared() > 0f ? Vector3.Dot(Vector3.Normalize(direction), heading) : 0f) + GameRandom.Source.Range(0f, 1.2f);
             }
             if (score > bestScore)
             {
@@ -257,7 +308,7 @@ public class VKD_AICarController : Component
         return best;
     }
 
-    private void Drive(Vector3 aim, bool stopHere, float dt)
+    private void Drive(Vector3 aim, float allowed, bool stopHere, float dt)
     {
         var local = Transform.InverseTransformPoint(aim);
         var angle = MathF.Atan2(local.X, local.Z) * 180f / MathF.PI;
@@ -265,16 +316,10 @@ public class VKD_AICarController : Component
         var speed = car!.speed;
         var cap = limitSpeed ? maximumSpeed : car.maxspeed;
         // Sharp turns are taken slowly; the car comes to rest within the stop distance.
-        var wanted = cap * Math.Clamp(1f - (MathF.Abs(angle) - CornerSlowAngle) / 90f, 0.3f, 1f);
-        var ahead = Vector3.Distance(Flat(aim), Flat(Transform.Position));
+        var wanted = MathF.Min(allowed, cap * Math.Clamp(1f - (MathF.Abs(angle) - CornerSlowAngle) / 90f, 0.3f, 1f));
         if (stopHere)
         {
             wanted = 0f;
-        }
-        else if (navigationMode is NavigationMode.FollowTarget or NavigationMode.ChaseTarget && target is not null)
-        {
-            // Closing in: slow down so the last metres are not overshot.
-            wanted = MathF.Min(wanted, MathF.Max(12f, ahead * 3f));
         }
         var blocked = false;
         var avoid = useRaycasts ? Avoid(out blocked) : 0f;

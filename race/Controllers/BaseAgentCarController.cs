@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorvex.Engine;
-using Quorvex.Engine.Physics;
 using Quorvex.Engine.Reactive;
 using R3;
 
@@ -114,7 +113,7 @@ public class BaseAgentCarController : BaseCarController
         {
             return;
         }
-        var onRoad = PhysicsWorld.Current.Raycast(transform.Position, -Vector3.UnitY, out _, 10f, 1 << roadLayer);
+        var onRoad = DownRay(10f, 1 << roadLayer, out _);
         if (rigid.Velocity.Length() < 10f && !onRoad)
         {
             offRoadTimer++;

@@ -17,6 +17,7 @@ namespace Quorvex.RACE;
 public class BaseCarController : IDisposable
 {
     public const float ResetLift = 2.5f;
+    public const float RayLift = 0.5f;
     public const float HardStopBrakeTorque = 17500f;
     public const float FastStartSpeed = 12.5f;
     public const float RevLow = 5000f;
@@ -161,6 +162,10 @@ public class BaseCarController : IDisposable
     public virtual void SetupDamageSettings()
     {
         vkd.useDamage = true;
+        vkd.damage.damageResolution = 20;
+        vkd.damage.maximumDamage = 0.25f;
+        vkd.damage.damageRadius = 0.5f;
+        vkd.damage.damageMultiplier = 0.75f;
     }
 
     public virtual void SetCanUseReset(bool value) => canUseReset = value;
@@ -323,7 +328,14 @@ public class BaseCarController : IDisposable
 
     public bool IsFlying() => !vkd.isGrounded && rigid.Velocity.Length() > 5f;
 
-    public bool IsOnRoad(float rayDistance) => PhysicsWorld.Current.Raycast(transform.Position, -Vector3.UnitY, out _, rayDistance, 1 << roadLayer);
+    public bool IsOnRoad(float rayDistance) => DownRay(rayDistance, 1 << roadLayer, out _);
+
+    /// <summary>
+    /// A ray straight down from the car's position. It starts <see cref="RayLift"/> higher and runs that much
+    /// longer, because a car's root settles a few centimetres under the surface it stands on.
+    /// </summary>
+    public bool DownRay(float distance, int mask, out RaycastHit hit) =>
+        PhysicsWorld.Current.Raycast(transform.Position + Vector3.UnitY * RayLift, -Vector3.UnitY, out hit, distance + RayLift, mask, rigid);
 
     public void AddFlag(string flag) => activeFlags.Add(flag);
 
@@ -394,7 +406,7 @@ public class BaseCarController : IDisposable
             return;
         }
         var mask = Layers.Everything & ~(1 << vkdVehicleLayer);
-        if (PhysicsWorld.Current.Raycast(transform.Position, -Vector3.UnitY, out var hit, 6f, mask) && hit.GameObject.Layer == roadLayer)
+        if (DownRay(6f, mask, out var hit) && hit.GameObject.Layer == roadLayer)
         {
             validResetPosRot = (transform.Position, transform.Rotation);
         }

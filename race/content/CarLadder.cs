@@ -9,7 +9,7 @@ public static class CarLadder
     public static readonly RaceCarEntry Hatch = new()
     {
         Address = "CarHatch",
-        Spec = CarTemplates.RoadCarSpec with { Name = "Hatch", Length = 3.9f, CabinLength = 2.2f, CabinHeight = 0.64f },
+        Spec = CarTemplates.RoadCarTuning with { Name = "Hatch", Length = 3.9f, CabinLength = 2.2f, CabinHeight = 0.64f },
         UserSpeedLimit = 170f,
         AgentSpeedLimit = 120f,
         Torque = 300f,
@@ -23,7 +23,7 @@ public static class CarLadder
     public static readonly RaceCarEntry Coupe = new()
     {
         Address = "CarCoupe",
-        Spec = CarTemplates.SportsCarSpec with { Name = "Coupe" },
+        Spec = CarTemplates.SportsCarTuning with { Name = "Coupe" },
         UserSpeedLimit = 220f,
         AgentSpeedLimit = 130f,
         Torque = 430f,
@@ -38,7 +38,7 @@ public static class CarLadder
     public static readonly RaceCarEntry Patrol = new()
     {
         Address = "CarPatrol",
-        Spec = CarTemplates.PoliceCarSpec with { Name = "Patrol", LightBar = false },
+        Spec = CarTemplates.PoliceCarTuning with { Name = "Patrol", LightBar = false },
         UserSpeedLimit = 200f,
         // A patrol car at its pace must be able to close on a fleeing car.
         AgentSpeedLimit = 150f,

@@ -102,7 +102,7 @@ public static class RaceCarBuilder
         return module;
     }
 
-    private static DriverIKGoals DriverGoals(GameObject root, CarSpec spec)
+    private static DriverIKGoals DriverGoals(GameObject root, CarTuning spec)
     {
         var seatY = 0.55f;
         var seatZ = spec.CabinOffset - 0.2f;

@@ -7,7 +7,7 @@ namespace Quorvex.RACE.Content;
 public sealed record RaceCarEntry
 {
     public required string Address { get; init; }
-    public required CarSpec Spec { get; init; }
+    public required CarTuning Spec { get; init; }
     public required float UserSpeedLimit { get; init; }
     /// <summary>Agents drive at half their limit, so this is twice the pace wanted of a computer driver.</summary>
     public required float AgentSpeedLimit { get; init; }

@@ -8,15 +8,24 @@ using Quorvex.Engine.Rendering;
 public class VKD_Light : VKD_Core
 {
     private const float BlinkPeriod = 0.5f;
+    private static readonly Color BrokenLens = new(0.12f, 0.12f, 0.13f);
 
     private Light? lightSource;
     private Renderer? lens;
     private readonly MaterialPropertyBlock block = new();
     private float shownGlow = -1f;
+    private bool shownBroken;
 
     public LightType lightType = LightType.HeadLight;
     public float intensity = 1f;
     public Color emissionColor = new(1f, 0.95f, 0.8f);
+
+    /// <summary>Wear left; hard contacts lower it and at <see cref="breakPoint"/> or below the light is broken.</summary>
+    public float strength = 100f;
+    public float orgStrength = 100f;
+    public bool isBreakable = true;
+    public int breakPoint = 35;
+    public bool broken;
 
     /// <summary>What switches the light on.</summary>
     public enum LightType
@@ -38,7 +47,7 @@ public class VKD_Light : VKD_Core
         get
         {
             var car = CarController;
-            if (car is null)
+            if (car is null || broken)
             {
                 return 0f;
             }
@@ -61,11 +70,12 @@ public class VKD_Light : VKD_Core
     protected override void LateUpdate()
     {
         var glow = Glow;
-        if (glow == shownGlow)
+        if (glow == shownGlow && broken == shownBroken)
         {
             return;
         }
         shownGlow = glow;
+        shownBroken = broken;
         if (LightSource is { } source)
         {
             source.Intensity = intensity * glow;
@@ -73,7 +83,13 @@ public class VKD_Light : VKD_Core
         }
         if (lens is not null)
         {
+            block.Clear();
             block.SetColor(Material.EmissionColorProperty, emissionColor * glow);
+            // A smashed lens shows dark glass.
+            if (broken)
+            {
+                block.SetColor(Material.ColorProperty, BrokenLens);
+            }
             lens.SetPropertyBlock(block);
         }
     }

@@ -5,7 +5,7 @@ namespace Quorvex.Vehicle.Content;
 /// <summary>The three car templates: a family road car, a low sports car and a heavy police car.</summary>
 public static class CarTemplates
 {
-    public static readonly CarSpec RoadCarSpec = new()
+    public static readonly CarTuning RoadCarTuning = new()
     {
         Name = "RoadCar",
         Paint = new Color(0.2f, 0.45f, 0.85f),
@@ -25,7 +25,7 @@ public static class CarTemplates
         FinalRatio = 4.25f,
     };
 
-    public static readonly CarSpec SportsCarSpec = new()
+    public static readonly CarTuning SportsCarTuning = new()
     {
         Name = "SportsCar",
         Paint = new Color(0.9f, 0.15f, 0.1f),
@@ -53,7 +53,7 @@ public static class CarTemplates
         Spoiler = true,
     };
 
-    public static readonly CarSpec PoliceCarSpec = new()
+    public static readonly CarTuning PoliceCarTuning = new()
     {
         Name = "PoliceCar",
         Paint = new Color(0.92f, 0.92f, 0.95f),
@@ -80,11 +80,11 @@ public static class CarTemplates
         LightBar = true,
     };
 
-    public static readonly Template RoadCar = new(RoadCarSpec.Name, root => CarBuilder.Build(root, RoadCarSpec));
+    public static readonly Template RoadCar = new(RoadCarTuning.Name, root => CarBuilder.Build(root, RoadCarTuning));
 
-    public static readonly Template SportsCar = new(SportsCarSpec.Name, root => CarBuilder.Build(root, SportsCarSpec));
+    public static readonly Template SportsCar = new(SportsCarTuning.Name, root => CarBuilder.Build(root, SportsCarTuning));
 
-    public static readonly Template PoliceCar = new(PoliceCarSpec.Name, root => CarBuilder.Build(root, PoliceCarSpec));
+    public static readonly Template PoliceCar = new(PoliceCarTuning.Name, root => CarBuilder.Build(root, PoliceCarTuning));
 
     public static IReadOnlyList<Template> All { get; } = [RoadCar, SportsCar, PoliceCar];
 }

@@ -5,6 +5,9 @@ namespace Quorvex.Engine.UI;
 /// <summary>The pointer as handlers see it; positions in UI screen pixels (origin bottom left, y up).</summary>
 public sealed class PointerEventData
 {
+    /// <summary>Which pointer: <see cref="PointerSample.MouseId"/> for the mouse, else a touch's finger id.</summary>
+    public int PointerId { get; internal set; } = PointerSample.MouseId;
+
     public Vector2 Position { get; internal set; }
 
     /// <summary>Movement since the previous frame.</summary>

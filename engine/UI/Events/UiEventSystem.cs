@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Quorvex.Engine.UI;
 
 /// <summary>
-/// Sends pointer enter, exit, down, up, click and drag to interface objects. Each frame, in the input phase after
-/// the devices are read, it takes the pointer from <see cref="PointerSource"/> and hits the topmost raycast-target
-/// graphic of the highest sorted canvas; handlers are looked up from that graphic's object towards the root.
+/// Sends pointer enter, exit, down, up, click and drag to interface objects, for every pointer at once (the mouse, or
+/// each finger on a touch screen). Each frame, in the input phase after the devices are read, it takes the pointers
+/// from <see cref="PointerSource"/> and hits, per pointer, the topmost raycast-target graphic of the highest sorted
+/// canvas; handlers are looked up from that graphic's object towards the root. A pointer that disappears is released.
 /// </summary>
 public sealed class UiEventSystem : IDisposable
 {
@@ -14,13 +15,11 @@ public sealed class UiEventSystem : IDisposable
 
     private readonly CanvasSystem canvases;
     private readonly IDisposable system;
-    private readonly List<GameObject> hovered = [];
+    private readonly List<PointerSample> samples = [];
+    private readonly List<PointerTrack> tracks = [];
+    private readonly Stack<PointerTrack> spareTracks = new();
     private readonly List<GameObject> nextHovered = [];
-    private readonly PointerEventData pointer = new();
-    private GameObject? clickTarget;
-    private GameObject? dragTarget;
-    private bool wasPressed;
-    private bool hasPosition;
+    private readonly PointerEventData idle = new();
 
     private UiEventSystem(GameHost host)
     {
@@ -30,15 +29,35 @@ public sealed class UiEventSystem : IDisposable
 
     public static UiEventSystem Current => GameHost.Current.GetOrAddService(static () => new UiEventSystem(GameHost.Current));
 
-    /// <summary>The mouse by default; tests set their own.</summary>
-    public IPointerSource? PointerSource { get; set; } = new MousePointerSource();
+    /// <summary>The mouse and touches of the input system by default; tests set their own.</summary>
+    public IPointerSource? PointerSource { get; set; } = new DevicePointerSource();
 
-    /// <summary>The object of the topmost graphic under the pointer, if any.</summary>
-    public GameObject? Hovered => pointer.Hovered;
+    /// <summary>The object of the topmost graphic under the first pointer, if any.</summary>
+    public GameObject? Hovered => Pointer.Hovered;
 
-    public bool IsPointerOverUi => pointer.Hovered is not null;
+    /// <summary>Some pointer is over an interface graphic.</summary>
+    public bool IsPointerOverUi
+    {
+        get
+        {
+            for (var i = 0; i < tracks.Count; i++)
+            {
+                if (tracks[i].Data.Hovered is not null)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
 
-    public PointerEventData Pointer => pointer;
+    /// <summary>The first pointer (the mouse on a desktop); an idle one when there is none.</summary>
+    public PointerEventData Pointer => tracks.Count > 0 ? tracks[0].Data : idle;
+
+    /// <summary>How many pointers are followed this frame.</summary>
+    public int PointerCount => tracks.Count;
+
+    public PointerEventData GetPointer(int index) => tracks[index].Data;
 
     /// <summary>Lays out the canvases and returns the topmost graphic under a UI screen point.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
@@ -47,15 +66,17 @@ public sealed class UiEventSystem : IDisposable
         return canvases.Raycast(screenPoint);
     }
 
-    /// <summary>A press and release at a UI screen point, now; returns the object that received the click, if any.</summary>
+    /// <summary>A press and release of the mouse at a UI screen point, now; returns the object that received the click, if any.</summary>
     public GameObject? Click(Vector2 screenPoint)
     {
         canvases.Update();
         var hit = canvases.Raycast(screenPoint)?.GameObject;
-        MoveTo(screenPoint, hit);
-        Press(hit);
-        var clicked = Release(hit);
-        wasPressed = false;
+        var track = Track(PointerSample.MouseId);
+        track.Seen = true;
+        MoveTo(track, screenPoint, hit);
+        Press(track, hit);
+        var clicked = Release(track, hit);
+        track.WasPressed = false;
         return clicked;
     }
 
@@ -76,112 +97,154 @@ public sealed class UiEventSystem : IDisposable
         {
             return;
         }
-        if (!source.IsAvailable)
+        samples.Clear();
+        source.Read(samples);
+        if (samples.Count > 0)
         {
-            UpdateHover(null);
-            return;
+            canvases.Update();
         }
-        canvases.Update();
-        var position = source.Position;
-        var hit = canvases.Raycast(position)?.GameObject;
-        MoveTo(position, hit);
-        var pressed = source.IsPressed;
-        if (pressed && !wasPressed)
+        for (var i = 0; i < tracks.Count; i++)
         {
-            Press(hit);
+            tracks[i].Seen = false;
         }
-        else if (pressed && pointer.Delta != Vector2.Zero)
+        for (var i = 0; i < samples.Count; i++)
         {
-            Drag();
+            var sample = samples[i];
+            var track = Track(sample.Id);
+            track.Seen = true;
+            var hit = canvases.Raycast(sample.Position)?.GameObject;
+            MoveTo(track, sample.Position, hit);
+            if (sample.IsPressed && !track.WasPressed)
+            {
+                Press(track, hit);
+            }
+            else if (sample.IsPressed && track.Data.Delta != Vector2.Zero)
+            {
+                Drag(track);
+            }
+            else if (!sample.IsPressed && track.WasPressed)
+            {
+                Release(track, hit);
+            }
+            track.WasPressed = sample.IsPressed;
         }
-        else if (!pressed && wasPressed)
+        for (var i = tracks.Count - 1; i >= 0; i--)
         {
-            Release(hit);
+            var track = tracks[i];
+            if (track.Seen)
+            {
+                continue;
+            }
+            // A lifted finger or a mouse that left: let go where it was last seen.
+            if (track.WasPressed)
+            {
+                Release(track, track.Data.Hovered);
+            }
+            UpdateHover(track, null);
+            tracks.RemoveAt(i);
+            spareTracks.Push(track);
         }
-        wasPressed = pressed;
     }
 
-    private void MoveTo(Vector2 position, GameObject? hit)
+    private PointerTrack Track(int id)
     {
-        pointer.Delta = hasPosition ? position - pointer.Position : Vector2.Zero;
-        pointer.Position = position;
-        hasPosition = true;
-        UpdateHover(hit);
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            if (tracks[i].Data.PointerId == id)
+            {
+                return tracks[i];
+            }
+        }
+        var track = spareTracks.Count > 0 ? spareTracks.Pop() : new PointerTrack();
+        track.Reset(id);
+        tracks.Add(track);
+        return track;
     }
 
-    private void UpdateHover(GameObject? hit)
+    private void MoveTo(PointerTrack track, Vector2 position, GameObject? hit)
+    {
+        var data = track.Data;
+        data.Delta = track.HasPosition ? position - data.Position : Vector2.Zero;
+        data.Position = position;
+        track.HasPosition = true;
+        UpdateHover(track, hit);
+    }
+
+    private void UpdateHover(PointerTrack track, GameObject? hit)
     {
         nextHovered.Clear();
         for (var t = hit?.Transform; t is not null; t = t.Parent)
         {
             nextHovered.Add(t.GameObject);
         }
-        pointer.Hovered = hit;
-        foreach (var go in hovered)
+        track.Data.Hovered = hit;
+        foreach (var go in track.Hovered)
         {
             if (!nextHovered.Contains(go))
             {
-                Send<IPointerExitHandler>(go, static (h, p) => h.OnPointerExit(p));
+                Send<IPointerExitHandler>(go, track.Data, static (h, p) => h.OnPointerExit(p));
             }
         }
         foreach (var go in nextHovered)
         {
-            if (!hovered.Contains(go))
+            if (!track.Hovered.Contains(go))
             {
-                Send<IPointerEnterHandler>(go, static (h, p) => h.OnPointerEnter(p));
+                Send<IPointerEnterHandler>(go, track.Data, static (h, p) => h.OnPointerEnter(p));
             }
         }
-        hovered.Clear();
-        hovered.AddRange(nextHovered);
+        track.Hovered.Clear();
+        track.Hovered.AddRange(nextHovered);
     }
 
-    private void Press(GameObject? hit)
+    private void Press(PointerTrack track, GameObject? hit)
     {
-        pointer.PressPosition = pointer.Position;
-        pointer.Pressed = FindHandler<IPointerDownHandler>(hit);
-        if (pointer.Pressed is { } pressed)
+        var data = track.Data;
+        data.PressPosition = data.Position;
+        data.Pressed = FindHandler<IPointerDownHandler>(hit);
+        if (data.Pressed is { } pressed)
         {
-            Send<IPointerDownHandler>(pressed, static (h, p) => h.OnPointerDown(p));
+            Send<IPointerDownHandler>(pressed, data, static (h, p) => h.OnPointerDown(p));
         }
-        clickTarget = FindHandler<IPointerClickHandler>(hit);
-        dragTarget = FindHandler<IDragHandler>(hit);
-        pointer.Dragging = false;
+        track.ClickTarget = FindHandler<IPointerClickHandler>(hit);
+        track.DragTarget = FindHandler<IDragHandler>(hit);
+        data.Dragging = false;
     }
 
-    private void Drag()
+    private void Drag(PointerTrack track)
     {
-        if (dragTarget is not { IsAlive: true } target)
+        if (track.DragTarget is not { IsAlive: true } target)
         {
             return;
         }
-        if (!pointer.Dragging)
+        if (!track.Data.Dragging)
         {
-            pointer.Dragging = true;
-            Send<IBeginDragHandler>(target, static (h, p) => h.OnBeginDrag(p));
+            track.Data.Dragging = true;
+            Send<IBeginDragHandler>(target, track.Data, static (h, p) => h.OnBeginDrag(p));
         }
-        Send<IDragHandler>(target, static (h, p) => h.OnDrag(p));
+        Send<IDragHandler>(target, track.Data, static (h, p) => h.OnDrag(p));
     }
 
-    private GameObject? Release(GameObject? hit)
+    private GameObject? Release(PointerTrack track, GameObject? hit)
     {
-        if (pointer.Pressed is { IsAlive: true } pressed)
+        var data = track.Data;
+        if (data.Pressed is { IsAlive: true } pressed)
         {
-            Send<IPointerUpHandler>(pressed, static (h, p) => h.OnPointerUp(p));
+            Send<IPointerUpHandler>(pressed, data, static (h, p) => h.OnPointerUp(p));
         }
         GameObject? clicked = null;
-        if (clickTarget is { IsAlive: true } target && FindHandler<IPointerClickHandler>(hit) == target)
+        if (track.ClickTarget is { IsAlive: true } target && FindHandler<IPointerClickHandler>(hit) == target)
         {
-            Send<IPointerClickHandler>(target, static (h, p) => h.OnPointerClick(p));
+            Send<IPointerClickHandler>(target, data, static (h, p) => h.OnPointerClick(p));
             clicked = target;
         }
-        if (pointer.Dragging && dragTarget is { IsAlive: true } dragged)
+        if (data.Dragging && track.DragTarget is { IsAlive: true } dragged)
         {
-            Send<IEndDragHandler>(dragged, static (h, p) => h.OnEndDrag(p));
+            Send<IEndDragHandler>(dragged, data, static (h, p) => h.OnEndDrag(p));
         }
-        pointer.Pressed = null;
-        pointer.Dragging = false;
-        clickTarget = null;
-        dragTarget = null;
+        data.Pressed = null;
+        data.Dragging = false;
+        track.ClickTarget = null;
+        track.DragTarget = null;
         return clicked;
     }
 
@@ -201,7 +264,7 @@ public sealed class UiEventSystem : IDisposable
         return null;
     }
 
-    private void Send<T>(GameObject go, Action<T, PointerEventData> call) where T : class
+    private static void Send<T>(GameObject go, PointerEventData pointer, Action<T, PointerEventData> call) where T : class
     {
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)

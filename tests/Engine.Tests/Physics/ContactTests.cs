@@ -38,6 +38,28 @@ public sealed class ContactTests : PhysicsTest
         Assert.InRange(-handler.Impulse.Z, 95f, 210f);
     }
 
+    [Theory]
+    [InlineData(CollisionDetectionMode.Discrete, 0f)]
+    [InlineData(CollisionDetectionMode.Continuous, 0f)]
+    [InlineData(CollisionDetectionMode.Continuous, 0.11f)]
+    [InlineData(CollisionDetectionMode.Continuous, 0.23f)]
+    public void TheEnterOfASweptBodyCarriesTheWholeBlow(CollisionDetectionMode mode, float startOffset)
+    {
+        // A swept body is first stopped short of the wall by a step early; the offsets move where that step falls.
+        World.Gravity = Vector3.Zero;
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = new Vector3(0, 0, 6);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(10, 10, 1);
+        var (go, body) = Box(new Vector3(0, 0, startOffset), mass: 10f);
+        body.CollisionDetectionMode = mode;
+        var handler = go.AddComponent<ImpactProbe>();
+        body.Velocity = new Vector3(0, 0, 20);
+        Step(30);
+        Assert.Equal(1, handler.Enters);
+        Assert.InRange(handler.RelativeSpeed, 19f, 21f);
+        Assert.InRange(-handler.EnterImpulse.Z, 180f, 420f);
+    }
+
     [Fact]
     public void CompoundChildReportsToTheBodyAndTheChild()
     {
@@ -147,9 +169,12 @@ public sealed class ContactTests : PhysicsTest
 
         public Vector3 Impulse { get; private set; }
 
+        public Vector3 EnterImpulse { get; private set; }
+
         public void OnCollisionEnter(Collision collision)
         {
             Enters++;
+            EnterImpulse = collision.Impulse;
             RelativeSpeed = collision.RelativeVelocity.Length();
             Impulse += collision.Impulse;
         }

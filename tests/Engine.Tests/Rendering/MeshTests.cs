@@ -37,6 +37,24 @@ public sealed class MeshTests
         }
     }
 
+    [Theory]
+    [InlineData(1, 24)]
+    [InlineData(6, 294)] // six faces of 7 × 7 vertices
+    public void A_subdivided_box_keeps_its_size_and_faces_outward(int cells, int vertices)
+    {
+        var size = new Vector3(1.8f, 0.6f, 4.2f);
+        var mesh = Primitives.Box(size, cells);
+
+        Assert.Equal(vertices, mesh.VertexCount);
+        Assert.Equal(6 * cells * cells * 2 * 3, mesh.Triangles.Length);
+        Assert.True(Vector3.Distance(size, mesh.Bounds.Size) < 1e-4f);
+        for (var i = 0; i < mesh.Triangles.Length; i += 3)
+        {
+            var (a, b, c) = (mesh.Vertices[mesh.Triangles[i]], mesh.Vertices[mesh.Triangles[i + 1]], mesh.Vertices[mesh.Triangles[i + 2]]);
+            Assert.True(Vector3.Dot(Mesh.FaceNormal(a, b, c), mesh.Normals[mesh.Triangles[i]]) > 0f, $"triangle {i / 3} faces inward.");
+        }
+    }
+
     [Fact]
     public void WritingVerticesMovesTheBoundsAndBumpsTheVersion()
     {

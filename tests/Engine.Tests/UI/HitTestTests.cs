@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvex.Engine.Input;
 using Quorvex.Engine.UI;
 
 namespace Quorvex.Engine.Tests.UI;
@@ -112,6 +113,37 @@ public sealed class HitTestTests : UiTest
         Assert.Equal((1, 1), (pressed, released));
         Assert.Empty(clicks); // released away from the button
         Assert.False(button.IsHovered);
+        Assert.False(Events.IsPointerOverUi);
+    }
+
+    [Fact]
+    public void TwoFingersHoldTwoButtonsAndALiftedFingerLetsGoOfItsOwn()
+    {
+        var clicks = new List<string>();
+        var left = MakeButton("Left", CanvasObject.Transform, new(-300, 0), new(100, 100), clicks);
+        var right = MakeButton("Right", CanvasObject.Transform, new(300, 0), new(100, 100), clicks);
+        var input = new ScriptedInputSource();
+        InputSystem.Install(Host, input);
+        // Touch positions are device pixels, y down; the screen is 1280x720.
+        var onLeft = new Touch(3, new Vector2(340, 360), TouchPhase.Began);
+        var onRight = new Touch(7, new Vector2(940, 360), TouchPhase.Began);
+        input.SetTouches(1, onLeft);
+        input.SetTouches(2, onLeft with { Phase = TouchPhase.Stationary }, onRight);
+        input.SetTouches(4, onRight with { Phase = TouchPhase.Stationary });
+        input.SetTouches(6);
+
+        Step();
+        Assert.Equal((true, false), (left.IsHeld, right.IsHeld));
+        Step();
+        Assert.Equal((true, true), (left.IsHeld, right.IsHeld));
+        Assert.Equal(2, Events.PointerCount);
+        Step(2);
+        Assert.Equal((false, true), (left.IsHeld, right.IsHeld));
+        Step(2);
+        Assert.Equal((false, false), (left.IsHeld, right.IsHeld));
+        Assert.Equal(["Left", "Right"], clicks);
+        // With no finger down the mouse is the one pointer again.
+        Assert.Equal((1, PointerSample.MouseId), (Events.PointerCount, Events.Pointer.PointerId));
         Assert.False(Events.IsPointerOverUi);
     }
 }

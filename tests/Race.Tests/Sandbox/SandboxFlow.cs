@@ -34,6 +34,8 @@ public sealed class SandboxFlow : IAsyncStartable
 
     public async Task StartAsync(CancellationToken cancellation)
     {
+        // The race layer says which car is the user's; the package must not take the last one built.
+        VKD_SceneManager.Instance.registerLastSpawnedVehicleAsPlayerVehicle = false;
         foreach (var car in cars)
         {
             var service = scope.Resolve<CarContainerService>();
@@ -56,15 +58,16 @@ public sealed class SandboxFlow : IAsyncStartable
             {
                 return;
             }
-            if (car.Agent is { } mode)
+            if (car.Agent is { } mode && !car.Parked)
             {
                 ((BaseAgentCarController)controller).SetAgentMode(mode, RoadGrid.FindRing());
                 controller.vkd.OverrideInputs(container.vkdAI!.Inputs);
             }
-            else if (scope.TryResolveKeyed<RacePlayerContainer>(car.Role, out var player) && player.vkdCamera is { } camera)
+            else if (car.Agent is null && scope.TryResolveKeyed<RacePlayerContainer>(car.Role, out var player) && player.vkdCamera is { } camera)
             {
+                VKD_SceneManager.Instance.activePlayerCamera = camera;
+                VKD_SceneManager.Instance.RegisterPlayer(controller.vkd);
                 camera.SetTarget(controller.vkd, true);
-                VKD_Core.VKDSceneManager.activePlayerCamera = camera;
             }
             controller.Activate();
             controller.UpdateEngineState(EngineState.Kill);

@@ -78,7 +78,8 @@ public sealed class CollisionTests : VehicleTest
         }
         Assert.True(sparking);
         var (_, _, impulse) = hits[0];
-        Assert.Equal(Settings.maxCrashSoundVolume * impulse / 10000f, car.crashSound!.Volume, 3);
+        // The source keeps its volume within 0..1: a full blow at this speed is as loud as it gets.
+        Assert.Equal(MathF.Min(1f, Settings.maxCrashSoundVolume * impulse / 10000f), car.crashSound!.Volume, 3);
         Assert.Equal("Crash Sound AudioSource", car.crashSound.Name);
         Assert.Contains(car.crashSound.Clip, Settings.crashClips);
         Assert.Equal(car.maximumContactSparkle, car.contactSparkeList.Count);
@@ -110,7 +111,7 @@ public sealed class CollisionTests : VehicleTest
         Wall(face, thickness);
         inputs.throttleInput = 1f;
         car.Rigid.Velocity = new Vector3(0f, 0f, car.maxspeed / 3.6f);
-        var front = CarTemplates.All.First(t => t.Name == name) == CarTemplates.SportsCar ? CarTemplates.SportsCarSpec.Length / 2f : CarTemplates.PoliceCarSpec.Length / 2f;
+        var front = CarTemplates.All.First(t => t.Name == name) == CarTemplates.SportsCar ? CarTemplates.SportsCarTuning.Length / 2f : CarTemplates.PoliceCarTuning.Length / 2f;
         for (var i = 0; i < 120; i++)
         {
             Step();

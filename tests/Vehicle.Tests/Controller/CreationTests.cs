@@ -6,12 +6,12 @@ namespace Quorvex.Vehicle.Tests.Controller;
 
 public sealed class CreationTests : VehicleTest
 {
-    private static readonly Template Tuned = new("Tuned", root => CarBuilder.Build(root, CarTemplates.RoadCarSpec));
+    private static readonly Template Tuned = new("Tuned", root => CarBuilder.Build(root, CarTemplates.RoadCarTuning));
 
     private VKD_CarControllerV4 Build(Action<VKD_CarControllerV4> tune) =>
         new Template("Car", root =>
         {
-            CarBuilder.Build(root, CarTemplates.RoadCarSpec);
+            CarBuilder.Build(root, CarTemplates.RoadCarTuning);
             tune(root.GetComponent<VKD_CarControllerV4>()!);
         }).Instantiate().GetComponent<VKD_CarControllerV4>()!;
 

@@ -49,7 +49,7 @@ public sealed class SpawnTests : VehicleTest
     {
         var root = new Template("Agent", go =>
         {
-            Quorvex.Vehicle.Content.CarBuilder.Build(go, Quorvex.Vehicle.Content.CarTemplates.RoadCarSpec);
+            Quorvex.Vehicle.Content.CarBuilder.Build(go, Quorvex.Vehicle.Content.CarTemplates.RoadCarTuning);
             go.GetComponent<VKD_CarControllerV4>()!.externalController = true;
         }).Instantiate();
         Step(2);

@@ -36,6 +36,10 @@ public sealed class CameraTests : VehicleTest
         keys.Press(Key.W);
         Seconds(2f);
         Assert.True(car.speed > 12f, $"speed {car.speed}");
+        keys.Press(Key.LeftShift);
+        Seconds(0.5f);
+        keys.Release(Key.LeftShift);
+        Assert.True(car.NoS < 100f, $"nitrous {car.NoS}");
         keys.Press(Key.D);
         Seconds(1f);
         var heading = Smoothing.DeltaAngle(0f, car.Transform.EulerAngles.Y);
@@ -63,5 +67,22 @@ public sealed class CameraTests : VehicleTest
         camera.SetTarget(other, true);
         Step();
         Assert.True(Vector3.Distance(camera.Transform.Position, other.Transform.Position) < camera.TPSDistance + 1f);
+    }
+
+    [Fact]
+    public void TheResetKeyRightsTheCar()
+    {
+        var (car, _) = SandboxScene.Build();
+        Step(10);
+        car.Transform.SetPositionAndRotation(new Vector3(0f, 1f, 0f), Rotation.Euler(0f, 40f, 90f));
+        Step(30);
+        keys.Press(Key.R);
+        Step();
+        keys.Release(Key.R);
+        Seconds(1.5f);
+        var euler = car.Transform.EulerAngles;
+        Assert.Equal(0f, Smoothing.DeltaAngle(0f, euler.Z), 0);
+        Assert.Equal(40f, euler.Y, 0);
+        Assert.True(car.isGrounded);
     }
 }

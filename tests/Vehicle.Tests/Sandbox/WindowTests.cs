@@ -10,18 +10,8 @@ public sealed class WindowTests
     [Fact]
     public void TheSandboxCarIsSeenAtRestDrivingAndTurningRight()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.Skip("Needs a display: run under xvfb-run -a dotnet test.");
-        }
-        ConsoleLogSink.Enabled = false;
-        using var logs = Log.Capture();
-        using var host = new GameHost();
-        GameRandom.Use(new RandomSource(5));
-        using var session = DesktopSession.TryStart(host, "Vehicle sandbox test", 1280, 720, out var failure);
-        Assert.True(session is not null, failure);
-        var keys = new ScriptedInputSource();
-        InputSystem.Install(host, keys);
+        using var window = SandboxWindow.Open("Vehicle sandbox test");
+        var (session, keys, logs, host) = (window.Session, window.Input, window.Logs, window.Host);
         var (car, _) = SandboxScene.Build();
         string[] shots = ["vehicle-start.png", "vehicle-drive.png", "vehicle-turn.png"];
         var paths = shots.Select(s => Path.Combine(Path.GetTempPath(), s)).ToArray();

@@ -3,7 +3,7 @@ using Quorvex.Engine;
 namespace Quorvex.Vehicle.Content;
 
 /// <summary>The tuned values and the look of one car template.</summary>
-public sealed record CarSpec
+public sealed record CarTuning
 {
     public required string Name { get; init; }
     public required Color Paint { get; init; }

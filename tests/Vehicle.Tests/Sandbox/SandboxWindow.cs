@@ -1,0 +1,51 @@
+using Quorvex.Engine;
+using Quorvex.Engine.Desktop;
+using Quorvex.Engine.Input;
+using Quorvex.Engine.Logging;
+
+namespace Quorvex.Vehicle.Tests.Sandbox;
+
+/// <summary>A 1280×720 window on a fresh host with scripted input and the log captured; skips the test without a display.</summary>
+public sealed class SandboxWindow : IDisposable
+{
+    private SandboxWindow(string title)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.Skip("Needs a display: run under xvfb-run -a dotnet test.");
+        }
+        ConsoleLogSink.Enabled = false;
+        Logs = Log.Capture();
+        Host = new GameHost();
+        GameRandom.Use(new RandomSource(5));
+        var session = DesktopSession.TryStart(Host, title, 1280, 720, out var failure);
+        Assert.True(session is not null, failure);
+        Session = session;
+        InputSystem.Install(Host, Input);
+    }
+
+    public LogCapture Logs { get; }
+
+    public GameHost Host { get; }
+
+    public DesktopSession Session { get; }
+
+    public ScriptedInputSource Input { get; } = new();
+
+    public static SandboxWindow Open(string title) => new(title);
+
+    /// <summary>A picture's path in the temporary folder, any older copy removed.</summary>
+    public static string Picture(string name)
+    {
+        var path = Path.Combine(Path.GetTempPath(), name);
+        File.Delete(path);
+        return path;
+    }
+
+    public void Dispose()
+    {
+        Session.Dispose();
+        Host.Dispose();
+        Logs.Dispose();
+    }
+}
