@@ -11,6 +11,7 @@ public sealed class SplitSandboxFlow : RaceSceneFlowManager
 {
     [Inject] private RaceSceneUIService uiService = null!;
     [Inject] private IObjectResolver scope = null!;
+    [Inject] private SplitSandboxScene.Setup setup = null!;
 
     public Dictionary<PlayerRole, RaceUserUIService> UserInterfaces { get; } = [];
 
@@ -33,6 +34,7 @@ public sealed class SplitSandboxFlow : RaceSceneFlowManager
     {
         // The two halves drive different cars of the ladder, so they are told apart at a glance.
         crossSceneData.userCarInfos[PlayerRole.UserTwo] = new CarInfo(CarType.Racing, 1);
+        crossSceneData.totalAgentCount = setup.AgentCount;
         crossSceneData.playerMode = mode;
         menu.GameObject.SetActive(false);
         stateService.SetState(GameState.Playing);

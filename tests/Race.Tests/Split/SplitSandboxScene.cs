@@ -26,6 +26,9 @@ public static class SplitSandboxScene
 
         /// <summary>The user player class the scope resolves.</summary>
         public Type UserController { get; set; } = typeof(RaceUserController);
+
+        /// <summary>Lines a test's players write as they go.</summary>
+        public List<string> Trace { get; } = [];
     }
 
     public static void Build(Scene scene, Action<Setup>? tune)

@@ -18,5 +18,7 @@ public sealed class SplitSandboxSceneScope : RaceSceneScope
         builder.RegisterWithDispose<RaceSceneUIService>(Lifetime.Singleton);
         builder.RegisterWithDispose<RaceUserUIService>(Lifetime.Transient);
         builder.RegisterEntryPoint<SplitSandboxFlow>().AsSelf();
+        builder.RegisterEntryPoint<RaceTutorialService>().AsSelf();
+        builder.RegisterEntryPoint<RaceADSceneService>().AsSelf();
     }
 }
