@@ -1,5 +1,5 @@
 using Quorvex.BlackJack.Content;
-using Quorvex.CUSTOM.GameTemplate;
+using Quorvex.RACE.Content;
 using Quorvex.Engine;
 using Quorvex.Engine.Logging;
 
@@ -17,7 +17,7 @@ public static class GameShellTable
         new("stunt", (host, tune) => NotBuilt("stunt", host, tune), "stunt arena (not built yet: runs the template)"),
         new("snake", (host, tune) => NotBuilt("snake", host, tune), "snake round a tower (not built yet: runs the template)"),
         new("octopus", (host, tune) => NotBuilt("octopus", host, tune), "octopus scene (not built yet: runs the template)"),
-        new("template", (host, tune) => TemplateGame.Boot(host, tune: tune), "the framework's template scene"),
+        new("template", (host, tune) => RaceTemplateGame.Boot(host, tune), "the template scene on the race scene's scope"),
     ];
 
     /// <summary>The names of the rows, comma separated, for messages.</summary>
@@ -42,6 +42,6 @@ public static class GameShellTable
     private static Task<Scene> NotBuilt(string name, GameHost host, Action<BaseSettings> tune)
     {
         Log.Warning($"The {name} game is not built yet; starting the template game.");
-        return TemplateGame.Boot(host, tune: tune);
+        return RaceTemplateGame.Boot(host, tune);
     }
 }
