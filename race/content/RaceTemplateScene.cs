@@ -16,6 +16,7 @@ public static class RaceTemplateScene
             carDataLibrary = RaceCarLibrary.Current.Library,
             crossSceneData = new RaceCrossSceneData { Name = "RaceCrossSceneData" },
             pContainerGroups = RacePlayerTemplates.Groups(),
+            sceneCanvasGroups = RaceSceneCanvases.Groups(),
         });
         new GameObject("SceneObjects").AddComponent<RaceSceneObjectContainer>();
         TemplateSceneBuilder.BuildStage();

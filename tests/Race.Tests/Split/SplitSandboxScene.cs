@@ -64,6 +64,7 @@ public static class SplitSandboxScene
             carDataLibrary = RaceCarLibrary.Current.Library,
             crossSceneData = new RaceCrossSceneData { Name = "SplitSandboxCrossSceneData" },
             pContainerGroups = RacePlayerTemplates.Groups(),
+            sceneCanvasGroups = RaceSceneCanvases.Groups(),
         };
         new GameObject("SceneScope").AddComponent<SplitSandboxSceneScope>(s =>
         {
