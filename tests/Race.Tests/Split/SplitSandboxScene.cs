@@ -66,12 +66,7 @@ public static class SplitSandboxScene
             pContainerGroups = RacePlayerTemplates.Groups(),
             sceneCanvasGroups = RaceSceneCanvases.Groups(),
         };
-        assets.configDatas[Platform.Windows] = new RaceSceneConfigData
-        {
-            Name = "SplitSandboxConfig",
-            camFarClipPlane = 450f,
-            cullDistancesDict = new() { ["TrafficCar"] = 120f, ["Road"] = 400f },
-        };
+        assets.configDatas[Platform.Windows] = RaceSceneConfigContent.Build();
         new GameObject("SceneScope").AddComponent<SplitSandboxSceneScope>(s =>
         {
             s.sceneAssetContainer = assets;

@@ -93,9 +93,10 @@ public sealed class SplitScreenTests : SplitTest
         foreach (var role in new[] { PlayerRole.UserOne, PlayerRole.UserTwo })
         {
             var camera = User(role).PlayerContainer!.vkdCamera!.actualCamera;
-            Assert.Equal(450f, camera.FarClipPlane);
-            Assert.Equal(120f, camera.LayerCullDistances[RaceLayers.TrafficCar]);
-            Assert.Equal(400f, camera.LayerCullDistances[RaceLayers.Road]);
+            Assert.Equal(800f, camera.FarClipPlane);
+            Assert.Equal(300f, camera.LayerCullDistances[RaceLayers.TrafficCar]);
+            Assert.Equal(800f, camera.LayerCullDistances[RaceLayers.Road]);
+            Assert.Equal(400f, camera.LayerCullDistances[RaceLayers.Indicator]);
             Assert.Equal(0f, camera.LayerCullDistances[RaceLayers.Vehicle]);
         }
     }
