@@ -1,5 +1,5 @@
 using Quorvex.BlackJack.Content;
-using Quorvex.CUSTOM.GameTemplate;
+using Quorvex.RACE.Content;
 using Quorvex.Engine;
 using Quorvex.Engine.Logging;
 using Quorvex.Snake.Content;
@@ -20,7 +20,7 @@ public static class GameShellTable
         new("snake", (host, tune) => SnakeGame.Boot(host, tune), "snake round a tower: steer, boost, break the numbered rings"),
         new("octopus", (host, tune) => NotBuilt("octopus", host, tune), "octopus scene (not built yet: runs the template)"),
         new("garage", (host, _) => GarageGame.Boot(host), "the car garage: paint, rims, parts, upgrades and suspension, kept between runs"),
-        new("template", (host, tune) => TemplateGame.Boot(host, tune: tune), "the framework's template scene"),
+        new("template", (host, tune) => RaceTemplateGame.Boot(host, tune), "the template scene on the race scene's scope"),
     ];
 
     /// <summary>The names of the rows, comma separated, for messages.</summary>
@@ -45,6 +45,6 @@ public static class GameShellTable
     private static Task<Scene> NotBuilt(string name, GameHost host, Action<BaseSettings> tune)
     {
         Log.Warning($"The {name} game is not built yet; starting the template game.");
-        return TemplateGame.Boot(host, tune: tune);
+        return RaceTemplateGame.Boot(host, tune);
     }
 }

@@ -7,5 +7,7 @@ public sealed record BundleAssetInfo(string Address, string AssetPath)
 
     public const string TemplateExtension = ".template";
 
+    public const string TypedAssetExtension = ".asset";
+
     public bool IsScene => AssetPath.EndsWith(SceneExtension, StringComparison.OrdinalIgnoreCase);
 }

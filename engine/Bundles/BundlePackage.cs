@@ -4,7 +4,8 @@ namespace Quorvex.Engine.Bundles;
 
 /// <summary>
 /// A package folder opened offline: a manifest of addresses and a version file. Text files load as
-/// <see cref="TextAsset"/>, ".font" files as the <see cref="FontAsset"/> of the family they name, ".template" paths as the template registered under the address, ".scene" paths
+/// <see cref="TextAsset"/>, ".font" files as the <see cref="FontAsset"/> of the family they name, ".template" paths as the template registered under the address, ".asset" paths as
+/// the typed asset its factory makes (<see cref="BundleAssetFactories"/>), ".scene" paths
 /// as the scene of that name. Every operation completes at a later frame, never inside its call; files are read
 /// on the frame loop, so runs stay deterministic.
 /// </summary>
@@ -144,6 +145,10 @@ public sealed class BundlePackage
         if (info.AssetPath.EndsWith(BundleAssetInfo.TemplateExtension, StringComparison.OrdinalIgnoreCase))
         {
             return host.Templates.Find(address) ?? throw new KeyNotFoundException($"No template is registered at '{address}'.");
+        }
+        if (info.AssetPath.EndsWith(BundleAssetInfo.TypedAssetExtension, StringComparison.OrdinalIgnoreCase))
+        {
+            return BundleAssetFactories.For(host).Create(address);
         }
         var text = File.ReadAllText(ResolveInside(info.AssetPath));
         if (info.AssetPath.EndsWith(FontAsset.Extension, StringComparison.OrdinalIgnoreCase))

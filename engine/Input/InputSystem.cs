@@ -45,6 +45,9 @@ public sealed class InputSystem : IDisposable
 
     public VirtualControls Virtual { get; } = new();
 
+    /// <summary>Where the characters sit on the keys, for bindings that name a character.</summary>
+    public KeyboardLayout Layout { get; set; } = KeyboardLayout.Us;
+
     /// <summary>The tilt sensor, where the device has one.</summary>
     public Accelerometer? Accelerometer { get; set; }
 

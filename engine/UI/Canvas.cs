@@ -1,15 +1,19 @@
 using System.Numerics;
+using Quorvex.Engine.Rendering;
 
 namespace Quorvex.Engine.UI;
 
 /// <summary>
 /// The root of an interface tree. A root canvas covers the screen, scaled by its <see cref="CanvasScaler"/>;
-/// a nested canvas with <see cref="OverrideSorting"/> is drawn and hit in its own sorting slot.
+/// a nested canvas with <see cref="OverrideSorting"/> is drawn and hit in its own sorting slot. A root canvas in
+/// <see cref="CanvasRenderMode.ScreenSpaceCamera"/> with a <see cref="WorldCamera"/> covers that camera's viewport
+/// rectangle instead, and is drawn and hit only inside it: each half of a split screen has its own interface.
 /// </summary>
 public sealed class Canvas : Component
 {
     private RectTransform? rectTransform;
     private float rootScaleFactor = 1f;
+    private Rect? screenClip;
 
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
@@ -20,6 +24,12 @@ public sealed class Canvas : Component
 
     /// <summary>For a nested canvas: sort by its own order instead of drawing inside its parent canvas.</summary>
     public bool OverrideSorting { get; set; }
+
+    /// <summary>The camera whose rectangle a <see cref="CanvasRenderMode.ScreenSpaceCamera"/> canvas covers; none covers the screen.</summary>
+    public Camera? WorldCamera { get; set; }
+
+    /// <summary>Screen pixels (lower left origin) outside which the root canvas neither draws nor is hit; none for the whole screen.</summary>
+    public Rect? ScreenClip => IsRootCanvas ? screenClip : RootCanvas.ScreenClip;
 
     public RectTransform RectTransform => rectTransform ??= GameObject.GetOrAddComponent<RectTransform>();
 
@@ -48,10 +58,17 @@ public sealed class Canvas : Component
 
     protected internal override void OnDisable() => CanvasSystem.Current.Unregister(this);
 
-    /// <summary>Makes a root canvas cover the screen at its scale factor.</summary>
+    /// <summary>Makes a root canvas cover the screen, or its camera's rectangle, at its scale factor.</summary>
     internal void FitScreen(Screen screen)
     {
-        var size = new Vector2(screen.Width, screen.Height);
+        var area = new Rect(0f, 0f, screen.Width, screen.Height);
+        screenClip = null;
+        if (RenderMode == CanvasRenderMode.ScreenSpaceCamera && WorldCamera is { IsAlive: true } camera)
+        {
+            area = camera.PixelRect;
+            screenClip = area;
+        }
+        var size = new Vector2(area.Width, area.Height);
         var factor = GetComponent<CanvasScaler>() is { Enabled: true } scaler ? scaler.ComputeScaleFactor(size) : 1f;
         rootScaleFactor = factor > 0f && float.IsFinite(factor) ? factor : 1f;
         var rt = RectTransform;
@@ -59,15 +76,20 @@ public sealed class Canvas : Component
         rt.AnchorMax = Vector2.Zero;
         rt.Pivot = new Vector2(0.5f, 0.5f);
         rt.SizeDelta = size / rootScaleFactor;
-        rt.AnchoredPosition = size / 2f;
+        rt.AnchoredPosition = area.Min + size / 2f;
         var scale = new Vector3(rootScaleFactor, rootScaleFactor, 1f);
         if (Transform.LocalScale != scale)
         {
             Transform.LocalScale = scale;
         }
-        if (Transform.LocalRotation != Quaternion.Identity)
+        // A camera canvas turns with its camera's roll, so a picture turned round for a player across the device
+        // has its interface turned with it.
+        var rotation = screenClip is not null && WorldCamera!.Transform.LocalEulerAngles.Z is var roll && roll != 0f
+            ? Rotation.Euler(0f, 0f, -roll)
+            : Quaternion.Identity;
+        if (Transform.LocalRotation != rotation)
         {
-            Transform.LocalRotation = Quaternion.Identity;
+            Transform.LocalRotation = rotation;
         }
     }
 }

@@ -60,6 +60,10 @@ public sealed class CanvasSystem
     {
         for (var c = sorted.Count - 1; c >= 0; c--)
         {
+            if (sorted[c].ScreenClip is { } area && !area.Contains(screenPoint))
+            {
+                continue;
+            }
             var list = items[sorted[c]];
             for (var i = list.Count - 1; i >= 0; i--)
             {

@@ -1,9 +1,10 @@
+using Quorvex.Engine.Injection;
 using Quorvex.Engine.Logging;
 
 namespace Quorvex;
 
 /// <summary>Assets by string key, with a lookup cache built on first use.</summary>
-public class BaseAssetContainer : SettingsAsset
+public class BaseAssetContainer : SettingsAsset, IInitializable
 {
     public List<AssetReference> references = [];
 

@@ -12,6 +12,9 @@ internal static class LibraryPick
             Log.Error("No found any Data in " + libraryText + "!");
             return null;
         }
-        return items[order % items.Length] as T;
+        return items[Wrap(order, items.Length)] as T;
     }
+
+    /// <summary>A true modulo: C#'s remainder keeps the sign of a negative order.</summary>
+    public static int Wrap(int order, int count) => ((order % count) + count) % count;
 }

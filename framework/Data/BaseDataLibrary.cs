@@ -5,5 +5,5 @@ public class BaseDataLibrary : SettingsAsset
 {
     public BaseDataContainer[]? datas;
 
-    public T? GetDataAsType<T>(int order) where T : class => LibraryPick.ByOrder<BaseDataContainer, T>(datas, order, ToString());
+    public T? GetDataAsType<T>(int order) where T : class => LibraryPick.ByOrder<BaseDataContainer, T>(datas, order, Name);
 }

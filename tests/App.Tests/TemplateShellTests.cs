@@ -1,4 +1,5 @@
 using Quorvex.Engine;
+using Quorvex.Engine.Injection;
 using Quorvex.Engine.Logging;
 
 namespace Quorvex.App.Tests;
@@ -17,6 +18,12 @@ public sealed class TemplateShellTests
         host.Run(options.Frames!.Value);
 
         Assert.Equal("TemplateScene", host.Scenes.ActiveScene.Name);
+        var scope = GameObject.FindFirstOfType<Quorvex.CUSTOM.SceneTemplate.TemplateSceneScope>();
+        Assert.IsAssignableFrom<RACE.RaceSceneScope>(scope);
+        var players = scope!.Container!.Resolve<RACE.RacePlayerManager>();
+        Assert.Empty(players.Users);
+        Assert.Empty(players.Agents);
+        Assert.Null(GameObject.FindFirstOfType<RACE.CarObjectContainer>(true));
         Assert.Empty(logs.Errors);
         Assert.Contains("<color=green>Loaded Asset:</color> String_en", logs.Messages);
     }

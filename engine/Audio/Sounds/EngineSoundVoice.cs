@@ -2,10 +2,16 @@ namespace Quorvex.Engine.Audio;
 
 /// <summary>
 /// A looping engine note whose pitch follows the rpm and whose volume follows the throttle, eased so gear
-/// changes do not jump. Feed <see cref="Rpm"/> and <see cref="Throttle"/> every frame.
+/// changes do not jump. Feed <see cref="Rpm"/> and <see cref="Throttle"/> every frame, and the shifting, reverse and load inputs when known.
 /// </summary>
 public sealed class EngineSoundVoice : Component
 {
+    private const float ShiftPitch = 0.85f;
+    private const float ShiftVolume = 0.6f;
+    private const float ReversePitch = 1.15f;
+    private const float LoadPitch = 0.08f;
+    private const float LoadVolume = 0.35f;
+
     private AudioSource? source;
     private float pitch;
     private float volume;
@@ -34,6 +40,21 @@ public sealed class EngineSoundVoice : Component
 
     /// <summary>0 closed .. 1 fully open.</summary>
     public float Throttle { get; set; }
+
+    /// <summary>A gear change under way: the note drops while the clutch is out.</summary>
+    public bool Shifting { get; set; }
+
+    /// <summary>Driving in reverse: the note takes a higher, thinner whine.</summary>
+    public bool Reversing { get; set; }
+
+    /// <summary>The gas pedal is down; with <see cref="Aggressiveness"/> above 0 the engine sounds loaded.</summary>
+    public bool GasPressed { get; set; }
+
+    /// <summary>0 smooth .. 1 harsh: how much louder and higher a loaded engine gets than a coasting one.</summary>
+    public float Aggressiveness { get; set; }
+
+    /// <summary>The car's speed in km/h, for voices that follow road speed.</summary>
+    public float Speed { get; set; }
 
     public AudioMixerGroup? Output { get; set; }
 
@@ -70,11 +91,27 @@ public sealed class EngineSoundVoice : Component
     private float TargetPitch()
     {
         var t = MaxRpm > IdleRpm ? Math.Clamp((Rpm - IdleRpm) / (MaxRpm - IdleRpm), 0f, 1f) : 0f;
-        return Rpm <= 0f ? 0f : (IdlePitch + (MaxPitch - IdlePitch) * t) * PitchMultiplier;
+        if (Rpm <= 0f)
+        {
+            return 0f;
+        }
+        var shift = Shifting ? ShiftPitch : 1f;
+        var reverse = Reversing ? ReversePitch : 1f;
+        var load = GasPressed ? 1f + LoadPitch * Aggressiveness : 1f;
+        return (IdlePitch + (MaxPitch - IdlePitch) * t) * PitchMultiplier * shift * reverse * load;
     }
 
-    private float TargetVolume() =>
-        Rpm <= 0f ? 0f : MasterVolume * (IdleVolume + (FullVolume - IdleVolume) * Math.Clamp(Throttle, 0f, 1f));
+    private float TargetVolume()
+    {
+        if (Rpm <= 0f)
+        {
+            return 0f;
+        }
+        var open = Math.Clamp(Throttle, 0f, 1f);
+        var load = GasPressed ? 1f + LoadVolume * Aggressiveness : 1f;
+        var shift = Shifting ? ShiftVolume : 1f;
+        return MasterVolume * (IdleVolume + (FullVolume - IdleVolume) * open) * load * shift;
+    }
 
     private void Apply()
     {

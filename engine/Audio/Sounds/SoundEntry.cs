@@ -25,6 +25,11 @@ public sealed class SoundEntry(string name, params AudioClip[] clips)
 
     public bool Spatial { get; private set; }
 
+    /// <summary>The clip played when the entry does not draw one at random.</summary>
+    public int ClipIndex => clipIndex;
+
+    public bool RandomClip => randomClip;
+
     /// <summary>Used by <see cref="Stop()"/> without a fade time.</summary>
     public float FadeOutTime { get; private set; }
 

@@ -14,4 +14,7 @@ public enum ControlKind
     LeftStick,
     RightStick,
     Virtual,
+
+    /// <summary>The key that types a character in the current keyboard layout.</summary>
+    Character,
 }

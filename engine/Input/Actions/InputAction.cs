@@ -34,6 +34,9 @@ public sealed class InputAction
 
     public InputActionMap? Map { get; }
 
+    /// <summary>The identifier stored with the asset, when it came from one.</summary>
+    public Guid? Id { get; internal set; }
+
     /// <summary>"Map/Action", or the name alone for an action outside a map.</summary>
     public string Path => Map is null ? Name : Map.Name + "/" + Name;
 

@@ -6,10 +6,13 @@ namespace Quorvex.Engine.Input;
 public sealed class InputActionAsset(string name) : IInputActionAsset, IEnumerable<InputAction>
 {
     private readonly List<InputActionMap> maps = [];
+    private readonly List<InputControlScheme> controlSchemes = [];
 
     public string Name { get; } = name;
 
     public IReadOnlyList<InputActionMap> Maps => maps;
+
+    public IReadOnlyList<InputControlScheme> ControlSchemes => controlSchemes;
 
     public bool Enabled
     {
@@ -37,11 +40,28 @@ public sealed class InputActionAsset(string name) : IInputActionAsset, IEnumerab
         return map;
     }
 
+    /// <summary>Reads an asset from its JSON text (see <see cref="InputActionJson"/>).</summary>
+    public static InputActionAsset FromJson(string json) => InputActionJson.Read(json);
+
+    public void AddControlScheme(InputControlScheme scheme)
+    {
+        if (FindControlSchemeIndex(scheme.Name) >= 0)
+        {
+            throw new ArgumentException($"Asset '{Name}' already has a control scheme '{scheme.Name}'.", nameof(scheme));
+        }
+        controlSchemes.Add(scheme);
+    }
+
+    /// <summary>The index of the scheme of that name, or -1.</summary>
+    public int FindControlSchemeIndex(string schemeName) =>
+        controlSchemes.FindIndex(s => string.Equals(s.Name, schemeName, StringComparison.OrdinalIgnoreCase));
+
     public InputActionMap? FindActionMap(string mapName, bool throwIfNotFound = false)
     {
+        var id = InputActionMap.ParseId(mapName);
         foreach (var map in maps)
         {
-            if (string.Equals(map.Name, mapName, StringComparison.OrdinalIgnoreCase))
+            if (string.Equals(map.Name, mapName, StringComparison.OrdinalIgnoreCase) || (id is not null && map.Id == id))
             {
                 return map;
             }

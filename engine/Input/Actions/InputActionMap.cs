@@ -9,6 +9,9 @@ public sealed class InputActionMap(string name, InputActionAsset? asset = null)
 
     public InputActionAsset? Asset { get; } = asset;
 
+    /// <summary>The identifier stored with the asset, when it came from one.</summary>
+    public Guid? Id { get; internal set; }
+
     public IReadOnlyList<InputAction> Actions => actions;
 
     /// <summary>True while any of its actions is on.</summary>
@@ -41,11 +44,13 @@ public sealed class InputActionMap(string name, InputActionAsset? asset = null)
         return action;
     }
 
+    /// <summary>The action of that name, or of that identifier ("{guid}" or the bare guid).</summary>
     public InputAction? FindAction(string actionName, bool throwIfNotFound = false)
     {
+        var id = ParseId(actionName);
         foreach (var action in actions)
         {
-            if (string.Equals(action.Name, actionName, StringComparison.OrdinalIgnoreCase))
+            if (string.Equals(action.Name, actionName, StringComparison.OrdinalIgnoreCase) || (id is not null && action.Id == id))
             {
                 return action;
             }
@@ -70,4 +75,6 @@ public sealed class InputActionMap(string name, InputActionAsset? asset = null)
     }
 
     public override string ToString() => Name;
+
+    internal static Guid? ParseId(string text) => Guid.TryParse(text, out var id) ? id : null;
 }

@@ -9,7 +9,7 @@ public readonly record struct InputControl(ControlKind Kind, int Index = 0, stri
 
     public InputDeviceKind Device => Kind switch
     {
-        ControlKind.Key => InputDeviceKind.Keyboard,
+        ControlKind.Key or ControlKind.Character => InputDeviceKind.Keyboard,
         ControlKind.MouseButton or ControlKind.MousePosition or ControlKind.MouseDelta or ControlKind.MouseScroll => InputDeviceKind.Mouse,
         ControlKind.Virtual => InputDeviceKind.Virtual,
         _ => InputDeviceKind.Gamepad,
@@ -30,6 +30,7 @@ public readonly record struct InputControl(ControlKind Kind, int Index = 0, stri
             ControlKind.LeftStick => new Vector2(state.Read(GamepadAxis.LeftStickX), state.Read(GamepadAxis.LeftStickY)),
             ControlKind.RightStick => new Vector2(state.Read(GamepadAxis.RightStickX), state.Read(GamepadAxis.RightStickY)),
             ControlKind.Virtual => input.Virtual.Read(VirtualName!),
+            ControlKind.Character => Button(input.Layout.KeyOf((char)Index) is var key && key != Key.None && state.Keys[(int)key]),
             _ => Vector2.Zero,
         };
     }
@@ -63,10 +64,10 @@ public readonly record struct InputControl(ControlKind Kind, int Index = 0, stri
 
     private static InputControl? ParseKey(string control)
     {
-        // "#(W)" names the key by the character it types; keys are read by their US-layout place.
+        // "#(W)" names the key by the character it types, so it moves with the keyboard layout.
         if (control.StartsWith("#(", StringComparison.Ordinal) && control.EndsWith(')') && control.Length == 4)
         {
-            control = control[2].ToString();
+            return new InputControl(ControlKind.Character, char.ToUpperInvariant(control[2]));
         }
         if (control.Length == 1 && char.IsAsciiDigit(control[0]))
         {

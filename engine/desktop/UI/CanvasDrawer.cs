@@ -19,6 +19,7 @@ public sealed class CanvasDrawer : IDisposable
     private readonly IDisposable system;
     private readonly List<UiVertex> vertices = [];
     private Mask? activeClip;
+    private Rect? activeArea;
     private bool clipping;
     private float screenHeight;
 
@@ -40,6 +41,7 @@ public sealed class CanvasDrawer : IDisposable
         var sorted = canvases.SortedCanvases;
         for (var c = 0; c < sorted.Count; c++)
         {
+            var area = sorted[c].ScreenClip;
             var items = canvases.ItemsOf(sorted[c]);
             for (var i = 0; i < items.Count; i++)
             {
@@ -48,7 +50,7 @@ public sealed class CanvasDrawer : IDisposable
                 {
                     continue;
                 }
-                Clip(item.Clip);
+                Clip(item.Clip, area);
                 switch (item.Graphic)
                 {
                     case Image image:
@@ -60,7 +62,7 @@ public sealed class CanvasDrawer : IDisposable
                 }
             }
         }
-        Clip(null);
+        Clip(null, null);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -155,24 +157,27 @@ public sealed class CanvasDrawer : IDisposable
     private static void SetColour(EngineColor c) =>
         Rlgl.Color4ub(EngineColor.ToByte(c.R), EngineColor.ToByte(c.G), EngineColor.ToByte(c.B), EngineColor.ToByte(c.A));
 
-    private void Clip(Mask? clip)
+    /// <summary>Scissors to the mask chain and the canvas's own area (a camera's rectangle), whichever are set.</summary>
+    private void Clip(Mask? clip, Rect? area)
     {
-        if (clip == activeClip && (clip is not null) == clipping)
+        var on = clip is not null || area is not null;
+        if (clip == activeClip && area == activeArea && on == clipping)
         {
             return;
         }
         activeClip = clip;
+        activeArea = area;
         if (clipping)
         {
             Raylib.EndScissorMode();
             clipping = false;
         }
-        if (clip is null)
+        if (!on)
         {
             return;
         }
-        var bounds = clip.RectTransform.ScreenBounds;
-        for (var m = clip.ParentMask; m is not null; m = m.ParentMask)
+        var bounds = area ?? clip!.RectTransform.ScreenBounds;
+        for (var m = clip; m is not null; m = m.ParentMask)
         {
             var outer = m.RectTransform.ScreenBounds;
             bounds = Rect.FromMinMax(Vector2.Max(bounds.Min, outer.Min), Vector2.Min(bounds.Max, outer.Max));

@@ -14,8 +14,14 @@ public static class TemplateSceneBuilder
     public static void Build(Scene scene)
     {
         var scopeObject = new GameObject("SceneScope");
-        scopeObject.AddComponent<TemplateSceneScope>(scope => scope.sceneAssetContainer = new BaseSceneAssetContainer { Name = "TemplateSceneAssets" });
+        scopeObject.AddComponent<PlainTemplateSceneScope>(scope => scope.sceneAssetContainer = new BaseSceneAssetContainer { Name = "TemplateSceneAssets" });
         new GameObject("SceneObjects").AddComponent<SceneObjectContainer>();
+        BuildStage();
+    }
+
+    /// <summary>Everything but the scope and its containers: camera, light, ground, the marker and the title.</summary>
+    public static void BuildStage()
+    {
 
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector3(0f, 2.2f, -5f);

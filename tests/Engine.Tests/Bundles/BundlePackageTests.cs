@@ -79,6 +79,39 @@ public sealed class BundlePackageTests : HostTest
         Assert.Equal(1f, seen[^1]);
     }
 
+    [Fact]
+    public void A_typed_asset_address_gives_a_new_object_from_its_factory_and_an_unregistered_one_fails()
+    {
+        WritePackage(path: "cars/A.asset");
+        var made = 0;
+        BundleAssetFactories.Current.Register("A", () => new List<int> { ++made });
+        var package = Open();
+
+        BundleHandle first = null!, second = null!;
+        Host.Start(() =>
+        {
+            first = package.LoadAssetAsync("A");
+            second = package.LoadAssetAsync("A");
+            return Task.CompletedTask;
+        });
+        Assert.True(Host.RunUntil(() => first.IsDone && second.IsDone, 20));
+
+        Assert.Equal([1], Assert.IsType<List<int>>(first.AssetObject));
+        Assert.Equal([2], Assert.IsType<List<int>>(second.AssetObject));
+
+        Write("manifest.json", """{ "version": "2", "assets": [ { "address": "Z", "assetPath": "cars/Z.asset" } ] }""");
+        var other = Open();
+        BundleHandle missing = null!;
+        Host.Start(() =>
+        {
+            missing = other.LoadAssetAsync("Z");
+            return Task.CompletedTask;
+        });
+        Assert.True(Host.RunUntil(() => missing.IsDone, 20));
+        Assert.Null(missing.AssetObject);
+        Assert.Equal(["[Bundle] Z: No asset factory is registered at 'Z'."], Logs.Errors);
+    }
+
     [Theory]
     [InlineData("missing-version")]
     [InlineData("bad-manifest")]

@@ -104,7 +104,7 @@ public sealed class DirectInputTests : InputTest
     }
 
     [Theory]
-    [InlineData("<Keyboard>/#(W)", ControlKind.Key, (int)Key.W)]
+    [InlineData("<Keyboard>/#(w)", ControlKind.Character, 'W')]
     [InlineData("<Keyboard>/leftShift", ControlKind.Key, (int)Key.LeftShift)]
     [InlineData("<Keyboard>/1", ControlKind.Key, (int)Key.Digit1)]
     [InlineData("<Mouse>/rightButton", ControlKind.MouseButton, (int)MouseButton.Right)]

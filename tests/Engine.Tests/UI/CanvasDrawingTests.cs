@@ -65,6 +65,27 @@ public sealed class CanvasDrawingTests(DisplayWindow window) : UiTest
         Assert.Equal((0, 0, 0), pixels.At(640, 430));
     }
 
+    [Fact]
+    public void A_camera_canvas_draws_only_inside_its_camera_rectangle()
+    {
+        window.RequireDisplay();
+        CanvasObject.SetActive(false);
+        var camera = new GameObject("Right Camera").AddComponent<Quorvex.Engine.Rendering.Camera>();
+        camera.Rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        var half = new GameObject("Right Canvas").AddComponent<Canvas>();
+        half.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        half.WorldCamera = camera;
+        // Wider than the half: what spills over the middle must not show.
+        var panel = Element("Panel", half.Transform, new(0.5f, 0.5f), Vector2.Zero, new(900, 200));
+        With<Image>(panel).Color = Color.White;
+
+        using var pixels = Render("canvas-camera-half.png");
+
+        Assert.Equal((255, 255, 255), pixels.At(660, 360));
+        Assert.Equal((255, 255, 255), pixels.At(1250, 360));
+        Assert.Equal((0, 0, 0), pixels.At(620, 360));
+    }
+
     private ScreenPixels Render(string fileName)
     {
         Screen.Current.SetSize(DisplayWindow.Width, DisplayWindow.Height);

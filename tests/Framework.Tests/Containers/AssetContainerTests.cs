@@ -79,6 +79,9 @@ public sealed class AssetContainerTests : HostTest
 
         Assert.Same(containers[1], library.GetDataAsType<GameAssetContainer>(7));
         Assert.Null(library.GetDataAsType<GameAssetContainer>(6));
+        // A negative order wraps backwards round the library instead of indexing before its start.
+        Assert.Same(containers[2], library.GetDataAsType<BaseAssetContainer>(-1));
+        Assert.Same(containers[1], library.GetDataAsType<GameAssetContainer>(-5));
         Assert.Empty(Logs.Errors);
 
         Assert.Null(new BaseAssetLibrary { Name = "Lib" }.GetDataAsType<BaseAssetContainer>(0));

@@ -1,0 +1,4 @@
+namespace Quorvex.RACE;
+
+/// <summary>A user's car was reset.</summary>
+public readonly record struct OnResetCar;

@@ -1,0 +1,7 @@
+namespace Quorvex.RACE;
+
+/// <summary>A kind of car add-on.</summary>
+public enum AddonCategory
+{
+    Siren = 0,
+}

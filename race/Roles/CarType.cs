@@ -1,0 +1,8 @@
+namespace Quorvex.RACE;
+
+/// <summary>A car family.</summary>
+public enum CarType
+{
+    None = 0,
+    Racing = 1,
+}
