@@ -512,11 +512,18 @@ public class VKD_Damage
         if (source.GameObject.GetComponent<MeshFilter>() is { Mesh: { } mesh })
         {
             copy.AddComponent<MeshFilter>().Mesh = mesh;
-            copy.AddComponent<MeshRenderer>().SharedMaterial = source.GameObject.GetComponent<MeshRenderer>()?.SharedMaterial;
+            var renderer = source.GameObject.GetComponent<MeshRenderer>();
+            var shown = copy.AddComponent<MeshRenderer>();
+            shown.SharedMaterial = renderer?.SharedMaterial;
+            shown.Enabled = renderer?.Enabled ?? true;
         }
         foreach (var child in source.Children)
         {
-            CopyVisual(child, copy.Transform);
+            // Parts the car hides (its own rim under a changed one) stay off the loose wheel.
+            if (child.GameObject.ActiveSelf)
+            {
+                CopyVisual(child, copy.Transform);
+            }
         }
         return copy;
     }

@@ -105,6 +105,8 @@ public sealed class CrashTests : VehicleTest
         var loose = GameObject.FindAllOfType<Rigidbody>().Where(b => b.Mass == 20f && b.Name == car.FrontLeftWheelTransform.Name).ToArray();
         Assert.Single(loose);
         Assert.NotNull(loose[0].GetComponentInChildren<MeshCollider>());
+        // The loose wheel shows what a wheel on the car shows, not the parts the rim change hid as well.
+        Assert.Equal(car.FrontRightWheelTransform!.GameObject.GetComponentsInChildren<MeshFilter>().Length, loose[0].GetComponentsInChildren<MeshFilter>(includeInactive: true).Length);
     }
 
     [Fact]
@@ -143,6 +145,8 @@ public sealed class CrashTests : VehicleTest
         Road();
         Wall(new Vector3(-2.2f, 1f, 10f), new Vector3(3f, 2f, 1f), 5000f);
         var car = CarAt(Vector3.Zero);
+        // The customizer dresses the car (rims, decals, neon) at its first frame: that dressed car is what comes back.
+        Step();
         // A wheel set with a little toe: the repair must give it back its own rotation.
         var toe = Rotation.Euler(0f, 2f, 0f);
         car.FrontLeftWheelCollider!.Transform.LocalRotation = toe;

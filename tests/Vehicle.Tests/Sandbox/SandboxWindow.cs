@@ -18,6 +18,9 @@ public sealed class SandboxWindow : IDisposable
         Logs = Log.Capture();
         Host = new GameHost();
         GameRandom.Use(new RandomSource(5));
+        // Settings another test changed (the touch controls on) would steer this car.
+        VKD_Settings.Forget();
+        VKD_Core.ForgetSettings();
         var session = DesktopSession.TryStart(Host, title, 1280, 720, out var failure);
         Assert.True(session is not null, failure);
         Session = session;

@@ -28,7 +28,8 @@ public sealed class WindowTests
         session.Window.Run(host, () =>
         {
             frames++;
-            var now = GameTime.Time;
+            // Physics time, counted in fixed steps: on slow frames the host runs fewer steps than the frame clock passes.
+            var now = (float)host.Clock.FixedTime;
             switch (stage)
             {
                 case 0 when now > 1f:
