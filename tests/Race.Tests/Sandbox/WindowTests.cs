@@ -1,4 +1,5 @@
 using Quorvex.Engine;
+using Quorvex.Vehicle.Tests.Sandbox;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Injection;
 using Quorvex.Engine.Input;
@@ -13,18 +14,8 @@ public sealed class WindowTests
     [Fact]
     public void The_sandbox_shows_the_user_car_and_the_agents_driving_chasing_and_fleeing_on_the_road_grid()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.Skip("Needs a display: run under xvfb-run -a dotnet test.");
-        }
-        ConsoleLogSink.Enabled = false;
-        using var logs = Log.Capture();
-        using var host = new GameHost();
-        GameRandom.Use(new RandomSource(5));
-        using var session = DesktopSession.TryStart(host, "Race sandbox test", 1280, 720, out var failure);
-        Assert.True(session is not null, failure);
-        var keys = new ScriptedInputSource();
-        InputSystem.Install(host, keys);
+        using var window = SandboxWindow.Open("Race sandbox test");
+        var (session, keys, logs, host) = (window.Session, window.Input, window.Logs, window.Host);
         SandboxGame.Boot(host);
         string[] shots = ["race-sandbox.png", "race-chase.png"];
         var paths = shots.Select(s => Path.Combine(Path.GetTempPath(), s)).ToArray();
@@ -41,7 +32,7 @@ public sealed class WindowTests
         session.Window.Run(host, () =>
         {
             frames++;
-            var now = GameTime.Time;
+            var now = window.PhysicsTime;
             flow ??= GameObject.FindFirstOfType<SandboxSceneScope>()?.Container is { } scope && scope.TryResolve<SandboxFlow>(out var f) ? f : null;
             switch (stage)
             {

@@ -1,4 +1,5 @@
 using Quorvex.Engine;
+using Quorvex.Vehicle.Tests.Sandbox;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Injection;
 using Quorvex.Engine.Input;
@@ -15,18 +16,8 @@ public sealed class SplitWindowTests
     [InlineData(Device.Mobile, "split-mobile-menu.png", "split-mobile.png")]
     public void Two_players_drive_in_their_own_halves_with_their_own_interfaces(Device device, string menuShot, string playShot)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.Skip("Needs a display: run under xvfb-run -a dotnet test.");
-        }
-        ConsoleLogSink.Enabled = false;
-        using var logs = Log.Capture();
-        using var host = new GameHost();
-        GameRandom.Use(new RandomSource(5));
-        using var session = DesktopSession.TryStart(host, "Split screen test", 1280, 720, out var failure);
-        Assert.True(session is not null, failure);
-        var keys = new ScriptedInputSource();
-        InputSystem.Install(host, keys);
+        using var window = SandboxWindow.Open("Split screen test");
+        var (session, keys, logs, host) = (window.Session, window.Input, window.Logs, window.Host);
         SplitSandbox.Boot(host, settings: s => s.testDevice = device);
         string[] shots = [menuShot, playShot];
         var paths = shots.Select(s => Path.Combine(Path.GetTempPath(), s)).ToArray();
@@ -43,7 +34,7 @@ public sealed class SplitWindowTests
         session.Window.Run(host, () =>
         {
             frames++;
-            var now = GameTime.UnscaledTime;
+            var now = window.PhysicsTime;
             switch (stage)
             {
                 case 0 when now > 1.5f && GameObject.Find(SplitSandboxScene.MenuName) is { } menu:

@@ -56,7 +56,7 @@ public sealed class DamageWindowTests
         session.Window.Run(window.Host, () =>
         {
             frames++;
-            var now = GameTime.Time;
+            var now = window.PhysicsTime;
             switch (stage)
             {
                 case 0 when now > 1f:
@@ -139,7 +139,7 @@ public sealed class DamageWindowTests
             session.Window.Run(window.Host, () =>
             {
                 frames++;
-                var now = GameTime.Time;
+                var now = window.PhysicsTime;
                 switch (stage)
                 {
                     case 0 when now > 1f:

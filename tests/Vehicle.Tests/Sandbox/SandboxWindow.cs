@@ -35,6 +35,9 @@ public sealed class SandboxWindow : IDisposable
 
     public ScriptedInputSource Input { get; } = new();
 
+    /// <summary>Seconds of physics run so far, counted in fixed steps: on slow frames the host runs fewer steps than the frame clock passes.</summary>
+    public float PhysicsTime => (float)Host.Clock.FixedTime;
+
     public static SandboxWindow Open(string title) => new(title);
 
     /// <summary>A picture's path in the temporary folder, any older copy removed.</summary>

@@ -28,8 +28,7 @@ public sealed class WindowTests
         session.Window.Run(host, () =>
         {
             frames++;
-            // Physics time, counted in fixed steps: on slow frames the host runs fewer steps than the frame clock passes.
-            var now = (float)host.Clock.FixedTime;
+            var now = window.PhysicsTime;
             switch (stage)
             {
                 case 0 when now > 1f:
