@@ -25,13 +25,16 @@ public sealed class ContactTests : SandboxTest
         car.vkd.OverrideInputs(new VKD_Inputs { throttleInput = 1f });
         Seconds(2f);
 
-        TrafficAhead(car, 6f);
+        var first = TrafficAhead(car, 6f);
         Assert.True(Host.RunUntil(() => RaceSounds.IsPlaying(RACE.Sounds.CarImpact, car.transform), 90, Frame));
         Seconds(1f);
-        TrafficAhead(car, 6f);
+        // A knocked box can ride on the car's nose: one long touch, and the next box would be hit by it, not by the car.
+        first.Destroy();
+        var second = TrafficAhead(car, 6f);
         var replayed = Host.RunUntil(() => RaceSounds.IsPlaying(RACE.Sounds.CarImpact, car.transform), 60, Frame);
         Assert.False(replayed);
         Seconds(2.5f);
+        second.Destroy();
         TrafficAhead(car, 6f);
         Assert.True(Host.RunUntil(() => RaceSounds.IsPlaying(RACE.Sounds.CarImpact, car.transform), 90, Frame));
     }
