@@ -3,10 +3,13 @@ namespace Quorvex.Engine.Bench;
 /// <summary>Runs every benchmark, or those whose names contain one of the arguments.</summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(typeof(Program).Assembly, args);
+
+    /// <summary>Runs the benchmarks of <paramref name="assembly"/> that the arguments name.</summary>
+    public static int Run(System.Reflection.Assembly assembly, string[] args)
     {
         Logging.ConsoleLogSink.Enabled = false;
-        var benchmarks = typeof(Program).Assembly.GetTypes()
+        var benchmarks = assembly.GetTypes()
             .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsInterface: false, IsAbstract: false })
             .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
             .Where(b => args.Length == 0 || args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase)))

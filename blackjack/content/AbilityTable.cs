@@ -47,6 +47,8 @@ public static class AbilityTable
             t.Alignment = Alignment.Center;
             t.Wrap = true;
             t.Color = Color.White;
+            // It follows the pointer over the tokens, so it must let the click through to them.
+            t.RaycastTarget = false;
         });
         info.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
         info.SetActive(false);

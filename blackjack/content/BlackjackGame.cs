@@ -28,6 +28,8 @@ public static class BlackjackGame
         ScriptManager.OnBeforeSceneLoad();
         FrameworkContent.RegisterResources(tune);
         HeroTemplates.Register(host.Templates);
+        HeroFigures.PaintAllInBackground();
+        SynthesisedSounds.SynthesiseInBackground();
         Themes.ThemeTemplates.Register(host.Templates);
         host.Scenes.Table
             .Add(BootstrapScene.Name, BootstrapScene.Builder<THGameScope>(AssetContainer()))

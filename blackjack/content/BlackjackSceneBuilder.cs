@@ -35,37 +35,22 @@ public static class BlackjackSceneBuilder
         var materials = Themes.TableMaterials.Renew();
         BuildRoom(materials);
         new GameObject("SceneScope").AddComponent<BlackjackSceneScope>(s => s.sceneAssetContainer = new BlackjackSceneAssetContainer { Name = "BlackjackSceneAssets", abilitySprites = MobileCanvas.AbilitySprites() });
-        new GameObject("ScriptManager").AddComponent<ScriptManager>();
+        var registry = new GameObject("ScriptManager").AddComponent<ScriptManager>();
         new GameObject("GameManager").AddComponent<GameManager>();
         MobileCanvas.Build(new GameObject("SceneUIObjects").AddComponent<SceneUIObjectContainer>());
 
         var seating = new GameObject("Seating").AddComponent<Seating.Controller>();
         seating.parentOfSeats = seating.Transform;
-        var panels = new GameObject("InGameUI").AddComponent<InGameController>();
         foreach (var team in (ReadOnlySpan<Team>)[Team.Ally, Team.Enemy])
         {
             var seatTeam = new GameObject(team.ToString(), seating.Transform);
-            var panelTeam = new GameObject(team.ToString(), panels.Transform);
             var seats = team == Team.Ally ? seating.allSeatsInAllyTeam : seating.allSeatsInEnemyTeam;
-            var teamPanels = new Gambler.UISystem[SeatOrders.SeatsPerTeam];
             for (var i = 0; i < SeatOrders.SeatsPerTeam; i++)
             {
-                var order = (Order)i;
-                seats[i] = MakeSeat(seatTeam.Transform, team, order);
-                var panel = new GameObject(order.ToString(), panelTeam.Transform).AddComponent<Gambler.UISystem>();
-                panel.GameObject.SetActive(false);
-                teamPanels[i] = panel;
-                AddLabel(seats[i], panel, team);
-            }
-            if (team == Team.Ally)
-            {
-                panels.allGamblerUIsInAllyTeam = teamPanels;
-            }
-            else
-            {
-                panels.allGamblerUIsInEnemyTeam = teamPanels;
+                seats[i] = MakeSeat(seatTeam.Transform, team, (Order)i);
             }
         }
+        Ui.SeatPanels.Build((team, order) => (team == Team.Ally ? seating.allSeatsInAllyTeam : seating.allSeatsInEnemyTeam)[(int)order]);
 
         var table = new GameObject("TableControllers");
         table.AddComponent<Combat.Controller>();
@@ -83,6 +68,8 @@ public static class BlackjackSceneBuilder
         var themes = table.AddComponent<Visual.Theme.Controller>(c => c.themesParentT = new GameObject("Themes").Transform);
         materials.HandTo(themes);
         var canvas = Ui.BlackjackCanvas.Build(null, sounds.database.Mixer);
+        // The duel-hands panel waits hidden, where the registry's search does not look.
+        registry._duelHandsController = canvas.duelHands;
         DuelVisualsContent.Build(table, SeatPosition, BuildHealthBar(), canvas.duelHands);
         var playerActions = new GameObject("PlayerActions");
         if (actionSource is not null)
@@ -105,11 +92,6 @@ public static class BlackjackSceneBuilder
         var dealingPivot = new GameObject("DealingPivot", null, new Vector3(6f, 0.2f, 0f)).Transform;
         var collectingPivot = new GameObject("CollectingPivot", null, new Vector3(-6f, 0.2f, 0f)).Transform;
         table.AddComponent<Card.Dealing.Controller>().AssignPivots(dealingPivot, collectingPivot);
-        // The deck's pictures, which the deck-renewing ability lifts and fades.
-        for (var i = 0; i < DeckPictures; i++)
-        {
-            FlatSprite("DeckCard" + i, dealingPivot, back ??= CardFaces.Back()).Transform.LocalPosition = new Vector3(0f, -0.004f * (i + 1), 0f);
-        }
 
         var cardPool = new GameObject("CardPool");
         new GameObject("TempArea", cardPool.Transform);
@@ -120,9 +102,12 @@ public static class BlackjackSceneBuilder
         new GameObject("Using", bloodPool.Transform);
         new GameObject("Pool", bloodPool.Transform);
         bloodPool.AddComponent<Blood.PoolSystem>(p => p.bloodTemplate = new Template("Blood", go => go.AddComponent<Blood.System>()));
-        var gauge = new GameObject("BloodGauge", null, new Vector3(-7.5f, 0f, 1f)).AddComponent<Blood.Gauge.Controller>();
-        var bar = Primitives.CreatePrimitive(PrimitiveType.Cube, "GaugeBar", gauge.Transform, new Material("Blood") { Color = new Color(0.75f, 0.05f, 0.08f) });
-        bar.AddComponent<Visual.GaugeBar>(b => b.gauge = gauge);
+        var gauge = new GameObject("BloodGauge").AddComponent<Blood.Gauge.Controller>(g => g.gaugeRect = canvas.gauge);
+        canvas.gaugeBlood.GameObject.AddComponent<Visual.GaugeBar>(b =>
+        {
+            b.gauge = gauge;
+            b.blood = canvas.gaugeBlood;
+        });
     }
 
     /// <summary>The input controller over the action maps, with the pointer and the window keeper beside it.</summary>
@@ -157,23 +142,6 @@ public static class BlackjackSceneBuilder
         table.Transform.LocalScale = new Vector3(1.7f, 1f, 0.9f);
         table.Tag = ClickMarkers.TableTag;
         table.AddComponent<Engine.Physics.BoxCollider>(c => c.Size = new Vector3(10f, 0.01f, 10f));
-    }
-
-    private static void AddLabel(Seating.Seat seat, Gambler.UISystem panel, Team team)
-    {
-        var offset = new Vector3(0f, 0.4f, team == Team.Ally ? -1.3f : 1.3f);
-        var label = new GameObject("Label", null, seat.Transform.LocalPosition + offset);
-        label.Transform.Rotation = Rotation.Euler(60f, 0f, 0f);
-        var text = label.AddComponent<TextMesh>(t =>
-        {
-            t.Size = 0.26f;
-            t.Color = team == Team.Ally ? new Color(0.8f, 0.9f, 1f) : new Color(1f, 0.8f, 0.8f);
-        });
-        label.AddComponent<Visual.SeatLabel>(l =>
-        {
-            l.panel = panel;
-            l.text = text;
-        });
     }
 
     /// <summary>A world-space bar: a dark back, the trailing damage fill and the health fill, both filling from the left.</summary>
@@ -280,6 +248,15 @@ public static class BlackjackSceneBuilder
         card.props.innerSprite = face;
         go.AddComponent<AnimationSystem>();
     });
+
+    /// <summary>The deck's card pictures under a theme's dealing deck, the top one first; the deck-renewing ability lifts and fades them.</summary>
+    public static void AddDeckPictures(Transform deck)
+    {
+        for (var i = 0; i < DeckPictures; i++)
+        {
+            FlatSprite("DeckCard" + i, deck, back ??= CardFaces.Back()).Transform.LocalPosition = new Vector3(0f, -0.004f * (i + 1), 0f);
+        }
+    }
 
     /// <summary>A picture lying on the table, face up.</summary>
     private static SpriteRenderer FlatSprite(string name, Transform parent, Engine.Rendering.Sprite? sprite)

@@ -28,14 +28,15 @@ public static class DuelVisualsContent
 
         var marker = new GameObject("Indicator", root.Transform);
         marker.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);
-        var markerSprite = new Sprite("Indicator", Texture.Solid("IndicatorPixel", Color.White), pixelsPerUnit: 1f);
+        // A ring round the player's seat, so the card under it stays readable.
+        var ring = SuitShapes.Icon("IndicatorRing", 128, d => d.Length() is <= 1f and >= 0.82f, Color.White);
         var markerRenderer = marker.AddComponent<SpriteRenderer>(r =>
         {
-            r.Sprite = markerSprite;
+            r.Sprite = new Sprite("Indicator", ring.Texture, pixelsPerUnit: 128f);
             r.Color = new Color(1f, 0.85f, 0.3f, 0f);
             r.SortingLayerName = Card.Properties.TopLayer;
         });
-        marker.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        marker.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         marker.SetActive(false);
 
         var result = new GameObject("ResultText", root.Transform);
@@ -44,6 +45,7 @@ public static class DuelVisualsContent
             t.Size = 0.45f;
             t.Billboard = true;
             t.Color = new Color(1f, 0.9f, 0.45f);
+            t.SortingLayerName = Card.Properties.TopLayer;
         });
         var writer = result.AddComponent<ResultTextAnimator>(w => w.label = resultLabel);
         result.SetActive(false);
@@ -53,13 +55,14 @@ public static class DuelVisualsContent
             t.Size = 0.4f;
             t.Billboard = true;
             t.Color = new Color(1f, 0.35f, 0.3f);
+            t.SortingLayerName = Card.Properties.TopLayer;
         });
-        new GameObject("Sword", damage.Transform, new Vector3(-0.45f, 0f, 0f)).AddComponent<SpriteRenderer>(r =>
+        var sword = SuitShapes.Icon("DamageSword", 64, SuitShapes.Sword, new Color(0.85f, 0.87f, 0.95f));
+        new GameObject("Sword", damage.Transform, new Vector3(-0.5f, 0f, 0f)).AddComponent<SpriteRenderer>(r =>
         {
-            r.Sprite = markerSprite;
-            r.Color = new Color(0.8f, 0.82f, 0.9f);
+            r.Sprite = new Sprite("DamageSword", sword.Texture, pixelsPerUnit: 160f);
             r.SortingLayerName = Card.Properties.TopLayer;
-        }).Transform.LocalScale = new Vector3(0.06f, 0.3f, 1f);
+        });
         damage.GameObject.SetActive(false);
 
         var coinMaterial = new Material("FlipCoin") { Color = new Color(0.95f, 0.78f, 0.25f, 0f) };

@@ -41,7 +41,8 @@ public static class MobileCanvas
         string[] abilities = [MobileUserUIService.LeftAbilityName, MobileUserUIService.MiddleAbilityName, MobileUserUIService.RightAbilityName];
         for (var i = 0; i < abilities.Length; i++)
         {
-            var at = new Vector2(40f + (AbilityButtonSize + 30f) * i, 40f);
+            // Above the stage display, which keeps the bottom-left corner.
+            var at = new Vector2(115f + (AbilityButtonSize + 30f) * i, 230f);
             var button = MakeButton(canvas.Transform, abilities[i], new Vector2(0f, 0f), at, new Vector2(AbilityButtonSize), AbilityBlank);
             var info = MakeButton(button.Transform, abilities[i] + "Info", new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(InfoButtonSize), InfoButtonColor);
             Label(info.Transform, "i", 34f);

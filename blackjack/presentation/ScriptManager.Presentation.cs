@@ -12,7 +12,13 @@ public sealed partial class ScriptManager
     public static Visual.Stage.AdvancementController? stageAdvancementController;
     public static Visual.MainCamera.Controller? cameraController;
     public static Visual.Cursor.Controller? cursorController;
-    public static Ability.Token.ITokenController? tokenController;
+    public static Visual.Line.Controller? lineController;
+    public static Visual.Indicator.Controller? indicatorController;
+    public static Visual.DamageNumberController? damageNumberController;
+    public static Visual.HealthBar.Controller? healthBarController;
+    public static Visual.DuelHands.Controller? duelHandsController;
+    public static Visual.FlipCoin.Controller? flipCoinController;
+    public static Leaderboard.Controller? leaderboardController;
 
     public Options.Controller? _optionsController;
     public Options.Window.Controller? _windowController;
@@ -21,7 +27,13 @@ public sealed partial class ScriptManager
     public Visual.Stage.AdvancementController? _stageAdvancementController;
     public Visual.MainCamera.Controller? _cameraController;
     public Visual.Cursor.Controller? _cursorController;
-    public Ability.Token.ITokenController? _tokenController;
+    public Visual.Line.Controller? _lineController;
+    public Visual.Indicator.Controller? _indicatorController;
+    public Visual.DamageNumberController? _damageNumberController;
+    public Visual.HealthBar.Controller? _healthBarController;
+    public Visual.DuelHands.Controller? _duelHandsController;
+    public Visual.FlipCoin.Controller? _flipCoinController;
+    public Leaderboard.Controller? _leaderboardController;
 
     private void InitializePresentation()
     {
@@ -32,7 +44,13 @@ public sealed partial class ScriptManager
         stageAdvancementController = Pick(_stageAdvancementController);
         cameraController = Pick(_cameraController);
         cursorController = Pick(_cursorController);
-        tokenController = Pick(_tokenController);
+        lineController = Pick(_lineController);
+        indicatorController = Pick(_indicatorController);
+        damageNumberController = Pick(_damageNumberController);
+        healthBarController = Pick(_healthBarController);
+        duelHandsController = Pick(_duelHandsController);
+        flipCoinController = Pick(_flipCoinController);
+        leaderboardController = Pick(_leaderboardController);
     }
 
     private static void ClearPresentation()
@@ -44,6 +62,12 @@ public sealed partial class ScriptManager
         stageAdvancementController = null;
         cameraController = null;
         cursorController = null;
-        tokenController = null;
+        lineController = null;
+        indicatorController = null;
+        damageNumberController = null;
+        healthBarController = null;
+        duelHandsController = null;
+        flipCoinController = null;
+        leaderboardController = null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quorvex.Engine.Desktop.Input;
 using Quorvex.Engine.Logging;
 using Quorvex.Engine.Rendering;
 using Raylib_cs;
@@ -15,6 +16,10 @@ public sealed class DesktopWindow : IDisposable
 
     private const int PausedPollMilliseconds = 50;
 
+    // Finding the window's monitor costs the X server several round trips: it is asked again when the window changed
+    // and otherwise once a second, which still sees the window dragged to another monitor.
+    private static readonly long DisplayCheckTicks = Stopwatch.Frequency;
+
     private static DesktopWindow? open;
 
     private readonly TextureCache textures = new();
@@ -27,12 +32,13 @@ public sealed class DesktopWindow : IDisposable
     private bool captureNext;
     private int appliedFrameRate = -1;
     private int appliedVSync = -1;
+    private long displayCheckedAt = long.MinValue;
 
     private DesktopWindow(string title, int width, int height, bool resizable)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Raylib would otherwise block inside WindowShouldClose while minimised, before the pause could be seen.
-        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow;
+        var flags = ConfigFlags.AlwaysRunWindow;
         if (resizable)
         {
             flags |= ConfigFlags.ResizableWindow;
@@ -44,6 +50,7 @@ public sealed class DesktopWindow : IDisposable
             throw new InvalidOperationException("The window could not be created.");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseEventHook.Install();
         open = this;
         XConnectionLoss.Watch(static () => open?.host);
         cursor = new CursorDrawer(textures);
@@ -126,6 +133,7 @@ public sealed class DesktopWindow : IDisposable
     {
         Detach();
         host = gameHost;
+        displayCheckedAt = long.MinValue;
         systems.Add(gameHost.AddSystem(FramePhase.Draw, BeginFrame, DrawOrder.BeginFrame));
         systems.Add(gameHost.AddSystem(FramePhase.Draw, () => renderer.DrawWorld(gameHost), DrawOrder.World));
         systems.Add(gameHost.AddSystem(FramePhase.Draw, () => renderer.DrawPostProcess(gameHost), DrawOrder.PostProcess));
@@ -186,16 +194,24 @@ public sealed class DesktopWindow : IDisposable
         }
         gameHost.Application.SetPaused(Raylib.IsWindowMinimized());
         gameHost.Application.SetFocused(Raylib.IsWindowFocused());
+        var changed = Raylib.IsWindowResized();
         if (Screen.Current.FullScreen != IsFullScreen)
         {
             Raylib.ToggleBorderlessWindowed();
+            changed = true;
         }
         if (Screen.Current.TakeRequestedSize() is var (width, height) && !IsFullScreen)
         {
             Raylib.SetWindowSize(width, height);
+            changed = true;
         }
-        var monitor = Raylib.GetCurrentMonitor();
-        Screen.Current.SetDisplaySize(Math.Max(1, Raylib.GetMonitorWidth(monitor)), Math.Max(1, Raylib.GetMonitorHeight(monitor)));
+        var now = Stopwatch.GetTimestamp();
+        if (changed || now - displayCheckedAt >= DisplayCheckTicks)
+        {
+            displayCheckedAt = now;
+            var monitor = Raylib.GetCurrentMonitor();
+            Screen.Current.SetDisplaySize(Math.Max(1, Raylib.GetMonitorWidth(monitor)), Math.Max(1, Raylib.GetMonitorHeight(monitor)));
+        }
         SyncScreen();
         ApplyPacing(gameHost.Clock);
     }
@@ -206,12 +222,14 @@ public sealed class DesktopWindow : IDisposable
         if (fullScreen != IsFullScreen)
         {
             Raylib.ToggleBorderlessWindowed();
+            displayCheckedAt = long.MinValue;
         }
     }
 
     public void Resize(int width, int height)
     {
         Raylib.SetWindowSize(width, height);
+        displayCheckedAt = long.MinValue;
         SyncScreen();
     }
 
@@ -240,6 +258,7 @@ public sealed class DesktopWindow : IDisposable
         renderer.Dispose();
         fonts.Dispose();
         textures.Dispose();
+        MouseEventHook.Uninstall();
         Raylib.CloseWindow();
         open = null;
     }

@@ -18,6 +18,9 @@ public sealed class FontCache : IDisposable
     private readonly Dictionary<string, Face> faceByFile = [];
     private bool disposed;
 
+    /// <summary>Goes up whenever a font is loaded again, which moves its glyphs: glyphs kept from before are stale.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The font and glyph index to draw a character with; the built-in font when no system font has it.</summary>
     public (Font Font, int Glyph) Glyph(string family, int codepoint)
     {
@@ -32,6 +35,7 @@ public sealed class FontCache : IDisposable
             if (face.Dirty)
             {
                 face.Reload();
+                Version++;
             }
             if (face.Loaded && face.Indices.TryGetValue(codepoint, out var index))
             {

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Quorvex.Engine.Desktop;
 
-/// <summary>The colour adjustments: the world is drawn into a texture, then onto the screen through one shader.</summary>
+/// <summary>
+/// The world is drawn into a texture, then onto the screen through one shader that smooths its edges and applies
+/// the colour adjustments (none when they are off).
+/// </summary>
 internal sealed class PostProcessPass : IDisposable
 {
     private readonly Shader shader = ShaderCode.Load("screen.vs.glsl", "color-adjust.fs.glsl");
@@ -45,10 +48,11 @@ internal sealed class PostProcessPass : IDisposable
         }
         Capturing = false;
         Raylib.EndTextureMode();
-        Raylib.SetShaderValue(shader, exposure, MathF.Pow(2f, adjustments.PostExposure), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, contrast, 1f + adjustments.Contrast / 100f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, saturation, 1f + adjustments.Saturation / 100f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, colorFilter, LitShader.Rgb(adjustments.ColorFilter), ShaderUniformDataType.Vec3);
+        var on = adjustments.ChangesPicture;
+        Raylib.SetShaderValue(shader, exposure, on ? MathF.Pow(2f, adjustments.PostExposure) : 1f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, contrast, on ? 1f + adjustments.Contrast / 100f : 1f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, saturation, on ? 1f + adjustments.Saturation / 100f : 1f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, colorFilter, on ? LitShader.Rgb(adjustments.ColorFilter) : System.Numerics.Vector3.One, ShaderUniformDataType.Vec3);
         var w = target.Texture.Width;
         var h = target.Texture.Height;
         Raylib.BeginShaderMode(shader);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quorvex.Engine.Rendering;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -11,6 +12,7 @@ namespace Quorvex.Engine.Desktop;
 /// </summary>
 internal sealed class SurfaceDrawer(TextureCache textures, FontCache fonts)
 {
+    private readonly ConditionalWeakTable<TextMesh, WorldTextGlyphs> worldTexts = new();
     private Vector3[] ribbonPoints = new Vector3[64];
     private float[] ribbonWidths = new float[64];
     private Color[] ribbonColors = new Color[64];
@@ -146,36 +148,20 @@ internal sealed class SurfaceDrawer(TextureCache textures, FontCache fonts)
         {
             return;
         }
-        var lines = 1;
-        foreach (var rune in content.EnumerateRunes())
+        var laid = worldTexts.GetOrCreateValue(text);
+        if (!laid.Matches(content, text.Font, fonts.Version))
         {
-            if (rune.Value == '\n')
-            {
-                lines++;
-            }
-            else
-            {
-                fonts.Request(text.Font, rune.Value);
-            }
+            laid.Build(content, text.Font, fonts);
         }
         var color = RaylibSpace.Convert(text.Color * text.ResolveColor());
-        var top = lines * text.Size * 0.5f;
+        var top = laid.Lines * text.Size * 0.5f;
         Span<Vector3> corners = stackalloc Vector3[4];
-        var start = 0;
-        for (var line = 0; line < lines; line++)
+        var glyphs = laid.Glyphs;
+        var widths = laid.LineWidths;
+        var at = 0;
+        for (var line = 0; line < laid.Lines; line++)
         {
-            var end = content.IndexOf('\n', start);
-            if (end < 0)
-            {
-                end = content.Length;
-            }
-            var row = content.AsSpan(start, end - start);
-            var width = 0f;
-            foreach (var rune in row.EnumerateRunes())
-            {
-                var (font, index) = fonts.Glyph(text.Font, rune.Value);
-                width += Advance(font, index) * text.Size / font.BaseSize;
-            }
+            var width = widths[line] * text.Size;
             var pen = text.Alignment switch
             {
                 TextAlignment.Left => 0f,
@@ -183,9 +169,9 @@ internal sealed class SurfaceDrawer(TextureCache textures, FontCache fonts)
                 _ => -width * 0.5f,
             };
             var lineTop = top - line * text.Size;
-            foreach (var rune in row.EnumerateRunes())
+            for (; at < glyphs.Length && glyphs[at].Glyph >= 0; at++)
             {
-                var (font, index) = fonts.Glyph(text.Font, rune.Value);
+                var (font, index) = glyphs[at];
                 var scale = text.Size / font.BaseSize;
                 var rec = font.Recs[index];
                 var glyph = font.Glyphs[index];
@@ -198,16 +184,10 @@ internal sealed class SurfaceDrawer(TextureCache textures, FontCache fonts)
                     Corners(text.Transform, text.Billboard, x0, y1 - rec.Height * scale, x0 + rec.Width * scale, y1, corners);
                     Quad(font.Texture.Id, corners, new Vector2(rec.X / tw, (rec.Y + rec.Height) / th), new Vector2((rec.X + rec.Width) / tw, rec.Y / th), color);
                 }
-                pen += Advance(font, index) * scale;
+                pen += WorldTextGlyphs.Advance(font, index) * scale;
             }
-            start = end + 1;
+            at++;
         }
-    }
-
-    private static unsafe float Advance(Font font, int index)
-    {
-        var advance = font.Glyphs[index].AdvanceX;
-        return advance != 0 ? advance : font.Recs[index].Width;
     }
 
     /// <summary>The four corners, in engine space, of a rectangle in the object's XY plane or facing the camera.</summary>

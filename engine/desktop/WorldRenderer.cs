@@ -8,7 +8,7 @@ namespace Quorvex.Engine.Desktop;
 
 /// <summary>
 /// Draws a host's world for every enabled camera in depth order into its viewport: background, opaque meshes,
-/// then blended renderers by sorting layer and order; then the colour adjustments over the result.
+/// then blended renderers by sorting layer and order; then the edge smoothing and colour adjustments over the result.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -44,17 +44,15 @@ internal sealed class WorldRenderer : IDisposable
         var world = host.GetService<RenderWorld>();
         DrawnMeshes = 0;
         CulledRenderers = 0;
-        var adjustments = host.GetService<ColorAdjustments>();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        if (adjustments is { ChangesPicture: true })
-        {
-            post.Begin(width, height);
-        }
         if (world is null || world.Cameras.Count == 0)
         {
             return;
         }
+        // The world always goes through the screen pass, which smooths its edges: the window itself is not
+        // multisampled, as the software drivers of machines without a graphics card pay several times over for it.
+        post.Begin(width, height);
         var settings = host.GetOrAddService(static () => new RenderSettings());
         cameras.Clear();
         foreach (var c in world.CameraList)

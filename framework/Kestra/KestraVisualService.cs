@@ -49,12 +49,17 @@ public class KestraVisualService : IInitializable
         counterTweener ??= Kept(Tween.Counter(0, 5, FadeDuration, ShowCounter));
     }
 
-    public void OpenPanel()
+    /// <summary>Shows the panel, fading in unless it must cover the very next frame.</summary>
+    public void OpenPanel(bool fadeIn = true)
     {
         lastProgress = 0f;
         ShowCounter(0);
         ShowPanel(true);
         panelTweener!.Restart();
+        if (!fadeIn)
+        {
+            panelTweener.Complete();
+        }
     }
 
     public void UpdatePanel(float progress)
@@ -64,13 +69,21 @@ public class KestraVisualService : IInitializable
         lastProgress = progress;
     }
 
-    public void ClosePanel()
+    /// <summary>Hides the panel, fading out unless what it covered must take clicks at once.</summary>
+    public void ClosePanel(bool fadeOut = true)
     {
         lastProgress = 0f;
         // A counter still running would write over the final figure.
         counterTweener!.Pause();
         ShowCounter(100);
-        panelTweener!.SmoothRewind();
+        if (fadeOut)
+        {
+            panelTweener!.SmoothRewind();
+            return;
+        }
+        panelTweener!.Pause();
+        SetPanelAlpha(0f);
+        ShowPanel(false);
     }
 
     private static T Kept<T>(T tween) where T : Tween

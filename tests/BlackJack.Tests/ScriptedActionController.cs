@@ -31,14 +31,24 @@ public sealed class ScriptedActionController : Component, IActionController
     private void PickToken()
     {
         if (ScriptManager.abilityTokenController is not { } tokens || !tokens.IsShowingTokens() || !tokens.IsClickableTokens()
-            || tokens.selectedAbility != Ability.AbilityType.None)
+            || HasSelectedAbility())
         {
             return;
         }
-        tokens.SelectAbility(abilityChoices.TryDequeue(out var next) ? next : tokens.GetTokenTypes()[0]);
+        SetAbility(abilityChoices.TryDequeue(out var next) ? next : tokens.GetTokenTypes()[0]);
     }
 
     public void ResetAction() => playerAction = PlayerAction.None;
+
+    public Ability.AbilityType selectedAbility { get; private set; }
+
+    public bool HasSelectedAbility() => selectedAbility != Ability.AbilityType.None;
+
+    public Ability.AbilityType GetAbility() => selectedAbility;
+
+    public void SetAbility(Ability.AbilityType ability) => selectedAbility = ability;
+
+    public void ClearSelectedAbility() => selectedAbility = Ability.AbilityType.None;
 
     protected override void Update()
     {

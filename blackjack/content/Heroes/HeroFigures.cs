@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Quorvex.BlackJack.Hero;
 using Quorvex.Engine;
@@ -15,7 +16,7 @@ public static class HeroFigures
     public const int FrameHeight = 48;
     public const float PixelsPerUnit = 32f;
 
-    private static readonly Dictionary<HeroType, DirectionalClipSet[]> Cache = [];
+    private static readonly ConcurrentDictionary<HeroType, Lazy<DirectionalClipSet[]>> Cache = new();
 
     /// <summary>Clip type, frames, frames per second, looping.</summary>
     private static readonly (AnimType type, int frames, float fps, bool loop)[] Clips =
@@ -37,18 +38,27 @@ public static class HeroFigures
         (Direction.UpRight, 0.6f, true), (Direction.Up, 0f, true),
     ];
 
-    public static DirectionalClipSet[] For(HeroType heroType)
+    /// <summary>The hero's clips; waits for its painting when that is still running on a worker thread.</summary>
+    public static DirectionalClipSet[] For(HeroType heroType) => Entry(heroType).Value;
+
+    /// <summary>
+    /// Paints every hero's atlas on worker threads while the menu shows, so that the first round does not stall
+    /// on painting them one by one.
+    /// </summary>
+    public static void PaintAllInBackground()
     {
-        lock (Cache)
+        foreach (var heroType in Enum.GetValues<HeroType>())
         {
-            if (!Cache.TryGetValue(heroType, out var sets))
+            var entry = Entry(heroType);
+            if (!entry.IsValueCreated)
             {
-                sets = Build(heroType);
-                Cache[heroType] = sets;
+                Task.Run(() => entry.Value);
             }
-            return sets;
         }
     }
+
+    private static Lazy<DirectionalClipSet[]> Entry(HeroType heroType) =>
+        Cache.GetOrAdd(heroType, static type => new Lazy<DirectionalClipSet[]>(() => Build(type)));
 
     public static float LengthOf(AnimType type)
     {

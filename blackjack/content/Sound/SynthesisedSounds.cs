@@ -16,20 +16,29 @@ public static class SynthesisedSounds
     public static SoundDatabase Build()
     {
         var database = new SoundDatabase(TableMixer.Build());
-        lock (typeof(SynthesisedSounds))
-        {
-            entries ??= Entries();
-            tracks ??= Tracks();
-        }
-        foreach (var (id, clips) in entries)
+        var (allEntries, allTracks) = Synthesise();
+        foreach (var (id, clips) in allEntries)
         {
             database.SetClips(id, clips);
         }
-        foreach (var (track, clip) in tracks)
+        foreach (var (track, clip) in allTracks)
         {
             database.SetTrack(track, clip);
         }
         return database;
+    }
+
+    /// <summary>Synthesises the clips on a worker thread, so that the scene build finds them made.</summary>
+    public static void SynthesiseInBackground() => Task.Run(Synthesise);
+
+    private static (Dictionary<SFX, AudioClip[]> Entries, Dictionary<Track, AudioClip> Tracks) Synthesise()
+    {
+        lock (typeof(SynthesisedSounds))
+        {
+            entries ??= Entries();
+            tracks ??= Tracks();
+            return (entries, tracks);
+        }
     }
 
     private static Dictionary<SFX, AudioClip[]> Entries()

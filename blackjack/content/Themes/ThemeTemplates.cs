@@ -33,6 +33,7 @@ public static class ThemeTemplates
             theme.dealingPivotT = new GameObject("DealingPivot", go.Transform, DealingPivot).Transform;
             theme.collectingPivotT = new GameObject("CollectingPivot", go.Transform, CollectingPivot).Transform;
             theme.dealingDeckT = new GameObject("DealingDeck", go.Transform, DealingPivot).Transform;
+            BlackjackSceneBuilder.AddDeckPictures(theme.dealingDeckT);
             theme.allyCoinBowlT = Bowl("AllyBowl", go.Transform, BettingTable.AllyBowlPosition);
             theme.enemyCoinBowlT = Bowl("EnemyBowl", go.Transform, BettingTable.EnemyBowlPosition);
             dress(theme, go.Transform);
@@ -42,10 +43,10 @@ public static class ThemeTemplates
     private static Transform Bowl(string name, Transform parent, Vector3 position)
     {
         var bowl = new GameObject(name, parent, position);
-        var mesh = BettingTable.BowlMesh(BettingTable.BowlRadius, BettingTable.BowlDepth, 24);
+        var mesh = BettingTable.BowlMesh(BettingTable.BowlRadius, BettingTable.BowlDepth, BettingTable.BowlSegments);
         bowl.AddComponent<MeshFilter>(f => f.Mesh = mesh);
         bowl.AddComponent<MeshRenderer>(r => r.SharedMaterial = TableMaterials.Current.bowl);
-        bowl.AddComponent<MeshCollider>(c => c.SetMesh(mesh));
+        BettingTable.AddBowlCollider(bowl);
         return bowl.Transform;
     }
 

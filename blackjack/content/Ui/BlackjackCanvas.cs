@@ -29,7 +29,7 @@ public static class BlackjackCanvas
     public sealed record CardButtons(Button stand, Button hit, Button @double);
 
     /// <summary>What the table takes from its canvas.</summary>
-    public sealed record Parts(CardButtons buttons, Visual.DuelHands.Controller duelHands);
+    public sealed record Parts(CardButtons buttons, Visual.DuelHands.Controller duelHands, RectTransform gauge, Image gaugeBlood);
 
     public static Parts Build(Transform? parent, Engine.Audio.AudioMixer mixer)
     {
@@ -37,6 +37,7 @@ public static class BlackjackCanvas
         BuildStageDisplay(canvas.Transform);
         var buttons = BuildCardButtons(canvas.Transform);
         var duelHands = BuildDuelHands(canvas.Transform);
+        var (gauge, gaugeBlood) = BuildBloodGauge(canvas.Transform);
         var menuButton = Button("MenuButton", canvas.Transform, "Menu", new Vector2(1f, 1f), new Vector2(-120f, -60f), new Vector2(190f, 70f), Wine);
         BuildBlackImage(canvas.Transform);
         var menuCanvas = UiKit.Canvas("MenuCanvas", parent, 20);
@@ -60,14 +61,28 @@ public static class BlackjackCanvas
             o.musicSlider = elements.musicSlider;
             o.effectsSlider = elements.effectsSlider;
         });
-        return new Parts(buttons, duelHands);
+        return new Parts(buttons, duelHands, gauge, gaugeBlood);
+    }
+
+    /// <summary>The blood gauge on the left edge: a dark tube that fills with blood from the bottom.</summary>
+    private static (RectTransform gauge, Image blood) BuildBloodGauge(Transform canvas)
+    {
+        var gauge = Panel("BloodGauge", canvas, new Vector2(0f, 0.5f), new Vector2(70f, 40f), new Vector2(56f, 380f), Ink.WithAlpha(0.8f));
+        var tube = Rect("Blood", gauge.Transform, Centre, Vector2.Zero, new Vector2(40f, 364f));
+        var blood = Fill(tube, new Color(0.75f, 0.05f, 0.08f));
+        blood.Type = ImageType.Filled;
+        blood.FillMethod = FillMethod.Vertical;
+        blood.FillAmount = 0f;
+        blood.RaycastTarget = false;
+        gauge.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        return (gauge, blood);
     }
 
     /// <summary>The two hand values of the player's duel, over the table's top edge.</summary>
     private static Visual.DuelHands.Controller BuildDuelHands(Transform canvas)
     {
         var panel = Rect("DuelHands", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(420f, 90f));
-        Paint(panel, Ink.WithAlpha(0.8f));
+        Paint(panel, Ink);
         var group = panel.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
@@ -135,7 +150,8 @@ public static class BlackjackCanvas
     /// <summary>Each button: its frame fills first, its face (with the caption) fills with it; both start empty and hidden.</summary>
     private static CardButtons BuildCardButtons(Transform canvas)
     {
-        var panel = Rect("CardButtons", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(600f, 400f));
+        // Bottom right, clear of the ally seats' panels.
+        var panel = Rect("CardButtons", canvas, new Vector2(1f, 0f), new Vector2(-250f, 360f), new Vector2(600f, 400f));
         Button Make(string name, Vector2 at, Color color)
         {
             var rect = Rect(name, panel.Transform, Centre, at, new Vector2(300f, 300f));
@@ -152,7 +168,13 @@ public static class BlackjackCanvas
             Localized("Caption", face.Transform, name, 78f, Parchment).Bold = true;
             return rect.GameObject.AddComponent<Button>();
         }
-        return new CardButtons(Make("Stand", new Vector2(80f, -230f), Wine), Make("Hit", new Vector2(-100f, -230f), Moss), Make("Double", new Vector2(-10f, -80f), new Color(0.25f, 0.3f, 0.6f)));
+        var buttons = new CardButtons(Make("Stand", new Vector2(80f, -230f), Wine), Make("Hit", new Vector2(-100f, -230f), Moss),
+            Make("Double", new Vector2(-10f, -60f), new Color(0.25f, 0.3f, 0.6f)));
+        foreach (var button in (ReadOnlySpan<Button>)[buttons.stand, buttons.hit, buttons.@double])
+        {
+            button.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        }
+        return buttons;
     }
 
     /// <summary>Lets clicks through, since it stays shown, transparent, while the next level is played.</summary>
@@ -206,6 +228,35 @@ public static class BlackjackCanvas
         Paint(board, Ink.WithAlpha(0.8f));
         Localized("Controls", board.Transform, "Controls", 26f, Parchment).Wrap = true;
         menu.leaderboardPanelRect = board;
+        board.GameObject.AddComponent<Leaderboard.Controller>(c =>
+        {
+            c.leaderUISystems = [LeaderRow(board.Transform, "Leader1", 0), LeaderRow(board.Transform, "Leader2", 1), LeaderRow(board.Transform, "Leader3", 2)];
+            c.myUISystem = LeaderRow(board.Transform, "MyRow", 3);
+        });
+    }
+
+    /// <summary>A leaderboard row under the controls, hidden until something fills it.</summary>
+    private static Leaderboard.UISystem LeaderRow(Transform board, string name, int index)
+    {
+        var row = Rect(name, board, new Vector2(0.5f, 0f), new Vector2(0f, 24f + 40f * (3 - index)), new Vector2(280f, 36f));
+        TextLabel Text(string part, float x, float width, Alignment alignment)
+        {
+            var label = Label(part, row.Transform, "", 24f, Parchment);
+            label.Alignment = alignment;
+            Place(label.RectTransform, new Vector2(0f, 0.5f), new Vector2(x + width / 2f, 0f), new Vector2(width, 36f));
+            return label;
+        }
+        var avatar = Rect("Avatar", row.Transform, new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(30f, 30f)).GameObject.AddComponent<Image>();
+        avatar.RaycastTarget = false;
+        var view = row.GameObject.AddComponent<Leaderboard.UISystem>(u =>
+        {
+            u.rankText = Text("Rank", 4f, 40f, Alignment.Right);
+            u.avatarImage = avatar;
+            u.nameText = Text("Name", 84f, 120f, Alignment.Left);
+            u.scoreText = Text("Score", 204f, 72f, Alignment.Right);
+        });
+        row.GameObject.SetActive(false);
+        return view;
     }
 
     private static RectTransform MenuCard(Transform parent, string name, string face, Color ink, Vector2 at, float tilt)
@@ -220,7 +271,9 @@ public static class BlackjackCanvas
         }
         else
         {
-            Paint(Rect("Pattern", card.Transform, Centre, Vector2.Zero, new Vector2(160f, 250f)), Gold.WithAlpha(0.6f), 14).RaycastTarget = false;
+            var pattern = Paint(Rect("Pattern", card.Transform, Centre, Vector2.Zero, new Vector2(160f, 250f)), Gold.WithAlpha(0.6f), 14);
+            pattern.RaycastTarget = false;
+            card.GameObject.AddComponent<CardBackDissolve>(d => d.images = [image, pattern]);
         }
         return card;
     }
@@ -248,6 +301,9 @@ public static class BlackjackCanvas
         return list;
     }
 
+    /// <summary>Both areas' reset buttons stand on the same spot, so switching tabs does not move it.</summary>
+    private static readonly Vector2 ResetButtonAt = new(220f, 64f);
+
     private static void BuildOptions(OptionsElements options, Transform canvas)
     {
         var panel = Stretched("OptionsPanel", canvas);
@@ -257,7 +313,7 @@ public static class BlackjackCanvas
         shade.GameObject.AddComponent<Image>().Color = Ink.WithAlpha(0.4f);
         options.backgroundButton = shade.GameObject.AddComponent<Button>();
         var area = Rect("AreaPanel", panel.Transform, Centre, new Vector2(0f, -20f), new Vector2(900f, 520f));
-        Paint(area, Ink.WithAlpha(0.94f), 24);
+        Paint(area, Ink, 24);
         options.areaPanelRect = area;
         var elements = Stretched("AreaElements", area.Transform);
         elements.GameObject.AddComponent<CanvasGroup>();
@@ -267,7 +323,7 @@ public static class BlackjackCanvas
         options.masterSlider = Slider("Master", sound.Transform, "Master", -80f, SoundSystem.MinVolumedB, SoundSystem.MaxVolumedB);
         options.musicSlider = Slider("Music", sound.Transform, "Music", -170f, SoundSystem.MinVolumedB, SoundSystem.MaxVolumedB);
         options.effectsSlider = Slider("Effects", sound.Transform, "Effects", -260f, SoundSystem.MinVolumedB, SoundSystem.MaxVolumedB);
-        options.soundResetButton = Button("SoundReset", sound.Transform, "Reset", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(240f, 70f), Wine);
+        options.soundResetButton = Button("SoundReset", sound.Transform, "Reset", new Vector2(0.5f, 0f), ResetButtonAt, new Vector2(240f, 70f), Wine);
         options.soundAreaRect = sound;
 
         var graphic = Stretched("GraphicArea", elements.Transform);
@@ -275,7 +331,7 @@ public static class BlackjackCanvas
         options.brightnessSlider = Slider("Brightness", graphic.Transform, "Brightness", -150f, -GraphicSystem.BrightnessLimit, GraphicSystem.BrightnessLimit);
         options.contrastSlider = Slider("Contrast", graphic.Transform, "Contrast", -230f, -GraphicSystem.ContrastLimit, GraphicSystem.ContrastLimit);
         BuildFullScreenToggle(options, graphic.Transform);
-        options.graphicResetButton = Button("GraphicReset", graphic.Transform, "Reset", new Vector2(0.5f, 0f), new Vector2(220f, 70f), new Vector2(240f, 70f), Wine);
+        options.graphicResetButton = Button("GraphicReset", graphic.Transform, "Reset", new Vector2(0.5f, 0f), ResetButtonAt, new Vector2(240f, 70f), Wine);
         options.graphicAreaRect = graphic;
 
         var info = Stretched("InfoArea", elements.Transform);

@@ -32,6 +32,7 @@ public sealed class Controller : Component
     private Button? standButton;
     private Button? hitButton;
     private Button? doubleButton;
+    private Transform?[] coinPlacesT = [];
 
     public Action<Vector2>? OnVisualClick;
     public Action? OnCardHit;
@@ -42,7 +43,7 @@ public sealed class Controller : Component
     /// <summary>Coin keys held down now past their hold time.</summary>
     public int holdedCoinCount { get; private set; }
 
-    private static ITokenController? tokens => ScriptManager.tokenController;
+    private static Ability.Token.Controller? tokens => ScriptManager.abilityTokenController;
 
     public void SetEnableActions(bool isEnable)
     {
@@ -59,7 +60,12 @@ public sealed class Controller : Component
         }
     }
 
-    public Vector2 GetPointerPos() => clickPosIAction.ReadValue<Vector2>();
+    /// <summary>The pointer in screen pixels from the bottom left, as the camera and the canvases count them.</summary>
+    public Vector2 GetPointerPos()
+    {
+        var pointer = clickPosIAction.ReadValue<Vector2>();
+        return new Vector2(pointer.X, Screen.Current.Height - pointer.Y);
+    }
 
     public void HandleCursorTexture(InputCallbackContext context)
     {
@@ -75,7 +81,14 @@ public sealed class Controller : Component
 
     public void HandleVisualClick(InputCallbackContext context) => OnVisualClick?.Invoke(GetPointerPos());
 
-    public void HandleClickCoin(InputCallbackContext context) => InvokeClickedCoin(context, null);
+    /// <summary>A press on an interface button is not a click on the table, so it cannot undo the button's own pick.</summary>
+    public void HandleClickCoin(InputCallbackContext context)
+    {
+        if (!UiEventSystem.Current.IsPointerOverUi)
+        {
+            InvokeClickedCoin(context, null);
+        }
+    }
 
     public void HandleCardHit(InputCallbackContext context) => InvokeCardAction(hitButton, OnCardHit);
 
@@ -92,16 +105,17 @@ public sealed class Controller : Component
     /// <summary>Shows a token's information for a while, as a hover would.</summary>
     public async Task ShowTokenInfo(int baseTokenOrder)
     {
-        if (tokens is not { } t)
+        if (tokens is not { } t || TokenAt(t, baseTokenOrder) is not { } token)
         {
             return;
         }
         t.SetInfoTimer(ShownInfoSeconds);
-        t.SetHoveredToken(baseTokenOrder);
-        t.pointerHoverInfo = false;
-        t.PlaceInfoAt(baseTokenOrder);
+        t.SetMaxInfoTime(ShownInfoSeconds);
+        t.hoveredToken.Value = token;
+        t.SetPointerInfoEnabled(false);
+        t.SetTextPosAtTransform(token.Transform);
         await Wait.NextFrame();
-        t.SetHoveredToken(-1);
+        t.hoveredToken.Value = null;
     }
 
     protected override void Awake()
@@ -111,6 +125,10 @@ public sealed class Controller : Component
             standButton = buttons.standButton;
             hitButton = buttons.hitButton;
             doubleButton = buttons.doubleButton;
+        }
+        if (tokens is { } t)
+        {
+            coinPlacesT = t.tokenPlaces;
         }
         var asset = actionAsset ?? throw new InvalidOperationException("The input controller needs its action asset.");
         clickIAction = asset.FindAction(InputActionNames.Click, throwIfNotFound: true)!;
@@ -128,7 +146,7 @@ public sealed class Controller : Component
     /// <summary>A hold cut short by the tokens hiding never gets its cancel counted, so the count starts over.</summary>
     protected override void Update()
     {
-        if (holdedCoinCount > 0 && tokens is not { isShowingTokens: true })
+        if (holdedCoinCount > 0 && tokens?.IsShowingTokens() != true)
         {
             holdedCoinCount = 0;
         }
@@ -174,7 +192,7 @@ public sealed class Controller : Component
     private void HandleCoin(InputCallbackContext context, int order)
     {
         InvokeHoldCoin(context, order).Forget();
-        InvokeClickedCoin(context, tokens?.coinPlaces is { Length: > 2 } places ? places[order] : null);
+        InvokeClickedCoin(context, order < coinPlacesT.Length ? coinPlacesT[order] : null);
     }
 
     /// <summary>A key while its button is not interactable does nothing, not even the click effect.</summary>
@@ -195,7 +213,7 @@ public sealed class Controller : Component
         {
             return;
         }
-        if (tokens is not { isShowingTokens: true, areTokensClickable: true } t)
+        if (tokens is not { } t || !t.IsShowingTokens() || !t.IsClickableTokens())
         {
             return;
         }
@@ -204,7 +222,7 @@ public sealed class Controller : Component
         {
             OnVisualClick?.Invoke(point);
         }
-        OnClickedCoin?.Invoke(t.GetAbilityAt(point));
+        OnClickedCoin?.Invoke(t.GetClickedTokenAbility(point));
     }
 
     /// <summary>A cancel always counts, even once the tokens have hidden, so no description is left open.</summary>
@@ -214,13 +232,17 @@ public sealed class Controller : Component
         {
             return;
         }
-        if (context.Performed && t.isShowingTokens)
+        if (context.Performed && t.IsShowingTokens())
         {
             holdedCoinCount++;
-            t.pointerHoverInfo = false;
-            t.SetHoveredToken(baseTokenOrder);
-            t.PlaceInfoAt(baseTokenOrder);
+            t.SetPointerInfoEnabled(false);
+            if (TokenAt(t, baseTokenOrder) is { } token)
+            {
+                t.hoveredToken.Value = token;
+                t.SetTextPosAtTransform(token.Transform);
+            }
             t.SetInfoTimer(HeldInfoSeconds);
+            t.SetMaxInfoTime(HeldInfoSeconds);
             return;
         }
         if (!context.Canceled)
@@ -234,11 +256,14 @@ public sealed class Controller : Component
         {
             return;
         }
-        t.SetHoveredToken(-1);
+        t.hoveredToken.Value = null;
         t.SetInfoTimer(showableTime);
-        await t.WaitInfoClosedAsync();
-        t.pointerHoverInfo = true;
+        await t.WaitCloseInfo();
+        t.SetPointerInfoEnabled(true);
     }
+
+    private static Ability.Token.System? TokenAt(Ability.Token.Controller tokens, int order) =>
+        order >= 0 && order < tokens.baseAbilityTokens.Length ? tokens.baseAbilityTokens[order] : null;
 
     private static Vector2 ScreenPointOf(Transform place)
     {

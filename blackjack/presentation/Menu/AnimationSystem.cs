@@ -14,6 +14,7 @@ public sealed class AnimationSystem
 {
     public const float CloseMenuStepAt = 0.75f;
     public const string DissolveProperty = "_FullGlowDissolveFade";
+    public static readonly Color ToggleOffColor = new(0.32f, 0.32f, 0.34f);
 
     private readonly MenuElements menu;
     private readonly OptionsElements options;
@@ -29,6 +30,8 @@ public sealed class AnimationSystem
     private readonly Vector2 startFullscreenButtonPos;
     private readonly float startHeightLanguagesPanel;
     private bool levelStepRunning;
+    private readonly Image? fullScreenTrack;
+    private readonly Color fullScreenOnColor;
 
     public AnimationSystem()
     {
@@ -45,12 +48,15 @@ public sealed class AnimationSystem
         swordStartPos = menu.swordRect?.AnchoredPosition ?? Vector2.Zero;
         startPosLangDropdown = menu.languageDropdownRect?.AnchoredPosition ?? Vector2.Zero;
         startPosLeaderboard = menu.leaderboardPanelRect?.AnchoredPosition ?? Vector2.Zero;
+        cardBackMaterial = cardBack?.GameObject.GetComponent<CardBackDissolve>()?.material;
         cardBackDissolve = 1f;
         CloseMenuSequence = Build(BuildCloseMenu);
         OpenMenuSequence = Build(BuildOpenMenu);
 
         panelOpenedSizeDelta = options.areaPanelRect?.SizeDelta ?? Vector2.Zero;
         startFullscreenButtonPos = options.fullScreenButtonRect?.AnchoredPosition ?? Vector2.Zero;
+        fullScreenTrack = options.fullScreenToggle?.GameObject.GetComponent<Image>();
+        fullScreenOnColor = fullScreenTrack?.Color ?? Color.White;
         startHeightLanguagesPanel = options.languagesPanelRect?.SizeDelta.Y ?? 0f;
         optionsPanelCanvasGroup = Group(options.optionsPanelRect);
         areaElementsCanvasGroup = Group(options.areaElementsRect);
@@ -100,7 +106,18 @@ public sealed class AnimationSystem
     public RectTransform? lastOpenedArea { get; private set; }
 
     /// <summary>The card back's dissolve, written into its material property at every step.</summary>
-    public float cardBackDissolve { get; private set; }
+    public float cardBackDissolve
+    {
+        get => _cardBackDissolve;
+        private set
+        {
+            _cardBackDissolve = value;
+            cardBackMaterial?.SetFloat(DissolveProperty, value);
+        }
+    }
+
+    private float _cardBackDissolve;
+    private readonly Engine.Rendering.Material? cardBackMaterial;
 
     private RectTransform? clubOne => Card(0);
 
@@ -174,8 +191,15 @@ public sealed class AnimationSystem
         HideLanguagesSequence.Restart();
     }
 
-    public void PlayToggleButtonAnimation(bool isOn) =>
+    /// <summary>The knob slides to its side; the track keeps its own colour when on and turns grey when off.</summary>
+    public void PlayToggleButtonAnimation(bool isOn)
+    {
         options.fullScreenButtonRect?.AnchorPosXTo(isOn ? startFullscreenButtonPos.X : -startFullscreenButtonPos.X, 0.35f).Play();
+        if (fullScreenTrack is { } track)
+        {
+            Tween.To(() => track.Color, c => track.Color = c, isOn ? fullScreenOnColor : ToggleOffColor, 0.35f).SetTarget(track).Play();
+        }
+    }
 
     public void SetActiveMenuCards(bool isClubOne, bool isHeartKing, bool isCardBack)
     {

@@ -19,6 +19,7 @@ public sealed class FunctionSystem
         controller = ScriptManager.menuUIController ?? throw new InvalidOperationException("The registry holds no menu controller.");
         startTextLocalizeStringObject = controller.menuElems.startButton?.GetComponentInChildren<LocalizeStringObject>(includeInactive: true);
         soundSystem?.HandleAudioOnPlayState(false);
+        ShowFullScreenState();
     }
 
     public LocalizeStringObject? startTextLocalizeStringObject { get; }
@@ -88,6 +89,7 @@ public sealed class FunctionSystem
         {
             return;
         }
+        ShowFullScreenState();
         animSystem.PlayOpenOptionsAnimation(() => controller.optionsState = OptionsState.Open);
         Play(SFX.ButtonClick);
     }
@@ -107,6 +109,14 @@ public sealed class FunctionSystem
     public void OpenSoundSettings() => ChangeArea(controller.optionsElems.soundAreaRect);
 
     public void OpenInfoArea() => ChangeArea(controller.optionsElems.infoAreaRect);
+
+    /// <summary>The toggle shows the window as it is, whatever the last click asked for.</summary>
+    public void ShowFullScreenState()
+    {
+        var isOn = Screen.Current.FullScreen;
+        controller.optionsElems.fullScreenToggle?.SetIsOnWithoutNotify(isOn);
+        animSystem.PlayToggleButtonAnimation(isOn);
+    }
 
     public void OnFullScreenToggleChanged(bool isOn)
     {

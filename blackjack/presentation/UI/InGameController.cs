@@ -28,7 +28,7 @@ public sealed class InGameController : Component, IInGameController
         {
             if (panel.gamblerController is not null)
             {
-                panel.handValueVisible = isVisible;
+                panel.SetUIVisibility(isVisible, false, false, true);
             }
         }
     }

@@ -25,8 +25,12 @@ public sealed class Controller : Component
 
     public event Action<int, int, bool>? resolutionChangedEvent;
 
+    /// <summary>The player's last full-screen choice, applied when the table starts; 1 for full screen.</summary>
+    public static readonly StoredSetting FullScreenChoice = new("FullScreen", 0f, 0f, 1f);
+
     public void ActiveFullScreenMode(bool isOn)
     {
+        FullScreenChoice.Save(isOn ? 1f : 0f);
         if (keeper is not null)
         {
             keeper.ActiveFullScreenMode(isOn);
@@ -64,6 +68,10 @@ public sealed class Controller : Component
 
     protected override void Start()
     {
+        if (FullScreenChoice.Load() >= 0.5f && !Screen.Current.FullScreen)
+        {
+            Screen.Current.FullScreen = true;
+        }
         if (!runsOnWindowsDesktop)
         {
             return;

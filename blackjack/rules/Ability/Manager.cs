@@ -61,12 +61,14 @@ public sealed class Manager : Component, IAbilityController
 
     public bool IsShowingTokens() => tokenController.IsShowingTokens();
 
-    public bool HasSelectedAbility() => tokenController.selectedAbility != AbilityType.None;
+    public static Player.IActionController? actionController => ScriptManager.actionController;
 
-    public AbilityType GetSelectedAbility() => tokenController.selectedAbility;
+    public bool HasSelectedAbility() => actionController?.HasSelectedAbility() == true;
+
+    public AbilityType GetSelectedAbility() => actionController?.GetAbility() ?? AbilityType.None;
 
     public void HideTokens(bool justSelected) =>
         tokenController.HideCoins(justSelected ? Token.HideType.JustSelected : Token.HideType.ExceptSelected, GetSelectedAbility());
 
-    public void ClearSelectedAbility() => tokenController.selectedAbility = AbilityType.None;
+    public void ClearSelectedAbility() => actionController?.ClearSelectedAbility();
 }

@@ -54,7 +54,7 @@ public sealed class RenewDeck : BaseSystem
     /// <summary>The deck's pictures rise and fade out from the top card down, wait, and come back from the bottom up.</summary>
     public async Task PlayRenewDeckAnimation()
     {
-        var deck = dealingController.dealingPivot;
+        var deck = ScriptManager.themeController?.dealingDeck;
         var count = deck?.ChildCount ?? 0;
         var moves = new List<Tween>(count);
         var fades = new List<Tween>(count);

@@ -70,6 +70,11 @@ public sealed class CombatSystem : Component
         var rivalHero = rivalCombatSystem.gamblerController.heroSystem.GetController();
         ownHero.Attack(tier, rivalHero, () =>
         {
+            // A rival killed while the swing was under way takes no hit at all: no blood, no bar, no number.
+            if (rivalCombatSystem.isDead)
+            {
+                return;
+            }
             ScriptManager.bloodController?.CreateBloodByAttack(ownHero, rivalHero, (damage, tier)).Forget("Blood of a hit");
             ScriptManager.tableVisuals?.ShowHealthBarDamage(rivalCombatSystem.gamblerController, damage);
             rivalCombatSystem.TakeDamage(damage, tier);

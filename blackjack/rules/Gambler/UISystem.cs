@@ -1,19 +1,40 @@
+using System.Globalization;
 using Quorvex.Engine;
 using Quorvex.Engine.Tweening;
+using Quorvex.Engine.UI;
 using Selection = Quorvex.BlackJack.Card.Selection.Controller;
 
 namespace Quorvex.BlackJack.Gambler;
 
-/// <summary>A seat's panel: hand value, health and strength. Named after its order, under an object named after its team.</summary>
+/// <summary>
+/// A seat's panel on the in-game canvas: the hand value on its rectangle, the health beside a heart filled by the
+/// health ratio, and the strength beside a sword. Named after its order, under an object named after its team.
+/// </summary>
 public sealed class UISystem : Component
 {
-    public string handValueText = "0";
-    public string healthAmountText = "0";
-    public string damageAmountText = "0";
-    public float heartFill = 1f;
+    public const float FadeSeconds = 0.5f;
+    public const float RectangleShownAlpha = 0.6f;
+    public const float StrengthCountSeconds = 0.25f;
+    public const float HealthCountSeconds = 0.5f;
+    public const float HealthHideDelay = 0.75f;
+    public const string HeroSortingLayer = "Hero";
+
+    public TextLabel? handValueText;
+    public TextLabel? healthAmountText;
+    public TextLabel? damageAmountText;
+    public Image? heartImage;
+    public Image? swordImage;
+    public Image? rectangleImage;
+    public Canvas? overrideCanvas;
+
+    /// <summary>Numbers grouped with a point, as the panel's culture writes them (12.500).</summary>
+    public readonly CultureInfo cultureInfo = GroupedCulture();
+
+    public Dictionary<string, float>? startFades;
     public int lastHealthAmount;
     public int lastStrength;
     private Controller? _gamblerController;
+    private readonly Dictionary<Graphic, Tweener<float>> fades = [];
 
     public Controller? gamblerController =>
         _gamblerController ??= ScriptManager.seatingController?.GetSeat(team, order)?.gambler;
@@ -26,6 +47,8 @@ public sealed class UISystem : Component
     {
         _gamblerController = gambler;
         SetActiveUIs(true);
+        InitOverrideCanvas();
+        AssignStartFades();
         UpdateStrengthText(false);
         UpdateHealthUIs();
     }
@@ -33,19 +56,70 @@ public sealed class UISystem : Component
     public void Reset()
     {
         _gamblerController = null;
-        handValueText = "0";
+        handValueText?.Text = "0";
         SetActiveUIs(false);
     }
 
-    public bool isVisible;
-    public bool handValueVisible;
+    public void SetActiveUIs(bool active)
+    {
+        GameObject.SetActive(active);
+        foreach (var text in (ReadOnlySpan<TextLabel?>)[handValueText, healthAmountText, damageAmountText])
+        {
+            text?.Transform.Parent?.GameObject.SetActive(active);
+        }
+    }
 
-    public void SetActiveUIs(bool active) => GameObject.SetActive(active);
+    public void InitOverrideCanvas()
+    {
+        if (overrideCanvas is null)
+        {
+            return;
+        }
+        overrideCanvas.OverrideSorting = true;
+        overrideCanvas.SortingLayerName = HeroSortingLayer;
+        overrideCanvas.SortingOrder = -1;
+    }
 
-    /// <summary>Shown while the seat's duel runs.</summary>
-    public void SetUIVisibility(bool visible) => isVisible = visible;
+    /// <summary>Only the first time: a later gambler on the same seat keeps the alphas the panel was made with.</summary>
+    public void AssignStartFades()
+    {
+        if (startFades is not null)
+        {
+            return;
+        }
+        startFades = new Dictionary<string, float>
+        {
+            ["HeartImage"] = AlphaOf(heartImage),
+            ["HealthText"] = AlphaOf(healthAmountText),
+            ["SwordImage"] = AlphaOf(swordImage),
+            ["DamageText"] = AlphaOf(damageAmountText),
+            ["RectangleImage"] = AlphaOf(rectangleImage),
+            ["HandValueText"] = AlphaOf(handValueText),
+        };
+    }
 
-    public void UpdateHandValueText(bool isCompletedDrawingCards) => handValueText = ConvertHardSoftToString(isCompletedDrawingCards);
+    /// <summary>Fades the included groups in (the rectangle to 0.6, the rest to 1) or back to their start alphas.</summary>
+    public void SetUIVisibility(bool isVisible, bool isHealthIncluded, bool isDamageIncluded, bool isHandValueIncluded)
+    {
+        AssignStartFades();
+        if (isHealthIncluded)
+        {
+            FadeTo(heartImage, "HeartImage", isVisible, 1f);
+            FadeTo(healthAmountText, "HealthText", isVisible, 1f);
+        }
+        if (isDamageIncluded)
+        {
+            FadeTo(swordImage, "SwordImage", isVisible, 1f);
+            FadeTo(damageAmountText, "DamageText", isVisible, 1f);
+        }
+        if (isHandValueIncluded)
+        {
+            FadeTo(rectangleImage, "RectangleImage", isVisible, RectangleShownAlpha);
+            FadeTo(handValueText, "HandValueText", isVisible, 1f);
+        }
+    }
+
+    public void UpdateHandValueText(bool isCompletedDrawingCards) => handValueText?.Text = ConvertHardSoftToString(isCompletedDrawingCards);
 
     public string ConvertHardSoftToString(bool isCompletedDrawingCards)
     {
@@ -57,38 +131,71 @@ public sealed class UISystem : Component
     {
         if (soft > blackjackValue)
         {
-            return hard.ToString();
+            return hard.ToString(CultureInfo.InvariantCulture);
         }
         if (soft == blackjackValue)
         {
-            return blackjackValue.ToString();
+            return blackjackValue.ToString(CultureInfo.InvariantCulture);
         }
         if (soft == 0)
         {
             return "0";
         }
-        return isCompletedDrawingCards || hard == soft ? soft.ToString() : $"{hard}/{soft}";
+        return isCompletedDrawingCards || hard == soft ? soft.ToString(CultureInfo.InvariantCulture) : $"{hard}/{soft}";
     }
-
-    public const float StrengthCountSeconds = 0.25f;
-    public const float HealthCountSeconds = 0.5f;
 
     public void UpdateStrengthText(bool isReset)
     {
         var end = isReset ? 0 : gamblerController!.combatSystem.GetStrength();
-        Tween.Counter(lastStrength, end, StrengthCountSeconds, v => damageAmountText = GroupedNumber.ToText(v)).SetEase(Ease.Linear).Play();
+        damageAmountText?.DOCounter(lastStrength, end, StrengthCountSeconds, culture: cultureInfo).SetEase(Ease.Linear).Play();
         lastStrength = end;
     }
 
+    /// <summary>The health counts to its new value with its group shown, and fades back 0.75 s of real time after.</summary>
     public void UpdateHealthUIs()
     {
         var combat = gamblerController!.combatSystem;
         UpdateFillAmountHeart(combat);
         var end = combat.GetHealth();
-        Tween.Counter(lastHealthAmount, end, HealthCountSeconds, v => healthAmountText = GroupedNumber.ToText(v)).SetEase(Ease.Linear)
-            .OnComplete(() => lastHealthAmount = end)
+        if (healthAmountText is null)
+        {
+            lastHealthAmount = end;
+            return;
+        }
+        healthAmountText.DOCounter(lastHealthAmount, end, HealthCountSeconds, culture: cultureInfo).SetEase(Ease.Linear)
+            .OnPlay(() => SetUIVisibility(true, true, false, false))
+            .OnComplete(() =>
+            {
+                lastHealthAmount = end;
+                Tween.DelayedCall(HealthHideDelay, () => SetUIVisibility(false, true, false, false), unscaled: true);
+            })
             .Play();
     }
 
-    public void UpdateFillAmountHeart(CombatSystem combatSystem) => heartFill = combatSystem.GetHealthRatio();
+    public void UpdateFillAmountHeart(CombatSystem combatSystem) => heartImage?.FillAmount = combatSystem.GetHealthRatio();
+
+    private void FadeTo(Graphic? graphic, string key, bool isVisible, float shownAlpha)
+    {
+        if (graphic is null)
+        {
+            return;
+        }
+        var target = isVisible ? shownAlpha : startFades![key];
+        if (fades.TryGetValue(graphic, out var running))
+        {
+            running.Kill();
+        }
+        var fade = graphic.Fade(target, FadeSeconds);
+        fades[graphic] = fade;
+        fade.Play();
+    }
+
+    private static float AlphaOf(Graphic? graphic) => graphic?.Color.A ?? 0f;
+
+    private static CultureInfo GroupedCulture()
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        culture.NumberFormat = (NumberFormatInfo)GroupedNumber.Format.Clone();
+        return culture;
+    }
 }

@@ -50,6 +50,18 @@ public class MobileUserUIService : BaseUserUIService, IInitializable
         AssignVariables();
         AssignListeners();
         SubscribeToEvents();
+        HideDesktopCardButtons();
+    }
+
+    /// <summary>The table's own card buttons keep working for the on-screen ones but are not drawn beside them.</summary>
+    private static void HideDesktopCardButtons()
+    {
+        if (ScriptManager.actionController is BlackJack.Input.ICardButtons { standButton.Transform.Parent: { } panel })
+        {
+            var group = panel.GameObject.GetComponent<CanvasGroup>() ?? panel.GameObject.AddComponent<CanvasGroup>();
+            group.Alpha = 0f;
+            group.BlocksRaycasts = false;
+        }
     }
 
     public Button? GetMobileButton(ButtonType buttonType) => GetMobileButton(buttonType.ToString());

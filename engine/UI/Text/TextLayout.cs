@@ -72,6 +72,14 @@ public sealed class TextLayout
         }
     }
 
+    /// <summary>East Asian punctuation and small kana that a line may not begin with.</summary>
+    private static bool IsNoLineStart(int cp) => cp switch
+    {
+        '、' or '。' or '，' or '．' or '！' or '？' or '：' or '；' or '）' or '」' or '』' or '】' or '〕' or '〉' or '》' or 'ー' or '…' or '・' => true,
+        'ぁ' or 'ぃ' or 'ぅ' or 'ぇ' or 'ぉ' or 'っ' or 'ゃ' or 'ゅ' or 'ょ' or 'ァ' or 'ィ' or 'ゥ' or 'ェ' or 'ォ' or 'ッ' or 'ャ' or 'ュ' or 'ョ' => true,
+        _ => false,
+    };
+
     private void BreakLines(IReadOnlyList<StyledChar> chars, in TextLayoutSettings settings)
     {
         var limit = settings.Wrap ? settings.Area.Width : float.PositiveInfinity;
@@ -94,6 +102,11 @@ public sealed class TextLayout
             if (cp != ' ' && x + advances[i] > limit + 0.01f && i > start)
             {
                 var end = breakAt > start && !ApproximateTextMeasurer.IsWide(cp) ? breakAt : i;
+                // Closing marks stay with the word before them: the character ahead moves down with the mark.
+                if (end < chars.Count && IsNoLineStart(chars[end].Codepoint) && end - 1 > start)
+                {
+                    end--;
+                }
                 EndLine(chars, start, end, settings);
                 start = end;
                 while (start < chars.Count && chars[start].Codepoint == ' ')

@@ -54,11 +54,18 @@ public sealed class RaylibInputSource : IInputSource
                 state.Keys[KeyByRaylibKey[pressed]] = true;
             }
         }
-        state.Set(EngineMouseButton.Left, Raylib.IsMouseButtonDown(RaylibMouseButton.Left));
-        state.Set(EngineMouseButton.Right, Raylib.IsMouseButtonDown(RaylibMouseButton.Right));
-        state.Set(EngineMouseButton.Middle, Raylib.IsMouseButtonDown(RaylibMouseButton.Middle));
-        state.MousePosition = Raylib.GetMousePosition();
-        state.MouseScroll = Raylib.GetMouseWheelMoveV();
+        if (MouseEventHook.Installed)
+        {
+            PollMouseEvents(state);
+        }
+        else
+        {
+            state.Set(EngineMouseButton.Left, Raylib.IsMouseButtonDown(RaylibMouseButton.Left));
+            state.Set(EngineMouseButton.Right, Raylib.IsMouseButtonDown(RaylibMouseButton.Right));
+            state.Set(EngineMouseButton.Middle, Raylib.IsMouseButtonDown(RaylibMouseButton.Middle));
+            state.MousePosition = Raylib.GetMousePosition();
+            state.MouseScroll = Raylib.GetMouseWheelMoveV();
+        }
 
         state.GamepadConnected = Raylib.IsGamepadAvailable(GamepadIndex);
         if (state.GamepadConnected)
@@ -81,6 +88,36 @@ public sealed class RaylibInputSource : IInputSource
             Array.Clear(state.GamepadAxes);
         }
         PollTouches(state);
+    }
+
+    /// <summary>
+    /// Applies the queued button events in order, at most one change per button a frame, so that each press and
+    /// each release is seen for a frame of its own; the rest wait for the next frames. The pointer reads where the
+    /// last applied event happened, so a quick click lands where it was made.
+    /// </summary>
+    private static void PollMouseEvents(InputState state)
+    {
+        var changed = 0;
+        Vector2? at = null;
+        while (MouseEventHook.TryPeek(out var next))
+        {
+            if (state.MouseButtons[next.Button] == next.Down)
+            {
+                MouseEventHook.Drop();
+                continue;
+            }
+            var bit = 1 << next.Button;
+            if ((changed & bit) != 0)
+            {
+                break;
+            }
+            MouseEventHook.Drop();
+            state.MouseButtons[next.Button] = next.Down;
+            changed |= bit;
+            at = next.Position;
+        }
+        state.MousePosition = at ?? Raylib.GetMousePosition();
+        state.MouseScroll = MouseEventHook.TakeScroll();
     }
 
     private void PollTouches(InputState state)

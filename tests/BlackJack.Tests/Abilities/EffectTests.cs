@@ -60,6 +60,39 @@ public sealed class EffectTests : TableTest
     }
 
     [Fact]
+    public void A_renewed_deck_lifts_and_fades_the_deck_pictures_of_the_theme_in_use_and_lays_them_back()
+    {
+        var deck = ScriptManager.themeController!.dealingDeck!;
+        var cards = Enumerable.Range(0, deck.ChildCount).Select(i => deck.GetChild(i)).ToArray();
+        Assert.True(cards.Length > 1, "The theme's deck shows no cards.");
+        var heights = cards.Select(c => c.Position.Y).ToArray();
+        float Alpha(Engine.Transform card) => card.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!.Color.A;
+        if (Abilities.allAbilitySystems.Count == 0)
+        {
+            Abilities.Initialize();
+        }
+        Task? use = null;
+        Host.Start(() => use = Abilities.UseAbilitySystem(AbilityType.RenewDeck));
+
+        // 0.8 s in, every picture has risen its 1.5 and faded out, and waits at the top.
+        Step(48);
+        Assert.All(cards.Select((c, i) => c.Position.Y - heights[i]), rise => Assert.Equal(1.5f, rise, 2));
+        Assert.All(cards, c => Assert.Equal(0f, Alpha(c), 2));
+
+        Assert.True(Host.RunUntil(() => use!.IsCompleted, 600));
+        Step(30);
+        Assert.Equal(heights, cards.Select(c => c.Position.Y), new Comparison(0.01f));
+        Assert.All(cards, c => Assert.Equal(1f, Alpha(c), 2));
+    }
+
+    private sealed class Comparison(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float obj) => 0;
+    }
+
+    [Fact]
     public void Hands_swap_along_the_seat_pairing()
     {
         foreach (var (team, order) in new[] { (Team.Ally, Order.Right1), (Team.Ally, Order.Left1), (Team.Enemy, Order.Right2), (Team.Enemy, Order.Left2) })

@@ -35,14 +35,14 @@ public sealed class TokenTests : TableTest
     {
         _ = Step_;
         Assert.True(Abilities.ShowTokens());
-        Assert.False(Tokens.SelectAbility(Tokens.GetTokenTypes()[0]));
+        Assert.False(Tokens.IsClickableTokens());
         Assert.True(Host.RunUntil(Tokens.IsClickableTokens, 600));
         var offer = Tokens.GetTokenTypes();
         Assert.Equal(3, offer.Distinct().Count());
         Assert.Equal(offer.Select((t, i) => (object)new OnShownAbilityToken(i, t)), messages);
         Assert.All(Tokens.baseAbilityTokens, t => Assert.Equal(0f, t.Transform.LocalPosition.Y, 3));
 
-        Assert.True(Tokens.SelectAbility(offer[1]));
+        Player.SetAbility(offer[1]);
         Abilities.HideTokens(justSelected: false);
         Step(60);
 
@@ -125,17 +125,31 @@ public sealed class TokenTests : TableTest
     }
 
     [Fact]
-    public void Renewed_tokens_come_from_the_other_twelve_and_the_second_pick_is_the_one_reset()
+    public void Renewed_tokens_come_from_the_other_twelve()
+    {
+        _ = Step_;
+        AbilityType[] first = [AbilityType.RenewTokens, AbilityType.BlockDraw, AbilityType.OpenCards];
+        for (var draw = 0; draw < 20; draw++)
+        {
+            Assert.True(Tokens.ShowTokens(first));
+            Assert.Empty(Tokens.GetTokenTypes().Intersect(first));
+            Assert.Equal(3, Tokens.GetTokenTypes().Distinct().Count());
+            Step(60);
+        }
+    }
+
+    [Fact]
+    public void A_renewal_under_the_test_tokens_offers_them_again_and_the_second_pick_is_in_force()
     {
         var step = Step_;
         ForceTokens(AbilityType.RenewTokens, AbilityType.BlockDraw, AbilityType.OpenCards);
         Player.abilityChoices.Enqueue(AbilityType.RenewTokens);
+        Player.abilityChoices.Enqueue(AbilityType.BlockDraw);
 
         Play(() => ScriptManager.roundController!.UseAbilities(), 3_000);
 
-        var second = step.selectedAbility;
-        Assert.DoesNotContain(second, new[] { AbilityType.RenewTokens, AbilityType.BlockDraw, AbilityType.OpenCards, AbilityType.None });
-        Assert.Empty(Tokens.GetTokenTypes().Intersect([AbilityType.RenewTokens, AbilityType.BlockDraw, AbilityType.OpenCards]));
+        Assert.Equal(AbilityType.BlockDraw, step.selectedAbility);
+        Assert.Equal([AbilityType.RenewTokens, AbilityType.BlockDraw, AbilityType.OpenCards], Tokens.GetTokenTypes());
         Assert.Equal(6, messages.Count(m => m is OnShownAbilityToken));
     }
 

@@ -4,8 +4,6 @@ using Quorvex.BlackJack.Flow.Round;
 using Quorvex.BlackJack.Player;
 using Quorvex.BlackJack.UI.Menu;
 using Quorvex.Engine;
-using Quorvex.Engine.Desktop;
-using Quorvex.Engine.Logging;
 using Quorvex.Engine.UI;
 
 namespace Quorvex.BlackJack.Tests.Abilities;
@@ -19,16 +17,8 @@ public sealed class TokenWindowTests
     [Fact]
     public void A_full_gauge_offers_three_tokens_and_the_pick_changes_the_round()
     {
-        if (DesktopWindow.DisplayProblem() is { } problem)
-        {
-            Assert.Skip(problem);
-        }
-        ConsoleLogSink.Enabled = false;
-        using var logs = Log.Capture();
-        using var host = new GameHost();
-        GameRandom.Use(new RandomSource(5));
-        using var session = DesktopSession.TryStart(host, "Card battler tokens", 1280, 720, out var failure);
-        Assert.True(session is not null, failure);
+        using var run = new WindowRun("Card battler tokens", 5);
+        var host = run.Host;
         Combat.Controller.SetAttackMissRates(100, 100);
         Directory.CreateDirectory(ShotFolder);
         BlackjackGame.Boot(host, actionSource: go => go.AddComponent<ScriptedActionController>());
@@ -37,7 +27,7 @@ public sealed class TokenWindowTests
         var waited = 0;
         var strengthBefore = 0;
         var description = "";
-        void Shot(string name) => session!.Window.SaveScreenshot(Path.Combine(ShotFolder, name + ".png"));
+        void Shot(string name) => run.Session.Window.SaveScreenshot(Path.Combine(ShotFolder, name + ".png"));
         Ability.Token.Controller Tokens() => ScriptManager.abilityTokenController!;
         ScriptedActionController Player() => (ScriptedActionController)ScriptManager.actionController!;
         Gambler.Controller AllyKing() => ScriptManager.seatingController!.GetSeat(Team.Ally, Order.Middle)!.gambler!;
@@ -72,7 +62,7 @@ public sealed class TokenWindowTests
                     Shot("offer");
                     description = Tokens().infoText!.Text;
                     strengthBefore = AllyKing().combatSystem.GetStrength();
-                    Assert.True(Tokens().SelectAbility(AbilityType.TripleBet));
+                    Player().SetAbility(AbilityType.TripleBet);
                     Player().Enabled = true;
                     stage = 4;
                     waited = 0;
@@ -85,16 +75,12 @@ public sealed class TokenWindowTests
                     stage = 6;
                     break;
             }
-            return stage < 6 && host.Clock.FrameCount < 6000;
+            return stage < 6;
         }
 
         try
         {
-            while (Next() && !host.Application.QuitRequested)
-            {
-                session!.Window.PollWindow(host);
-                host.Step(1f / 60f);
-            }
+            run.RunWhile(Next, 6000);
         }
         finally
         {
@@ -107,6 +93,6 @@ public sealed class TokenWindowTests
         Assert.Equal(strengthBefore * 3, AllyKing().combatSystem.GetStrength());
         Assert.True(new FileInfo(Path.Combine(ShotFolder, "offer.png")).Length > 0);
         Assert.True(new FileInfo(Path.Combine(ShotFolder, "picked.png")).Length > 0);
-        Assert.True(!logs.Errors.Any(), string.Join("\n", logs.Errors.Distinct()));
+        Assert.True(!run.Logs.Errors.Any(), string.Join("\n", run.Logs.Errors.Distinct()));
     }
 }

@@ -51,7 +51,7 @@ public sealed class MenuAndTransitionTests : PresentationTest
         menu.functionSystem.StartGame();
         StepSeconds(2.4f);
         Assert.Equal((MenuState.Close, prepared, roundCycles), (menu.menuState, flow.prepared, flow.roundCycles));
-        Assert.Equal(0f, menu.animSystem.cardBackDissolve);
+        Assert.Equal((0f, 0f), Drawn());
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class MenuAndTransitionTests : PresentationTest
         menu.functionSystem.OpenMenu();
         StepSeconds(2.4f);
         Assert.Equal((MenuState.Open, "Resume"), (menu.menuState, menu.functionSystem.startTextLocalizeStringObject!.stringKey));
-        Assert.Equal(1f, menu.animSystem.cardBackDissolve, 3);
+        Assert.Equal((1f, 1f), Drawn());
 
         menu.functionSystem.StartGame();
         StepSeconds(2.4f);
@@ -180,6 +180,14 @@ public sealed class MenuAndTransitionTests : PresentationTest
         return (transition, black, camera);
     }
 
+    /// <summary>The card back's dissolve as its material holds it and as its picture shows it.</summary>
+    private (float material, float alpha) Drawn()
+    {
+        var back = menu.menuElems.cardRects[2].GameObject;
+        var dissolve = back.GetComponent<CardBackDissolve>()!;
+        return (MathF.Round(dissolve.material.GetFloat(AnimationSystem.DissolveProperty), 3), MathF.Round(back.GetComponent<Image>()!.Color.A, 3));
+    }
+
     private void OpenMenu()
     {
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
@@ -196,7 +204,10 @@ public sealed class MenuAndTransitionTests : PresentationTest
             m.menuElems.menuPanelRect = Rect("MenuPanel");
             m.menuElems.swordRect = Rect("Sword");
             m.menuElems.maskRect = Rect("Mask");
-            m.menuElems.cardRects = [Rect("ClubOne"), Rect("HeartKing"), Rect("CardBack")];
+            var back = Rect("CardBack");
+            var backImage = back.GameObject.AddComponent<Image>();
+            back.GameObject.AddComponent<CardBackDissolve>(d => d.images = [backImage]);
+            m.menuElems.cardRects = [Rect("ClubOne"), Rect("HeartKing"), back];
             m.menuElems.startButton = MakeButton("Start");
             m.menuElems.optionsButton = MakeButton("Options");
             m.optionsElems.optionsPanelRect = Rect("OptionsPanel");

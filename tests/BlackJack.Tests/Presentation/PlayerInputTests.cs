@@ -18,18 +18,20 @@ public sealed class PlayerInputTests : PresentationTest
     private readonly MessageBroker broker = new();
     private readonly List<Vector2> clicks = [];
     private readonly List<AbilityType> picks = [];
-    private readonly Camera camera;
-    private readonly FakeTokens tokens;
+    private readonly Ability.Token.Controller tokens;
     private readonly MedievalActionController buttons;
     private readonly Input.Controller input;
 
     public PlayerInputTests()
     {
         InputSystem.Install(Host, script);
-        camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        Transform[] places = [Place(-2f), Place(0f), Place(2f)];
-        tokens = new FakeTokens(places, ScreenOf);
-        ScriptManager.tokenController = tokens;
+        Screen.Current.SetSize(1280, 720);
+        var camera = new GameObject("Main Camera", null, new Vector3(0f, 11.5f, -11.5f)) { Tag = Camera.MainCameraTag };
+        camera.Transform.Rotation = Rotation.Euler(48f, 0f, 0f);
+        camera.AddComponent<Camera>();
+        AbilityTable.Build(new GameObject("Table"));
+        tokens = GameObject.FindFirstOfType<Ability.Token.Controller>()!;
+        ScriptManager.abilityTokenController = tokens;
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         buttons = new GameObject("Actions").AddComponent<MedievalActionController>(b =>
         {
@@ -44,6 +46,7 @@ public sealed class PlayerInputTests : PresentationTest
         ScriptManager.inputController = input;
         input.SetEnableActions(true);
         Step();
+        LandedTokens.Land(tokens);
         input.OnVisualClick = clicks.Add;
     }
 
@@ -74,11 +77,11 @@ public sealed class PlayerInputTests : PresentationTest
     public void Table_clicks_reach_the_click_effect_and_pick_tokens_only_while_they_show()
     {
         input.OnClickedCoin = picks.Add;
-        tokens.isShowingTokens = false;
+        tokens.SetIsShowingTokens(false);
         Click(new Vector2(100f, 100f));
-        tokens.isShowingTokens = true;
+        tokens.SetIsShowingTokens(true);
         Click(new Vector2(100f, 100f));
-        Click(ScreenOf(tokens.coinPlaces[2]));
+        Click(LandedTokens.MouseAt(tokens.tokenPlaces[2]!));
 
         Assert.Equal(3, clicks.Count);
         Assert.Equal([AbilityType.None, AbilityType.TripleBet], picks);
@@ -89,7 +92,7 @@ public sealed class PlayerInputTests : PresentationTest
     {
         Tap(Key.Digit2);
         Assert.Equal(AbilityType.HandSwap, buttons.GetAbility());
-        Assert.Equal(ScreenOf(tokens.coinPlaces[1]), Assert.Single(clicks));
+        Assert.Equal(ScreenOf(tokens.tokenPlaces[1]!), Assert.Single(clicks));
         Assert.Equal(0, input.holdedCoinCount);
     }
 
@@ -98,13 +101,13 @@ public sealed class PlayerInputTests : PresentationTest
     {
         input.HandleRightCoin(default);
         Assert.Equal(AbilityType.TripleBet, buttons.GetAbility());
-        Assert.Equal(ScreenOf(tokens.coinPlaces[2]), Assert.Single(clicks));
+        Assert.Equal(ScreenOf(tokens.tokenPlaces[2]!), Assert.Single(clicks));
     }
 
     [Fact]
     public void Tokens_that_are_not_clickable_ignore_their_keys()
     {
-        tokens.areTokensClickable = false;
+        LandedTokens.Land(tokens, clickable: false);
         Tap(Key.Digit1);
         Assert.False(buttons.HasSelectedAbility());
     }
@@ -116,15 +119,30 @@ public sealed class PlayerInputTests : PresentationTest
         Press(Key.Digit3);
         StepSeconds(0.5f);
         Assert.Equal(2, input.holdedCoinCount);
-        Assert.Equal(2, tokens.hovered);
-        Assert.False(tokens.pointerHoverInfo);
+        Assert.Same(tokens.baseAbilityTokens[2], tokens.hoveredToken.Value);
+        Assert.Equal(1f, tokens.maxInfoTime);
+        Assert.False(tokens.isPointerInfoEnabled);
+        StepSeconds(0.3f);
+        Assert.True(tokens.isShowingInfo);
+        Assert.Equal(nameof(AbilityType.TripleBet), tokens.descriptionText);
+        var label = tokens.infoText!.GameObject.GetComponent<RectTransform>()!.ScreenBounds.Center;
+        Assert.True(Vector2.Distance(ScreenOf(tokens.baseAbilityTokens[2].Transform), label) < 5f, $"The description sits at {label}.");
 
         Release(Key.Digit3);
-        Assert.Equal((1, 0), (input.holdedCoinCount, tokens.closings));
+        StepSeconds(0.5f);
+        Assert.Equal(1, input.holdedCoinCount);
+        Assert.Same(tokens.baseAbilityTokens[2], tokens.hoveredToken.Value);
+        Assert.True(tokens.isShowingInfo);
+
+        // The second release closes it: the timer falls from 0.5 s and the pointer takes over below 0.15 s.
         Release(Key.Digit1);
-        Assert.Equal((0, 1, -1), (input.holdedCoinCount, tokens.closings, tokens.hovered));
-        StepSeconds(0.6f);
-        Assert.True(tokens.pointerHoverInfo);
+        Assert.Equal(0, input.holdedCoinCount);
+        Assert.Null(tokens.hoveredToken.Value);
+        Assert.False(tokens.isShowingInfo);
+        StepSeconds(0.2f);
+        Assert.False(tokens.isPointerInfoEnabled);
+        StepSeconds(0.3f);
+        Assert.True(tokens.isPointerInfoEnabled);
     }
 
     [Fact]
@@ -133,21 +151,22 @@ public sealed class PlayerInputTests : PresentationTest
         Press(Key.Digit1);
         StepSeconds(0.5f);
         Assert.Equal(1, input.holdedCoinCount);
-        tokens.isShowingTokens = false;
+        tokens.SetIsShowingTokens(false);
         Step();
         Assert.Equal(0, input.holdedCoinCount);
 
         Release(Key.Digit1);
         StepSeconds(0.6f);
-        Assert.True(tokens.pointerHoverInfo);
-        Assert.Equal(-1, tokens.hovered);
+        Assert.True(tokens.isPointerInfoEnabled);
+        Assert.Null(tokens.hoveredToken.Value);
 
         // The next hold counts from zero again, so its release closes the description.
-        tokens.isShowingTokens = true;
+        tokens.SetIsShowingTokens(true);
         Press(Key.Digit2);
         StepSeconds(0.5f);
         Release(Key.Digit2);
-        Assert.Equal((0, -1), (input.holdedCoinCount, tokens.hovered));
+        Assert.Equal(0, input.holdedCoinCount);
+        Assert.Null(tokens.hoveredToken.Value);
     }
 
     [Fact]
@@ -213,11 +232,9 @@ public sealed class PlayerInputTests : PresentationTest
         return () => list.Count;
     }
 
-    private Transform Place(float x) => new GameObject("CoinPlace", null, new Vector3(x, 0f, 8f)).Transform;
-
-    private Vector2 ScreenOf(Transform place)
+    private static Vector2 ScreenOf(Transform place)
     {
-        var screen = camera.WorldToScreenPoint(place.Position);
+        var screen = Camera.Main!.WorldToScreenPoint(place.Position);
         return new Vector2(screen.X, screen.Y);
     }
 

@@ -166,4 +166,29 @@ public sealed class SoundTests : TableTest
         Assert.Empty(Audio.Playing);
         Assert.Empty(theme.curThemeSounds);
     }
+
+    /// <summary>The volume is the contact speed over 5, times the drop sound's 0.15.</summary>
+    [Theory]
+    [InlineData(0.99f, null)]
+    [InlineData(1f, 0.03f)]
+    [InlineData(2.5f, 0.075f)]
+    [InlineData(5f, 0.15f)]
+    public void A_coin_contact_is_heard_from_a_speed_of_one_and_louder_the_faster(float speed, float? volume)
+    {
+        var coin = ScriptManager.coinPoolSystem!.CallOneCoin();
+        Step();
+        var before = Audio.Plays.Count;
+        coin.PlayCoinTriggerSound(speed);
+        Step(2);
+
+        var drops = Audio.Plays.Skip(before).Where(v => Sounds.database.ClipsOf(SFX.DropCoin).Contains(v.Clip)).ToList();
+        if (volume is { } expected)
+        {
+            Assert.Equal(expected, Assert.Single(drops).Started.Gain, 4);
+        }
+        else
+        {
+            Assert.Empty(drops);
+        }
+    }
 }

@@ -38,11 +38,4 @@ public sealed class BetRulesTests
         Assert.Equal("5 0 0 0 0 0 0", split.ToString());
         Assert.Equal(200, left);
     }
-
-    [Theory]
-    [InlineData(0.99f, null)]
-    [InlineData(1f, 20)]
-    [InlineData(5f, 100)]
-    public void A_coin_contact_is_heard_from_a_speed_of_one(float speed, int? volumePercent) =>
-        Assert.Equal(volumePercent, Betting.Coin.Controller.ContactVolumePercent(speed));
 }

@@ -50,7 +50,7 @@ public sealed class BettingTests : TableTest
             Assert.Equal(zone.position.Y + BetZone.CoinThickness * k, bottomUp[k].position.Y, 0.001f);
         }
         Assert.Equal(3200, ally.combatSystem.GetStrength());
-        Assert.Equal("3.200", ally.uiSystem!.damageAmountText);
+        Assert.Equal("3.200", ally.uiSystem!.damageAmountText!.Text);
         Assert.Equal(0, Pocket.CountCoins(Team.Ally).CoinCount);
     }
 

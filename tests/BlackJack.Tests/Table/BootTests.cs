@@ -17,6 +17,28 @@ public sealed class BootTests : TableTest
         Assert.Empty(Logs.Errors);
     }
 
+    /// <summary>The registry's table of forty-one entries, each filled by the shipped scene.</summary>
+    [Fact]
+    public void The_shipped_scene_fills_every_entry_of_the_registry()
+    {
+        string[] entries =
+        [
+            "combatController", "duelController", "actionController", "inputController", "gamblerCreateController",
+            "seatingController", "stageController", "soundController", "optionsController", "windowController",
+            "roundController", "levelController", "selectionController", "cardPoolSystem", "dealingController",
+            "locatingSystem", "heroCreateController", "bettingController", "pocketController", "deployerController",
+            "coinPoolSystem", "lineController", "indicatorController", "damageNumberController", "cameraController",
+            "levelTransitionController", "stageAdvancementController", "healthBarController", "duelHandsController",
+            "flipCoinController", "themeController", "cursorController", "inGameUIController", "menuUIController",
+            "bloodGaugeController", "bloodPoolSystem", "bloodController", "abilityManager", "abilityTokenController",
+            "testController", "leaderboardController",
+        ];
+        Assert.Equal(41, entries.Length);
+        var missing = entries.Where(name =>
+            typeof(ScriptManager).GetField(name, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)?.GetValue(null) is null);
+        Assert.Empty(missing);
+    }
+
     [Fact]
     public void Level_one_seats_both_teams_with_their_panels()
     {

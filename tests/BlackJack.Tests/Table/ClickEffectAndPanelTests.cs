@@ -83,22 +83,93 @@ public sealed class ClickEffectAndPanelTests : TableTest
         var ui = (UI.InGameController)ScriptManager.inGameUIController!;
         var emptySeat = Seating.GetSeat(Team.Enemy, Order.Left2)!;
         emptySeat.Leave();
-        ui.GetUISystem(emptySeat)!.Reset();
+        var empty = ui.GetUISystem(emptySeat)!;
+        empty.Reset();
+        Step(120);
         Gambler.UISystem[] panels = [.. ui.allGamblerUIsInAllyTeam, .. ui.allGamblerUIsInEnemyTeam];
         foreach (var panel in panels)
         {
-            panel.handValueVisible = true;
-            panel.isVisible = true;
+            panel.SetUIVisibility(true, true, true, true);
         }
+        Step(35);
 
         ui.SetVisibleAllHandValueTexts(false);
+        Step(35);
 
         foreach (var panel in panels)
         {
-            Assert.Equal(panel.gamblerController is null, panel.handValueVisible);
-            Assert.True(panel.isVisible);
+            var seated = panel.gamblerController is not null;
+            Assert.Equal(seated ? 0f : 1f, panel.handValueText!.Color.A, 2);
+            Assert.Equal(seated ? 0f : 0.6f, panel.rectangleImage!.Color.A, 2);
+            Assert.Equal(1f, panel.healthAmountText!.Color.A, 2);
+            Assert.Equal(1f, panel.swordImage!.Color.A, 2);
         }
-        Assert.True(ui.GetUISystem(emptySeat)!.handValueVisible);
+    }
+
+    /// <summary>Each group fades in 0.5 s: shown, every part to 1 and the rectangle to 0.6; hidden, back to its first alphas.</summary>
+    [Fact]
+    public void A_seat_panel_fades_its_groups_in_half_a_second_and_back_to_its_first_alphas()
+    {
+        SeatLevel();
+        var panel = At(Team.Enemy, Order.Middle).uiSystem!;
+        Step(120);
+        var start = new Dictionary<string, float>(panel.startFades!);
+        Assert.Equal(0f, start["HandValueText"]);
+        Assert.True(start["HealthText"] > 0.5f, "Health stays readable at rest.");
+
+        panel.SetUIVisibility(true, false, true, true);
+        Step(15);
+        Assert.InRange(panel.damageAmountText!.Color.A, start["DamageText"] + 0.05f, 0.95f);
+        Step(20);
+        Assert.Equal((1f, 1f, 0.6f, 1f), (panel.swordImage!.Color.A, panel.damageAmountText.Color.A, panel.rectangleImage!.Color.A, panel.handValueText!.Color.A));
+        Assert.Equal(start["HealthText"], panel.healthAmountText!.Color.A, 2);
+
+        panel.SetUIVisibility(false, true, true, true);
+        Step(35);
+        Assert.Equal(start["SwordImage"], panel.swordImage.Color.A, 2);
+        Assert.Equal(start["RectangleImage"], panel.rectangleImage.Color.A, 2);
+
+        // A new gambler on the seat keeps the alphas the panel first recorded.
+        panel.SetUIVisibility(true, true, true, true);
+        Step(35);
+        panel.Initialize(panel.gamblerController!);
+        Assert.Equal(start, panel.startFades);
+    }
+
+    [Fact]
+    public void A_hit_counts_the_health_down_with_its_group_shown_and_hides_it_after()
+    {
+        SeatLevel();
+        var gambler = At(Team.Ally, Order.Left1);
+        var panel = gambler.uiSystem!;
+        Step(120);
+        var health = gambler.combatSystem.GetHealth();
+
+        gambler.combatSystem.TakeDamage(1000, Hero.AnimType.BasicAttack);
+        Step(40);
+        Assert.Equal(Gambler.GroupedNumber.ToText(health - 1000), panel.healthAmountText!.Text);
+        Assert.Equal(1f, panel.healthAmountText.Color.A, 2);
+        Assert.Equal((float)(health - 1000) / gambler.data.health, panel.heartImage!.FillAmount, 3);
+
+        // 0.75 s after the count the group fades back over 0.5 s.
+        Step(85);
+        Assert.Equal(panel.startFades!["HealthText"], panel.healthAmountText.Color.A, 2);
+    }
+
+    [Fact]
+    public void The_opening_deal_shows_the_hand_values_and_hides_them_again()
+    {
+        SeatLevel();
+        var panel = At(Team.Enemy, Order.Middle).uiSystem!;
+        Task? deal = null;
+        Host.Start(() => deal = ScriptManager.roundController!.DealOrCollectCards());
+        Step(40);
+        Assert.Equal(1f, panel.handValueText!.Color.A, 2);
+
+        Assert.True(Host.RunUntil(() => deal!.IsCompleted, 2_000));
+        Step(60);
+        Assert.Equal(0f, panel.handValueText.Color.A, 2);
+        Assert.NotEqual("0", panel.handValueText.Text);
     }
 
     [Fact]

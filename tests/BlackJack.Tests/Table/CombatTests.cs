@@ -30,6 +30,39 @@ public sealed class CombatTests : TableTest
     }
 
     [Fact]
+    public void A_hit_landing_on_a_gambler_killed_meanwhile_is_no_hit_at_all()
+    {
+        var ally = At(Team.Ally, Order.Middle);
+        var enemy = At(Team.Enemy, Order.Left1);
+        var bar = ((DuelVisuals)ScriptManager.tableVisuals!).healthBar!;
+
+        ally.combatSystem.Attack(enemy.combatSystem, 1000, 0);
+        enemy.combatSystem.TakeDamage(enemy.combatSystem.GetHealth(), AnimType.HeavyAttack);
+        Step(120);
+
+        Assert.True(enemy.combatSystem.isDead);
+        Assert.Equal(0f, ScriptManager.bloodGaugeController!.totalFillPercent);
+        Assert.Equal(0, ScriptManager.bloodPoolSystem!.usingTransform.ChildCount);
+        Assert.False(bar.healthBarRect!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Drops_fly_to_the_gauges_screen_point_ten_units_in_front_of_the_camera()
+    {
+        var gauge = ScriptManager.bloodGaugeController!;
+        var camera = ScriptManager.cameraController!.mainCamera!;
+
+        var target = gauge.GetGaugeWorldPosByCam();
+
+        var seen = camera.WorldToScreenPoint(target);
+        var centre = gauge.gaugeRect!.ScreenBounds.Center;
+        Assert.Equal(centre.X, seen.X, 1);
+        Assert.Equal(centre.Y, seen.Y, 1);
+        Assert.Equal(10f, seen.Z, 3);
+        Assert.True(centre.X < Screen.Current.Width / 4f, "The gauge sits on the left edge.");
+    }
+
+    [Fact]
     public void A_queen_death_does_not_end_the_level()
     {
         var queen = At(Team.Ally, Order.Left1).combatSystem;

@@ -40,7 +40,7 @@ public sealed class HandPlayTests : TableTest
         Play(() => Selection.PlayTheEnemyHand(enemy, null));
 
         Assert.Equal(2, enemy.handSystem.cardsInPlay.Count);
-        Assert.Equal("16", enemy.uiSystem!.handValueText);
+        Assert.Equal("16", enemy.uiSystem!.handValueText!.Text);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class HandPlayTests : TableTest
 
         Assert.False(Player.ButtonsShown);
         Assert.Equal(1, ended);
-        Assert.Equal("21", ally.uiSystem!.handValueText);
+        Assert.Equal("21", ally.uiSystem!.handValueText!.Text);
     }
 
     [Fact]

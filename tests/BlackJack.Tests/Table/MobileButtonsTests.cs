@@ -17,20 +17,17 @@ namespace Quorvex.BlackJack.Tests.Table;
 public sealed class MobileButtonsTests : TableTest
 {
     private readonly List<string> heard = [];
+    private readonly ScriptedInputSource mouse = new();
     private readonly MobileUserUIService service;
     private readonly MedievalActionController actions;
-    private readonly FakeTokens tokens;
+    private readonly Ability.Token.Controller tokens;
 
     public MobileButtonsTests() : base(tune: s => s.testDevice = Device.Mobile)
     {
-        InputSystem.Install(Host, new ScriptedInputSource());
+        InputSystem.Install(Host, mouse);
         service = SceneScope().Resolve<MobileUserUIService>();
-        var camera = Camera.Main!;
-        Vector2 ScreenOf(Transform place) => camera.WorldToScreenPoint(place.Position).AsVector2();
-        Transform[] places = [.. new[] { -2f, 0f, 2f }.Select(x => new GameObject("CoinPlace", null, new Vector3(x, 0f, 0f)).Transform)];
-        tokens = new FakeTokens(places, ScreenOf);
-        ScriptManager.tokenController = tokens;
-
+        tokens = ScriptManager.abilityTokenController!;
+        LandedTokens.Land(tokens);
         var canvas = new GameObject("ActionCanvas").AddComponent<Canvas>();
         actions = new GameObject("Actions").AddComponent<MedievalActionController>(a =>
         {
@@ -45,7 +42,14 @@ public sealed class MobileButtonsTests : TableTest
         input.OnCardStand = () => heard.Add("Stand");
         input.OnCardHit = () => heard.Add("Hit");
         input.OnCardDouble = () => heard.Add("Double");
-        input.OnClickedCoin = ability => heard.Add(ability.ToString());
+        // A tap where no button takes it is a click on the table beside the tokens, which picks nothing.
+        input.OnClickedCoin = ability =>
+        {
+            if (ability != AbilityType.None)
+            {
+                heard.Add(ability.ToString());
+            }
+        };
         actions.SetButtonsInteractable(true, true, true);
         ResumePlay();
     }
@@ -65,15 +69,25 @@ public sealed class MobileButtonsTests : TableTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void An_information_button_shows_the_description_of_its_own_token(int order)
+    [InlineData(0, "Every gambler gets one more closed card.")]
+    [InlineData(1, "Swap hands with the facing enemy gamblers.")]
+    [InlineData(2, "Every bet triples, and attacks miss more often.")]
+    public void An_information_button_shows_the_description_of_its_own_token_for_a_while(int order, string description)
     {
         ShowEverything(canPlayingDouble: true);
         Press(new[] { service.leftTokenInfoButton, service.middleTokenInfoButton, service.rightTokenInfoButton }[order]!);
-        Assert.Equal((order, Input.Controller.ShownInfoSeconds), (tokens.hovered, tokens.infoTimer));
+        Step();
+        Assert.Equal(2.5f, tokens.maxInfoTime);
+        Assert.Null(tokens.hoveredToken.Value);
+        Assert.True(tokens.isShowingInfo);
+        Assert.Equal(description, tokens.descriptionText);
         Assert.Empty(heard);
+
+        // From 2.5 s the timer falls below the 0.5 s the description needs in two seconds.
+        Step(110);
+        Assert.True(tokens.isShowingInfo);
+        Step(15);
+        Assert.False(tokens.isShowingInfo);
     }
 
     [Fact]
@@ -84,7 +98,7 @@ public sealed class MobileButtonsTests : TableTest
         {
             Press(ButtonNamed(name), expectHit: false);
         }
-        Assert.Equal(-1, tokens.hovered);
+        Assert.Null(tokens.hoveredToken.Value);
         Assert.Empty(heard);
     }
 
@@ -128,7 +142,7 @@ public sealed class MobileButtonsTests : TableTest
         Press(middle, expectHit: false);
         Press(service.middleTokenInfoButton!, expectHit: false);
         Assert.Empty(heard);
-        Assert.Equal(-1, tokens.hovered);
+        Assert.Null(tokens.hoveredToken.Value);
     }
 
     [Fact]
@@ -157,16 +171,24 @@ public sealed class MobileButtonsTests : TableTest
         Publish(new OnShownCardButtons(canPlayingDouble));
         for (var order = 0; order < 3; order++)
         {
-            Publish(new OnShownAbilityToken(order, FakeTokens.Abilities[order]));
+            Publish(new OnShownAbilityToken(order, LandedTokens.Abilities[order]));
         }
     }
 
     private Button ButtonNamed(string name) => service.GetMobileButton(name)!;
 
     /// <summary>A pointer press at the button's centre; a switched-off button lets it through to nothing.</summary>
+    /// <summary>A tap of the pointer on the button's centre, pressed for one frame and released.</summary>
     private void Press(Button button, bool expectHit = true)
     {
-        var clicked = UiEventSystem.Current.Click(button.GameObject);
-        Assert.Equal(expectHit, clicked == button.GameObject);
+        var centre = button.GameObject.GetComponent<RectTransform>()!.ScreenBounds.Center;
+        mouse.MoveMouse(new Vector2(centre.X, Screen.Current.Height - centre.Y));
+        Step();
+        var hit = UiEventSystem.Current.Pointer.Hovered;
+        mouse.Press(MouseButton.Left);
+        Step();
+        mouse.Release(MouseButton.Left);
+        Step();
+        Assert.Equal(expectHit, hit is not null && (hit == button.GameObject || hit.Transform.IsChildOf(button.Transform)));
     }
 }

@@ -14,9 +14,13 @@ public sealed class WindowEventTests : HostTest
     private const int Height = 240;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
-    private sealed class KeyReader : Component
+    private sealed class DeviceReader : Component
     {
         public int KeyDowns { get; private set; }
+
+        public int[] ButtonDowns { get; } = new int[3];
+
+        public float Scrolled { get; private set; }
 
         protected internal override void Update()
         {
@@ -24,13 +28,24 @@ public sealed class WindowEventTests : HostTest
             {
                 KeyDowns++;
             }
+            for (var b = 0; b < ButtonDowns.Length; b++)
+            {
+                if (Engine.Input.Input.GetMouseButtonDown(b))
+                {
+                    ButtonDowns[b]++;
+                }
+            }
+            Scrolled += Engine.Input.Input.MouseScrollDelta.Y;
         }
     }
 
     [Fact]
-    public void A_click_on_a_button_and_a_key_press_reach_the_game()
+    public void Every_click_wheel_step_and_key_tap_reaches_the_game_at_a_low_frame_rate()
     {
         using var session = StartSession();
+        // A slow machine's frame: every instant click below lands inside one frame.
+        Host.Clock.VSyncCount = 0;
+        Host.Clock.TargetFrameRate = 8;
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var rt = new GameObject("Button", canvas.Transform).AddComponent<RectTransform>();
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.75f, 0.25f);
@@ -38,30 +53,51 @@ public sealed class WindowEventTests : HostTest
         rt.GameObject.AddComponent<Image>();
         var clicks = 0;
         rt.GameObject.AddComponent<Button>().OnClick.AddListener(() => clicks++);
-        var reader = new GameObject("Reader").AddComponent<KeyReader>();
+        var reader = new GameObject("Reader").AddComponent<DeviceReader>();
         var map = new InputActionMap("Play");
+        var phases = new List<string>();
+        var fire = map.AddAction("Fire");
+        fire.AddBinding("<Mouse>/leftButton");
+        fire.Started += _ => phases.Add("started");
+        fire.Performed += _ => phases.Add("performed");
+        fire.Canceled += _ => phases.Add("canceled");
         var performed = 0;
         map.AddAction("Jump").AddBinding("<Keyboard>/space").Performed += _ => performed++;
         map.Enable();
         var window = XTool.FindWindow(Title);
         StepUntil(session, () => Host.Clock.FrameCount > 3);
 
-        // The button's centre, three quarters across and a quarter up, in window pixels from the top left. The button
-        // is held for a moment as a hand does: raylib keeps no queue of mouse presses, so a press and release that
-        // arrive between two frames are not seen.
-        using (XTool.Start(["mousemove", "--window", window, "240", "180", "mousedown", "1", "sleep", "0.05", "mouseup", "1"]))
-        {
-            StepUntil(session, () => clicks > 0);
-        }
-        // A tap with no delay between press and release: both arrive between two frames.
-        using (XTool.Start(["windowfocus", window, "key", "--delay", "0", "space"]))
-        {
-            StepUntil(session, () => reader.KeyDowns > 0 && performed > 0);
-        }
-        var frame = Host.Clock.FrameCount;
-        StepUntil(session, () => Host.Clock.FrameCount > frame + 10);
-
+        // The button's centre, three quarters across and a quarter up, in window pixels from the top left. Each
+        // script runs to its end between two frames, so all its events arrive in one poll of the window. The window is
+        // raised first, above the windows of other test processes on the same display.
+        XTool.Run(["windowraise", window, "mousemove", "--window", window, "240", "180", "click", "1"]);
+        StepUntil(session, () => clicks > 0);
+        StepFrames(session, 4);
         Assert.Equal(1, clicks);
+        Assert.Equal(["started", "performed", "canceled"], phases);
+        Assert.Equal(1, reader.ButtonDowns[0]);
+
+        XTool.Run(["windowraise", window, "mousemove", "--window", window, "240", "180", "click", "--repeat", "2", "--delay", "0", "1", "click", "3", "click", "--repeat", "3", "--delay", "0", "4"]);
+        StepUntil(session, () => clicks > 2);
+        StepFrames(session, 4);
+        Assert.Equal(3, clicks);
+        Assert.Equal([3, 1, 0], reader.ButtonDowns);
+        Assert.Equal(3f, reader.Scrolled);
+
+        // Held across frames, as a hand does.
+        using (XTool.Start(["windowraise", window, "mousemove", "--window", window, "240", "180", "mousedown", "1", "sleep", "0.4", "mouseup", "1"]))
+        {
+            StepUntil(session, () => clicks > 3);
+        }
+        StepFrames(session, 4);
+        Assert.Equal(4, clicks);
+        Assert.Equal(4, reader.ButtonDowns[0]);
+        Assert.False(Engine.Input.Input.GetMouseButton(0), "The button is up again.");
+
+        // A tap with no delay between press and release: both arrive between two frames.
+        XTool.Run(["windowfocus", window, "key", "--delay", "0", "space"]);
+        StepUntil(session, () => reader.KeyDowns > 0 && performed > 0);
+        StepFrames(session, 4);
         Assert.Equal(1, reader.KeyDowns);
         Assert.Equal(1, performed);
         Assert.False(Engine.Input.Input.GetKey(Key.Space), "The tapped key is up again.");
@@ -117,6 +153,12 @@ public sealed class WindowEventTests : HostTest
             Assert.Skip(failure ?? "No window.");
         }
         return session;
+    }
+
+    private void StepFrames(DesktopSession session, int frames)
+    {
+        var until = Host.Clock.FrameCount + frames;
+        StepUntil(session, () => Host.Clock.FrameCount >= until);
     }
 
     private void StepUntil(DesktopSession session, Func<bool> done)

@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
 using Quorvex.Engine.Desktop;
+using Quorvex.Engine.UI;
 
 namespace Quorvex.Engine.Tests.Desktop;
 
@@ -28,6 +31,44 @@ public static class XTool
             info.ArgumentList.Add(a);
         }
         return Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start.");
+    }
+
+    /// <summary>Runs xdotool with these commands to their end while no frame is drawn.</summary>
+    public static void Run(string[] arguments)
+    {
+        using var run = Start(arguments);
+        run.WaitForExit();
+    }
+
+    /// <summary>
+    /// Moves the pointer to the centre of <paramref name="target"/> and clicks there with no pause between press and
+    /// release, all of it between two frames. The window is raised first: test processes running at once share the
+    /// display, and a click lands in whichever window is on top.
+    /// </summary>
+    public static void ClickCentre(string window, RectTransform target, int windowHeight)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2f;
+        var x = ((int)centre.X).ToString(CultureInfo.InvariantCulture);
+        var y = ((int)(windowHeight - centre.Y)).ToString(CultureInfo.InvariantCulture);
+        Run(["windowraise", window, "mousemove", "--window", window, x, y, "click", "1"]);
+    }
+
+    /// <summary>Whether a click at the centre of <paramref name="target"/> would land on it or on something inside it.</summary>
+    public static bool Hits(RectTransform target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.GetWorldCorners(corners);
+        var hit = UiEventSystem.Current.Raycast(((corners[0] + corners[2]) / 2f).AsVector2());
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+        {
+            if (t == target.Transform)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The X window id of the only window with this title.</summary>

@@ -84,6 +84,27 @@ public sealed class LayoutAndTextTests : UiTest
         Assert.True(label.Layout.ContentSize.X <= width + 0.01f);
     }
 
+    [Theory]
+    [InlineData("あいう。えおか", 30f)]
+    [InlineData("テーブルには、ヒットでカードを引きます。", 50f)]
+    [InlineData("きゃっきゃっと", 30f)]
+    public void WrapNeverStartsALineWithAClosingMarkOrSmallKana(string text, float width)
+    {
+        var rt = Element("Label", CanvasObject.Transform, new(0.5f, 0.5f), Vector2.Zero, new(width, 200));
+        var label = With<TextLabel>(rt);
+        label.FontSize = 10;
+        label.Alignment = Alignment.TopLeft;
+        label.Text = text;
+        var glyphs = label.Layout.Glyphs;
+        Assert.True(label.Layout.LineCount > 1);
+        foreach (var line in glyphs.GroupBy(g => g.Top))
+        {
+            var first = line.MinBy(g => g.X);
+            Assert.DoesNotContain(char.ConvertFromUtf32(first.Codepoint), "、。ーっゃ");
+        }
+        Assert.Equal(text.Length, glyphs.Count);
+    }
+
     [Fact]
     public void AlignmentAndBestFitPlaceTheText()
     {

@@ -20,6 +20,8 @@ public sealed class Controller : Component, IThemeController
 
     public BaseTheme? usingTheme { get; private set; }
 
+    public Transform? dealingDeck => usingTheme?.dealingDeckT;
+
     [Inject]
     public void Construct(IObjectResolver resolver) =>
         kestraManager ??= resolver.TryResolve<KestraManager>(out var manager) ? manager : null;

@@ -39,9 +39,6 @@ public sealed class Controller : Component
     public readonly LotterySystem lotterySystem = new();
     public readonly ReactiveProperty<System?> hoveredToken = new(null);
 
-    /// <summary>The player's pick of the current offer; None until a clickable token is clicked.</summary>
-    public AbilityType selectedAbility;
-
     public LocalizationService? localizationService;
     public IPublisher<OnShownAbilityToken>? pubOnShownAbilityToken;
     public IPublisher<OnHideAbilityTokens>? pubOnHideAbilityTokens;
@@ -89,7 +86,6 @@ public sealed class Controller : Component
             }
         }
         offeredTypes = types;
-        selectedAbility = AbilityType.None;
         GenerateTokens(types).Forget("Showing the ability tokens");
         PlayLightMoving();
         isShowingTokens = true;
@@ -98,10 +94,10 @@ public sealed class Controller : Component
 
     public void UpdateLotteryFields() => lotterySystem.UpdateHandValues();
 
-    /// <summary>The developer's test tokens take the place of the lottery's first draws; a renewal always draws.</summary>
+    /// <summary>The developer's test tokens take the place of the lottery's draws, a renewal's included.</summary>
     public AbilityType[] ChooseTypes(AbilityType[]? unusedTypes)
     {
-        if (unusedTypes is null && ScriptManager.testController is { } test && test.CanUseTestTokens())
+        if (ScriptManager.testController is { } test && test.CanUseTestTokens())
         {
             var testTypes = test.GetTestTokenTypes();
             return testTypes[..Math.Min(TokenCount, testTypes.Length)];
@@ -182,31 +178,16 @@ public sealed class Controller : Component
     /// <summary>The ability of the first shown token whose box the ray through the screen point crosses, else None.</summary>
     public AbilityType GetClickedTokenAbility(Vector2 pointerPos) => TokenAt(pointerPos)?.abilityType ?? AbilityType.None;
 
-    /// <summary>Takes the pick while the offer stands and every token has landed.</summary>
-    public bool SelectAbility(AbilityType type)
-    {
-        if (type == AbilityType.None || !isShowingTokens || !IsClickableTokens() || Array.IndexOf(offeredTypes, type) < 0)
-        {
-            return false;
-        }
-        selectedAbility = type;
-        return true;
-    }
-
     public bool IsClickableTokens()
     {
-        if (offeredTypes.Length == 0)
+        foreach (var token in baseAbilityTokens)
         {
-            return false;
-        }
-        for (var i = 0; i < offeredTypes.Length; i++)
-        {
-            if (!baseAbilityTokens[i].IsClickable())
+            if (!token.IsClickable())
             {
                 return false;
             }
         }
-        return true;
+        return baseAbilityTokens.Length > 0;
     }
 
     public bool IsShowingTokens() => isShowingTokens;
@@ -233,7 +214,8 @@ public sealed class Controller : Component
         }
     }
 
-    public Task WaitCloseInfo() => Delay.Until(() => infoTimer < showableTime - CloseMargin);
+    /// <summary>An offer that has closed closes its description too, so a key released after the pick does not wait for the next offer.</summary>
+    public Task WaitCloseInfo() => Delay.Until(() => infoTimer < showableTime - CloseMargin || !isShowingTokens);
 
     public void PlayLightMoving()
     {
@@ -271,14 +253,10 @@ public sealed class Controller : Component
             CloseInfo();
             return;
         }
-        var pointer = Engine.Input.Input.MousePosition;
+        var pointer = ScriptManager.inputController?.GetPointerPos();
         if (isPointerInfoEnabled)
         {
-            hoveredToken.Value = TokenAt(pointer);
-            if (Engine.Input.Input.GetMouseButtonDown(0))
-            {
-                SelectAbility(GetClickedTokenAbility(pointer));
-            }
+            hoveredToken.Value = pointer is { } point ? TokenAt(point) : null;
         }
         var delta = GameHost.Current.Clock.DeltaTime;
         infoTimer = Math.Clamp(infoTimer + (hoveredToken.Value is null ? -delta : delta), 0f, maxInfoTime);
@@ -290,9 +268,18 @@ public sealed class Controller : Component
         {
             CloseInfo();
         }
-        if (isPointerInfoEnabled && infoText is { } label && label.GameObject.ActiveSelf)
+        if (infoText is not { } label || !label.GameObject.ActiveSelf)
         {
-            PlaceInfoAt(pointer);
+            return;
+        }
+        if (isPointerInfoEnabled && pointer is { } at)
+        {
+            PlaceInfoAt(at);
+        }
+        else if (!isPointerInfoEnabled && hoveredToken.Value is { } held)
+        {
+            // A key's description rides on its token, which may still be falling into place.
+            SetTextPosAtTransform(held.Transform);
         }
     }
 
@@ -364,9 +351,8 @@ public sealed class Controller : Component
             return null;
         }
         var ray = camera.ScreenPointToRay(new Vector3(pointerPos, 0f));
-        for (var i = 0; i < offeredTypes.Length; i++)
+        foreach (var token in baseAbilityTokens)
         {
-            var token = baseAbilityTokens[i];
             if (token.GameObject.ActiveSelf && RayBox.Crosses(ray, token.clickBounds))
             {
                 return token;

@@ -141,15 +141,14 @@ public sealed class Controller : Component, ICollisionHandler
         sequence.Play();
     }
 
-    /// <summary>The data of the drop sound: the contact speed as a percentage of full volume, or none below the silent speed.</summary>
-    public static int? ContactVolumePercent(float speed) =>
-        speed < SilentContactSpeed ? null : (int)MathF.Round(speed / ContactSpeedPerVolume * 100f);
+    /// <summary>The data of the drop sound: the contact speed as a factor of the sound's full volume, or none below the silent speed.</summary>
+    public static float? ContactVolumeFactor(float speed) => speed < SilentContactSpeed ? null : speed / ContactSpeedPerVolume;
 
     internal void PlayCoinTriggerSound(float speed)
     {
-        if (ContactVolumePercent(speed) is { } volume)
+        if (ContactVolumeFactor(speed) is { } factor)
         {
-            ScriptManager.soundController?.Play(SFX.DropCoin, volume);
+            ScriptManager.soundController?.Play(SFX.DropCoin, factor);
         }
     }
 

@@ -9,6 +9,10 @@ public sealed class Controller : Component
 {
     public const float RestingBrightness = 12.5f;
 
+    public const float CameraDistance = 10f;
+
+    /// <summary>Where the gauge sits on the screen.</summary>
+    public Engine.UI.RectTransform? gaugeRect;
     public float totalFillPercent;
     public float fillLevel;
     public float brightness;
@@ -75,7 +79,17 @@ public sealed class Controller : Component
     }
 
     /// <summary>Where drops fly to.</summary>
-    public Vector3 GetGaugeWorldPosByCam() => Transform.Position;
+    /// <summary>The gauge's screen point, 10 units in front of the main camera; drops fly there to look as if they enter it.</summary>
+    public Vector3 GetGaugeWorldPosByCam()
+    {
+        var camera = ScriptManager.cameraController?.mainCamera ?? Engine.Rendering.Camera.Main;
+        if (gaugeRect is null || camera is null)
+        {
+            return Transform.Position;
+        }
+        var screen = gaugeRect.ScreenBounds.Center;
+        return camera.ScreenToWorldPoint(new Vector3(screen, CameraDistance));
+    }
 
     private Tweener<float> FillTween(float duration) => Tween.To(() => fillLevel, v => fillLevel = v, 0f, duration).SetEase(Ease.Linear);
 

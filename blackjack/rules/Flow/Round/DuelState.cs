@@ -57,7 +57,7 @@ public sealed class DuelState : IState
     private static void SetDuelUIs(Gambler.Controller? ally, Gambler.Controller? enemy, bool visible)
     {
         var seating = ScriptManager.seatingController!;
-        (ally ?? seating.GetSeat(Team.Ally, Order.Middle)?.gambler)?.uiSystem?.SetUIVisibility(visible);
-        (enemy ?? seating.GetSeat(Team.Enemy, Order.Middle)?.gambler)?.uiSystem?.SetUIVisibility(visible);
+        (ally ?? seating.GetSeat(Team.Ally, Order.Middle)?.gambler)?.uiSystem?.SetUIVisibility(visible, true, true, true);
+        (enemy ?? seating.GetSeat(Team.Enemy, Order.Middle)?.gambler)?.uiSystem?.SetUIVisibility(visible, true, true, true);
     }
 }

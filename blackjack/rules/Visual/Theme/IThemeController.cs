@@ -4,4 +4,7 @@ namespace Quorvex.BlackJack.Visual.Theme;
 public interface IThemeController
 {
     Task UseThemeByStage(int stage);
+
+    /// <summary>The dealing deck of the theme in use, whose children are the deck's card pictures; none before a theme is set.</summary>
+    Engine.Transform? dealingDeck { get; }
 }

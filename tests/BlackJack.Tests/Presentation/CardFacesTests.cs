@@ -1,0 +1,49 @@
+using Quorvex.BlackJack.Card;
+using Quorvex.BlackJack.Content;
+
+namespace Quorvex.BlackJack.Tests.Presentation;
+
+public sealed class CardFacesTests
+{
+    [Theory]
+    [InlineData(Numbers.Num1, "A")]
+    [InlineData(Numbers.Num2, "2")]
+    [InlineData(Numbers.Num10, "10")]
+    [InlineData(Numbers.Jack, "J")]
+    [InlineData(Numbers.Queen, "Q")]
+    [InlineData(Numbers.King, "K")]
+    public void The_corners_write_the_rank_as_players_read_it(Numbers number, string rank) => Assert.Equal(rank, CardFaces.RankText(number));
+
+    /// <summary>A face is 0.6 by 0.84 on the table; its two corners carry the same ink, the second turned half round.</summary>
+    [Theory]
+    [InlineData(Numbers.King, Symbols.Heart)]
+    [InlineData(Numbers.Num10, Symbols.Spade)]
+    [InlineData(Numbers.Num1, Symbols.Club)]
+    public void A_face_keeps_its_size_and_shows_its_rank_in_two_turned_corners(Numbers number, Symbols symbol)
+    {
+        var face = CardFaces.Face(number, symbol);
+        var texture = face.Texture;
+        Assert.Equal((0.6f, 0.84f), (texture.Width / CardFaces.PixelsPerUnit, texture.Height / CardFaces.PixelsPerUnit));
+
+        int Inked(int x0, int y0, int x1, int y1, bool turned)
+        {
+            var count = 0;
+            for (var y = y0; y < y1; y++)
+            {
+                for (var x = x0; x < x1; x++)
+                {
+                    var (px, py) = turned ? (texture.Width - 1 - x, texture.Height - 1 - y) : (x, y);
+                    var i = (py * texture.Width + px) * 4;
+                    if (texture.Pixels[i] < 150 || texture.Pixels[i + 1] < 100)
+                    {
+                        count++;
+                    }
+                }
+            }
+            return count;
+        }
+        var corner = Inked(5, 5, 42, 52, turned: false);
+        Assert.True(corner > 60, $"The corner holds only {corner} inked pixels.");
+        Assert.InRange(Inked(5, 5, 42, 52, turned: true), corner - 12, corner + 12);
+    }
+}
