@@ -2,6 +2,7 @@ using Quorvex.BlackJack.Content;
 using Quorvex.CUSTOM.GameTemplate;
 using Quorvex.Engine;
 using Quorvex.Engine.Logging;
+using Quorvex.Snake.Content;
 using Quorvex.Vehicle.Garage;
 
 namespace Quorvex.App;
@@ -16,7 +17,7 @@ public static class GameShellTable
         new("blackjack", (host, tune) => BlackjackGame.Boot(host, tune), "the card battler"),
         new("chase", (host, tune) => NotBuilt("chase", host, tune), "police-and-thief car chase (not built yet: runs the template)"),
         new("stunt", (host, tune) => NotBuilt("stunt", host, tune), "stunt arena (not built yet: runs the template)"),
-        new("snake", (host, tune) => NotBuilt("snake", host, tune), "snake round a tower (not built yet: runs the template)"),
+        new("snake", (host, tune) => SnakeGame.Boot(host, tune), "snake round a tower: steer, boost, break the numbered rings"),
         new("octopus", (host, tune) => NotBuilt("octopus", host, tune), "octopus scene (not built yet: runs the template)"),
         new("garage", (host, _) => GarageGame.Boot(host), "the car garage: paint, rims, parts, upgrades and suspension, kept between runs"),
         new("template", (host, tune) => TemplateGame.Boot(host, tune: tune), "the framework's template scene"),

@@ -12,6 +12,19 @@ public sealed class Material : ShaderProperties
     public const string BaseMapProperty = "_BaseMap";
     public const string EmissionColorProperty = "_EmissionColor";
 
+    /// <summary>The short emission name some content uses; read where "_EmissionColor" is not set.</summary>
+    public const string EmisColorProperty = "_EmisColor";
+
+    /// <summary>Width, in per cent of the mesh's size, of a shell drawn round it in "_OutlineColor" (black when unset); 0 or unset draws none.</summary>
+    public const string OutlineWidthProperty = "_OutlineWidth";
+    public const string OutlineColorProperty = "_OutlineColor";
+
+    /// <summary>Sky gradient of a sky material (see <see cref="RenderSettings.Skybox"/>): colours, sharpness, and the gradient's up direction.</summary>
+    public const string SkyTopColorProperty = "_TopColor";
+    public const string SkyBottomColorProperty = "_BottomColor";
+    public const string SkyExponentProperty = "_Exp";
+    public const string SkyUpProperty = "_Up";
+
     public const int OpaqueQueue = 2000;
     public const int TransparentQueue = 3000;
 

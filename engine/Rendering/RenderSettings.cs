@@ -27,4 +27,10 @@ public sealed class RenderSettings
 
     /// <summary>How sharply the sky turns from the horizon colour; 1 is a straight blend by height.</summary>
     public float SkyExponent { get; set; } = 1f;
+
+    /// <summary>
+    /// A sky material; when set, the sky is its "_BottomColor" to "_TopColor" along its "_Up" direction (world Y when
+    /// unset), sharpened by "_Exp", in place of the three sky colours above.
+    /// </summary>
+    public Material? Skybox { get; set; }
 }

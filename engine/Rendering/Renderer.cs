@@ -100,13 +100,36 @@ public abstract class Renderer : Component
         return sharedMaterial?.MainTexture;
     }
 
+    /// <summary>"_EmissionColor", else "_EmisColor", of the override and then of the material; black when neither is set.</summary>
     public Color ResolveEmission()
     {
-        if (overrides is not null && overrides.TryGetColor(Material.EmissionColorProperty, out var c))
+        if (overrides is not null && (overrides.TryGetColor(Material.EmissionColorProperty, out var c) || overrides.TryGetColor(Material.EmisColorProperty, out c)))
         {
             return c;
         }
-        return sharedMaterial is not null && sharedMaterial.TryGetColor(Material.EmissionColorProperty, out var e) ? e : Color.Black;
+        return sharedMaterial is not null && (sharedMaterial.TryGetColor(Material.EmissionColorProperty, out var e) || sharedMaterial.TryGetColor(Material.EmisColorProperty, out e))
+            ? e
+            : Color.Black;
+    }
+
+    /// <summary>The outline's width and colour from "_OutlineWidth" and "_OutlineColor"; width 0 when none is drawn.</summary>
+    public (float Width, Color Color) ResolveOutline()
+    {
+        var width = 0f;
+        if (!(overrides is not null && overrides.TryGetFloat(Material.OutlineWidthProperty, out width)) && sharedMaterial is not null)
+        {
+            sharedMaterial.TryGetFloat(Material.OutlineWidthProperty, out width);
+        }
+        if (width <= 0f)
+        {
+            return (0f, Color.Black);
+        }
+        if (!(overrides is not null && overrides.TryGetColor(Material.OutlineColorProperty, out var color))
+            && !(sharedMaterial is not null && sharedMaterial.TryGetColor(Material.OutlineColorProperty, out color)))
+        {
+            color = Color.Black;
+        }
+        return (width, color);
     }
 
     protected internal override void OnEnable() => RenderWorld.For(this).Add(this);

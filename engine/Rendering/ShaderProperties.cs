@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Quorvex.Engine.Rendering;
 
 /// <summary>Named colour, float and texture values, as held by a material and by a per-renderer override block.</summary>
@@ -6,14 +8,21 @@ public class ShaderProperties
     private readonly Dictionary<string, Color> colors = [];
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, Texture?> textures = [];
+    private readonly Dictionary<string, Vector4> vectors = [];
 
-    public bool IsEmpty => colors.Count == 0 && floats.Count == 0 && textures.Count == 0;
+    public bool IsEmpty => colors.Count == 0 && floats.Count == 0 && textures.Count == 0 && vectors.Count == 0;
 
     public void SetColor(string name, Color value) => colors[name] = value;
 
     public void SetFloat(string name, float value) => floats[name] = value;
 
     public void SetTexture(string name, Texture? value) => textures[name] = value;
+
+    public void SetVector(string name, Vector4 value) => vectors[name] = value;
+
+    public bool TryGetVector(string name, out Vector4 value) => vectors.TryGetValue(name, out value);
+
+    public Vector4 GetVector(string name) => vectors.GetValueOrDefault(name);
 
     public bool TryGetColor(string name, out Color value) => colors.TryGetValue(name, out value);
 
@@ -38,6 +47,7 @@ public class ShaderProperties
         colors.Clear();
         floats.Clear();
         textures.Clear();
+        vectors.Clear();
     }
 
     protected void CopyFrom(ShaderProperties other)
@@ -53,6 +63,10 @@ public class ShaderProperties
         foreach (var (k, v) in other.textures)
         {
             textures[k] = v;
+        }
+        foreach (var (k, v) in other.vectors)
+        {
+            vectors[k] = v;
         }
     }
 

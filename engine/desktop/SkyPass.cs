@@ -1,14 +1,15 @@
 using System.Numerics;
 using Quorvex.Engine.Rendering;
 using Raylib_cs;
+using EngineMaterial = Quorvex.Engine.Rendering.Material;
 
 namespace Quorvex.Engine.Desktop;
 
-/// <summary>Paints the sky gradient of <see cref="RenderSettings"/> behind a camera's view, by view direction.</summary>
+/// <summary>Paints the sky gradient of <see cref="RenderSettings"/> (or of its sky material) behind a camera's view, by view direction.</summary>
 internal sealed class SkyPass : IDisposable
 {
     private readonly Shader shader = ShaderCode.Load("screen.vs.glsl", "sky.fs.glsl");
-    private readonly int inverseViewProjection, viewPosition, top, horizon, bottom, exponent;
+    private readonly int inverseViewProjection, viewPosition, top, horizon, bottom, exponent, mode, up;
 
     public SkyPass()
     {
@@ -18,6 +19,8 @@ internal sealed class SkyPass : IDisposable
         horizon = Raylib.GetShaderLocation(shader, "skyHorizon");
         bottom = Raylib.GetShaderLocation(shader, "skyBottom");
         exponent = Raylib.GetShaderLocation(shader, "skyExponent");
+        mode = Raylib.GetShaderLocation(shader, "skyMode");
+        up = Raylib.GetShaderLocation(shader, "skyUp");
     }
 
     /// <summary>Draws over the current viewport; the caller's matrices are restored afterwards.</summary>
@@ -25,10 +28,24 @@ internal sealed class SkyPass : IDisposable
     {
         Raylib.SetShaderValueMatrix(shader, inverseViewProjection, Raymath.MatrixInvert(Raymath.MatrixMultiply(view, projection)));
         Raylib.SetShaderValue(shader, viewPosition, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, top, LitShader.Rgb(settings.SkyTopColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, horizon, LitShader.Rgb(settings.SkyHorizonColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, bottom, LitShader.Rgb(settings.SkyBottomColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, exponent, settings.SkyExponent, ShaderUniformDataType.Float);
+        if (settings.Skybox is { } sky)
+        {
+            var direction = sky.TryGetVector(EngineMaterial.SkyUpProperty, out var v) ? new Vector3(v.X, v.Y, v.Z) : Vector3.UnitY;
+            direction = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.UnitY;
+            Raylib.SetShaderValue(shader, top, LitShader.Rgb(sky.GetColor(EngineMaterial.SkyTopColorProperty)), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, bottom, LitShader.Rgb(sky.GetColor(EngineMaterial.SkyBottomColorProperty)), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, exponent, sky.TryGetFloat(EngineMaterial.SkyExponentProperty, out var e) ? e : 1f, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(shader, up, RaylibSpace.Convert(direction), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, mode, 1, ShaderUniformDataType.Int);
+        }
+        else
+        {
+            Raylib.SetShaderValue(shader, top, LitShader.Rgb(settings.SkyTopColor), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, horizon, LitShader.Rgb(settings.SkyHorizonColor), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, bottom, LitShader.Rgb(settings.SkyBottomColor), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, exponent, settings.SkyExponent, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(shader, mode, 0, ShaderUniformDataType.Int);
+        }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);

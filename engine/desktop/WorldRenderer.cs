@@ -212,7 +212,31 @@ internal sealed class WorldRenderer : IDisposable
         material.Maps[0].Color = RaylibSpace.Convert(renderer.ResolveColor());
         material.Maps[0].Texture = texture is null ? default(Texture2D) with { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 } : textures.Get(texture);
         lit.SetSurface(LitShader.Rgb(renderer.ResolveEmission()), shared is { Shader: ShaderKind.Unlit });
-        Raylib.DrawMesh(gpu, material, RaylibSpace.Model(renderer.Transform.LocalToWorld));
+        var model = renderer.Transform.LocalToWorld;
+        Raylib.DrawMesh(gpu, material, RaylibSpace.Model(model));
         DrawnMeshes++;
+        var (outline, outlineColor) = renderer.ResolveOutline();
+        if (outline > 0f)
+        {
+            DrawOutline(gpu, mesh, model, outline, outlineColor);
+        }
+    }
+
+    /// <summary>
+    /// The mesh again, grown about its centre by <paramref name="width"/> per cent of its size, unlit, with only its
+    /// inner faces drawn, so a rim of the colour shows round the first drawing.
+    /// </summary>
+    private unsafe void DrawOutline(Raylib_cs.Mesh gpu, Quorvex.Engine.Rendering.Mesh mesh, Matrix4x4 model, float width, Color color)
+    {
+        var centre = mesh.Bounds.Center;
+        var grow = Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(1f + width * 0.01f) * Matrix4x4.CreateTranslation(centre);
+        material.Maps[0].Color = RaylibSpace.Convert(color);
+        material.Maps[0].Texture = default(Texture2D) with { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
+        lit.SetSurface(Vector3.Zero, isUnlit: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Raylib.DrawMesh(gpu, material, RaylibSpace.Model(grow * model));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullFront);
     }
 }

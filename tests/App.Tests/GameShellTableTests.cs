@@ -11,7 +11,7 @@ public sealed class GameShellTableTests
         ("blackjack", "BlackjackScene"),
         ("chase", "TemplateScene"),
         ("stunt", "TemplateScene"),
-        ("snake", "TemplateScene"),
+        ("snake", "SpirelScene"),
         ("octopus", "TemplateScene"),
         ("garage", "GarageScene"),
         ("template", "TemplateScene"),

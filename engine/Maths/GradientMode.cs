@@ -1,0 +1,11 @@
+namespace Quorvex.Engine;
+
+/// <summary>How a <see cref="Gradient"/> goes from one key to the next.</summary>
+public enum GradientMode
+{
+    /// <summary>A straight blend between neighbouring keys.</summary>
+    Blend,
+
+    /// <summary>Each key holds until the next one begins.</summary>
+    Fixed,
+}
