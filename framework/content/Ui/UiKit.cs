@@ -16,14 +16,14 @@ public static class UiKit
 
     public static Vector2 Centre => new(0.5f);
 
-    /// <summary>A screen canvas drawn at the sorting order, scaled from the reference resolution.</summary>
-    public static Canvas Canvas(string name, Transform? parent, int order, float matchWidthOrHeight = 0.5f)
+    /// <summary>A screen canvas drawn at the sorting order, scaled from the reference resolution unless another is given.</summary>
+    public static Canvas Canvas(string name, Transform? parent, int order, float matchWidthOrHeight = 0.5f, Vector2 referenceResolution = default)
     {
         var go = new GameObject(name, parent);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = order;
         var scaler = go.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = ReferenceResolution;
+        scaler.ReferenceResolution = referenceResolution == default ? ReferenceResolution : referenceResolution;
         scaler.MatchWidthOrHeight = matchWidthOrHeight;
         return canvas;
     }
