@@ -60,6 +60,8 @@ public class BaseCarController : IDisposable
     public CarEngineSoundQ engineSoundService = null!;
 
     private float lastImpactSoundTime = float.NegativeInfinity;
+
+    public BaseCarController() => token = tokenSource.Token;
     private bool disposed;
 
     public CarDataContainer data => carContainer.carData;
@@ -74,7 +76,8 @@ public class BaseCarController : IDisposable
 
     public GameObject gameObject => carContainer.GameObject;
 
-    public CancellationToken token => tokenSource.Token;
+    /// <summary>Taken once, so a flow that looks at it after the controller was disposed sees it cancelled instead of a disposed source.</summary>
+    public CancellationToken token { get; }
 
     public int trafficCarLayer => Layers.NameToLayer("TrafficCar");
 

@@ -21,9 +21,10 @@ public class CarContainerService : IDisposable
         this.kestraManager = kestraManager;
         this.sceneObjectContainer = sceneObjectContainer;
         this.sceneAssetContainer = sceneAssetContainer;
+        token = tokenSource.Token;
     }
 
-    private CancellationToken token => tokenSource.Token;
+    private readonly CancellationToken token;
 
     /// <summary>The built car; none when the service or its scene closed while the car was on its way (nothing is left behind then).</summary>
     public async Task<CarObjectContainer?> Create(CarInfo carInfo, CarContainerType containerType, bool runVisualLoader)

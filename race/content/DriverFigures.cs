@@ -39,10 +39,12 @@ public static class DriverFigures
         var head = Primitives.CreatePrimitive(PrimitiveType.Sphere, "Head", figure.Transform, skin);
         head.Transform.LocalPosition = new Vector3(0f, 0.8f, -0.02f);
         head.Transform.LocalScale = new Vector3(0.22f, 0.26f, 0.24f);
-        var (leftArm, leftHand) = Limb(figure, "Left Arm", new Vector3(-0.23f, 0.6f, -0.04f), 0.28f, 0.26f, shirt, skin, new Vector3(0f, -1f, 0f));
-        var (rightArm, rightHand) = Limb(figure, "Right Arm", new Vector3(0.23f, 0.6f, -0.04f), 0.28f, 0.26f, shirt, skin, new Vector3(0f, -1f, 0f));
+        var (leftArm, leftWrist) = Limb(figure, "Left Arm", new Vector3(-0.23f, 0.6f, -0.04f), 0.28f, 0.26f, shirt, skin, new Vector3(0f, -1f, 0f));
+        var (rightArm, rightWrist) = Limb(figure, "Right Arm", new Vector3(0.23f, 0.6f, -0.04f), 0.28f, 0.26f, shirt, skin, new Vector3(0f, -1f, 0f));
         var (leftLeg, _) = Limb(figure, "Left Leg", new Vector3(-0.1f, 0.05f, 0.05f), 0.42f, 0.42f, trousers, trousers, new Vector3(0f, 1f, 0f));
         var (rightLeg, _) = Limb(figure, "Right Leg", new Vector3(0.1f, 0.05f, 0.05f), 0.42f, 0.42f, trousers, trousers, new Vector3(0f, 1f, 0f));
+        var leftHand = Hand(leftWrist, skin);
+        var rightHand = Hand(rightWrist, skin);
         var lod = root.AddComponent<LodGroup>(l => l.levels = [figure]);
         root.AddComponent<DriverContainer>(c =>
         {
@@ -76,6 +78,17 @@ public static class DriverFigures
             ik.bendHint = bend;
         });
         return (solver, end);
+    }
+
+    /// <summary>A hand at the wrist with a thumb and fingers, the bones the car's grip pose is copied onto.</summary>
+    private static Transform Hand(Transform wrist, Material skin)
+    {
+        var hand = new GameObject("Hand", wrist).Transform;
+        var thumb = new GameObject("Thumb", hand);
+        Box(thumb, "Thumb Mesh", new Vector3(0f, 0f, 0.05f), new Vector3(0.03f, 0.03f, 0.07f), skin);
+        var fingers = new GameObject("Fingers", hand);
+        Box(fingers, "Fingers Mesh", new Vector3(0f, -0.05f, 0f), new Vector3(0.08f, 0.08f, 0.03f), skin);
+        return hand;
     }
 
     private static void Box(GameObject parent, string name, Vector3 position, Vector3 size, Material material)

@@ -107,11 +107,25 @@ public static class RaceCarBuilder
         var seatY = 0.55f;
         var seatZ = spec.CabinOffset - 0.2f;
         var seat = new GameObject("Driver Seat", root.Transform, new Vector3(-0.38f, seatY, seatZ)).Transform;
-        var wheel = new Vector3(-0.38f, seatY + 0.45f, seatZ + 0.55f);
-        var leftHand = new GameObject("Left Hand Goal", root.Transform, wheel + new Vector3(-0.17f, 0f, 0f)).Transform;
-        var rightHand = new GameObject("Right Hand Goal", root.Transform, wheel + new Vector3(0.17f, 0f, 0f)).Transform;
-        var leftFoot = new GameObject("Left Foot Goal", root.Transform, new Vector3(-0.5f, seatY - 0.25f, seatZ + 0.95f)).Transform;
-        var rightFoot = new GameObject("Right Foot Goal", root.Transform, new Vector3(-0.26f, seatY - 0.25f, seatZ + 0.95f)).Transform;
+        var wheel = new Vector3(-0.38f, seatY + 0.5f, seatZ + 0.45f);
+        var leftHand = HandGoal(root, "Left", wheel + new Vector3(-0.17f, 0f, 0f));
+        var rightHand = HandGoal(root, "Right", wheel + new Vector3(0.17f, 0f, 0f));
+        var leftFoot = new GameObject("Left Foot Goal", root.Transform, new Vector3(-0.5f, seatY - 0.25f, seatZ + 0.7f)).Transform;
+        var rightFoot = new GameObject("Right Foot Goal", root.Transform, new Vector3(-0.26f, seatY - 0.25f, seatZ + 0.7f)).Transform;
         return new DriverIKGoals(leftFoot, rightFoot, leftHand, rightHand, seat);
+    }
+
+    /// <summary>
+    /// A hand goal on the wheel: a mount where the hand goes, and under it the grip the driver's hand copies, its
+    /// thumb and fingers curled round the rim.
+    /// </summary>
+    private static Transform HandGoal(GameObject root, string side, Vector3 position)
+    {
+        var mount = new GameObject(side + " Hand Mount", root.Transform, position);
+        var grip = new GameObject(side + " Hand Goal", mount.Transform).Transform;
+        grip.LocalRotation = Rotation.Euler(-70f, 0f, 0f);
+        new GameObject("Thumb", grip).Transform.LocalRotation = Rotation.Euler(0f, 0f, side == "Left" ? -40f : 40f);
+        new GameObject("Fingers", grip).Transform.LocalRotation = Rotation.Euler(60f, 0f, 0f);
+        return grip;
     }
 }

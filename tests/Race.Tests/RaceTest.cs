@@ -37,6 +37,13 @@ public abstract class RaceTest : IDisposable
         return task!;
     }
 
+    /// <summary>The result of a flow that must have ended well.</summary>
+    protected static T Completed<T>(Task<T> task)
+    {
+        Assert.True(task.IsCompletedSuccessfully, task.Exception?.ToString() ?? "still running");
+        return task.Result;
+    }
+
     protected Task Finish(Func<Task> flow, int frames = 300) => Finish(async () =>
     {
         await flow();
