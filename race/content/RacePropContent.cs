@@ -58,6 +58,8 @@ public static class RacePropContent
     private static CommonDestructibleProp Build(string name, Transform? parent, Vector3 position, float heading, Quorvex.Sounds sound,
         Vector3 triggerSize, float shadowRadius, Part[] parts)
     {
+        // Loose parts bounce off the road and each other but never steer the car that smashed them.
+        PhysicsWorld.Current.Layers.IgnoreLayerCollision(VehicleContent.PropLayer, VehicleContent.VehicleLayer);
         var root = new GameObject(name, parent) { Tag = RaceLayers.DestructibleTag };
         root.Transform.SetPositionAndRotation(position, Rotation.Euler(0f, heading, 0f));
 
