@@ -12,7 +12,7 @@ public sealed class GameShellTableTests
         ("chase", "TemplateScene"),
         ("stunt", "TemplateScene"),
         ("snake", "TemplateScene"),
-        ("octopus", "TemplateScene"),
+        ("octopus", "AbyssorScene"),
         ("template", "TemplateScene"),
     ];
 
