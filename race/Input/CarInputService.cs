@@ -2,13 +2,15 @@ using Quorvex.Engine.Injection;
 using Quorvex.Engine.Input;
 using Quorvex.Engine.Messaging;
 using Quorvex.Engine.Reactive;
+using Quorvex.Engine.UI;
 using R3;
 
 namespace Quorvex.RACE;
 
 /// <summary>
 /// One user's controls into the vehicle input record of the role's current car, every physics step: the role's
-/// action map of the game's input asset on a desktop; its reset control resets the car after a delay.
+/// action map of the game's input asset on a desktop, the on-screen car buttons of its player container on a phone;
+/// its reset control resets the car after a delay.
 /// </summary>
 public class CarInputService : IDisposable
 {
@@ -30,6 +32,7 @@ public class CarInputService : IDisposable
     protected Func<float> nosFunc = Zero;
     private InputActionMap? actionMap;
     private InputAction? resetAction;
+    private Button? resetButton;
     private bool disposed;
 
     public CarInputService(
@@ -68,13 +71,7 @@ public class CarInputService : IDisposable
         disposableBag.Add(Observable.EveryUpdate(ReactiveLoop.Current.FixedStep).Subscribe(this, static (_, service) => service.PhysicsStep()));
     }
 
-    public void OnResetPerformed(InputCallbackContext context)
-    {
-        if (!disposed && carController is { IsGone: false } car)
-        {
-            car.DelayedReset();
-        }
-    }
+    public void OnResetPerformed(InputCallbackContext context) => OnResetClicked();
 
     /// <summary>Ends the subscriptions, detaches the reset key and switches the map off, so nothing reaches a car afterwards.</summary>
     public virtual void Dispose()
@@ -89,6 +86,7 @@ public class CarInputService : IDisposable
             resetAction.Performed -= OnResetPerformed;
         }
         actionMap?.Disable();
+        resetButton?.OnClick.RemoveListener(OnResetClicked);
         carController = null;
         disposableBag.Dispose();
         GC.SuppressFinalize(this);
@@ -117,8 +115,32 @@ public class CarInputService : IDisposable
         VKD_Core.Settings.mobileControllerEnabled = false;
     }
 
-    protected virtual void InitMobileReaders(PlayerRole role) =>
-        throw new NotSupportedException("The on-screen car buttons are not part of this build yet.");
+    protected virtual void InitMobileReaders(PlayerRole role)
+    {
+        var container = scopeContainer.ResolveKeyed<RacePlayerContainer>(role);
+        var buttons = container.Find<VKD_MobileButtons>(VKD_BUTTONS)
+            ?? throw new InvalidOperationException($"The player container of {role} has no on-screen car buttons.");
+        throttleFunc = () => Level(buttons.gasButton);
+        brakeFunc = () => Level(buttons.brakeButton);
+        steerFunc = () => Level(buttons.rightButton) - Level(buttons.leftButton);
+        handbrakeFunc = () => Level(buttons.handbrakeButton);
+        nosFunc = () => Level(buttons.NOSButton);
+        resetButton = container.Find<Button>(RESET);
+        resetButton?.OnClick.AddListener(OnResetClicked);
+        VKD_Core.Settings.mobileControllerEnabled = true;
+        // The buttons may have looked at the switch already, while it was off.
+        buttons.CheckMobileButtons();
+    }
+
+    private static float Level(VKD_UI_Controller? button) => button is { IsAlive: true } ? button.input : 0f;
+
+    private void OnResetClicked()
+    {
+        if (!disposed && carController is { IsGone: false } car)
+        {
+            car.DelayedReset();
+        }
+    }
 
     private void PhysicsStep()
     {

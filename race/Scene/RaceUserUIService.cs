@@ -7,7 +7,8 @@ namespace Quorvex.RACE;
 
 /// <summary>
 /// One user's interface in a race scene, in that user's player container: in split screen the marker of the half
-/// whose camera carries the audio listener; on a phone the reset button while a reset is available.
+/// whose camera carries the audio listener; on a phone the NOS button while the car has NOS and the reset button
+/// while a reset is available.
 /// </summary>
 public class RaceUserUIService : BaseUserUIService
 {
@@ -58,11 +59,21 @@ public class RaceUserUIService : BaseUserUIService
 
     private void InitMobileElems()
     {
-        if (!systemInfo.IsMobile() || playerContainer?.Find<Button>(RESET) is not { } reset)
+        if (!systemInfo.IsMobile() || playerContainer is not { } container)
         {
             return;
         }
-        reset.GameObject.SetActive(true);
-        disposableBag.Add(subOnChangedResetAvailable.Subscribe(playerRole, message => reset.GameObject.SetActive(message.active)));
+        if (container.Find<VKD_MobileButtons>(VKD_BUTTONS) is { } buttons)
+        {
+            // This service alone decides the NOS button; the on-screen layout would hide it again every frame.
+            buttons.nosVisibilityOwned = true;
+            buttons.NOSButton?.GameObject.SetActive(false);
+            disposableBag.Add(subOnPlayNewCar.Subscribe(playerRole, message => buttons.NOSButton?.GameObject.SetActive(message.newCarController.vkd.useNOS)));
+        }
+        if (container.Find<Button>(RESET) is { } reset)
+        {
+            reset.GameObject.SetActive(true);
+            disposableBag.Add(subOnChangedResetAvailable.Subscribe(playerRole, message => reset.GameObject.SetActive(message.active)));
+        }
     }
 }

@@ -3,12 +3,14 @@ using Quorvex.Engine;
 using Quorvex.Engine.Audio;
 using Quorvex.Engine.Rendering;
 using Quorvex.Engine.UI;
+using Quorvex.Vehicle.Content;
 
 namespace Quorvex.RACE.Content;
 
 /// <summary>
 /// The desktop player containers of the car games: a follow camera with its audio listener, and an interface canvas
-/// drawn inside that camera's rectangle with the player's name, keys and the listener marker ("Listener").
+/// drawn inside that camera's rectangle with the player's name, keys and the listener marker ("Listener"); the mobile
+/// variants add the on-screen car buttons ("VKDButtons") and a reset button ("Reset") inside the same rectangle.
 /// </summary>
 public static class RacePlayerTemplates
 {
@@ -16,17 +18,20 @@ public static class RacePlayerTemplates
     public const string NameLabel = "PlayerName";
     public const string KeysLabel = "PlayerKeys";
 
-    public static readonly Template Single = Desktop(PlayerRole.UserSingle, "Player", "Arrows or W A S D drive · Shift boost · Space or V handbrake · R reset");
-    public static readonly Template One = Desktop(PlayerRole.UserOne, "Player 1", "W A S D drive · Left Shift boost · V handbrake · R reset");
-    public static readonly Template Two = Desktop(PlayerRole.UserTwo, "Player 2", "Arrows drive · Right Shift boost · L handbrake · P reset");
+    public static readonly Template Single = Build(PlayerRole.UserSingle, "Player", "Arrows or W A S D drive · Shift boost · Space or V handbrake · R reset", false);
+    public static readonly Template One = Build(PlayerRole.UserOne, "Player 1", "W A S D drive · Left Shift boost · V handbrake · R reset", false);
+    public static readonly Template Two = Build(PlayerRole.UserTwo, "Player 2", "Arrows drive · Right Shift boost · L handbrake · P reset", false);
+    public static readonly Template MobileSingle = Build(PlayerRole.UserSingle, "Player", null, true);
+    public static readonly Template MobileOne = Build(PlayerRole.UserOne, "Player 1", null, true);
+    public static readonly Template MobileTwo = Build(PlayerRole.UserTwo, "Player 2", null, true);
 
-    /// <summary>The three desktop containers; the on-screen car buttons of the mobile variants are not built yet.</summary>
-    public static PContainerGroups Groups() => new(new PContainers(Single, null), new PContainers(One, null), new PContainers(Two, null));
+    /// <summary>The desktop and mobile containers of the three user roles.</summary>
+    public static PContainerGroups Groups() => new(new PContainers(Single, MobileSingle), new PContainers(One, MobileOne), new PContainers(Two, MobileTwo));
 
     private static readonly Color PlayerOneColor = new(0.95f, 0.45f, 0.2f);
     private static readonly Color PlayerTwoColor = new(0.25f, 0.6f, 1f);
 
-    private static Template Desktop(PlayerRole role, string title, string keys) => new("Player " + role, root =>
+    private static Template Build(PlayerRole role, string title, string? keys, bool mobile) => new((mobile ? "Mobile Player " : "Player ") + role, root =>
     {
         var rig = new GameObject("VKD_Camera", root.Transform);
         var lens = new GameObject("Camera", rig.Transform);
@@ -50,16 +55,35 @@ public static class RacePlayerTemplates
         var accent = role == PlayerRole.UserTwo ? PlayerTwoColor : PlayerOneColor;
         var badge = UiKit.Panel("Badge", canvas.Transform, new Vector2(0f, 1f), new Vector2(190f, -60f), new Vector2(340f, 84f), accent.WithAlpha(0.85f));
         UiKit.Label(NameLabel, badge.Transform, title, 44f, Color.White);
-        var hint = UiKit.Panel("Keys", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 46f), new Vector2(900f, 56f), new Color(0f, 0f, 0f, 0.55f));
-        UiKit.Label(KeysLabel, hint.Transform, keys, 26f, Color.White);
+        if (keys is not null)
+        {
+            var hint = UiKit.Panel("Keys", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 46f), new Vector2(900f, 56f), new Color(0f, 0f, 0f, 0.55f));
+            UiKit.Label(KeysLabel, hint.Transform, keys, 26f, Color.White);
+        }
         var marker = UiKit.Panel(RaceUserUIService.LISTENER, canvas.Transform, new Vector2(1f, 1f), new Vector2(-70f, -60f), new Vector2(84f, 84f), accent.WithAlpha(0.85f), 42);
         UiKit.Label("Icon", marker.Transform, "♪", 52f, Color.White);
         marker.GameObject.SetActive(listener.Enabled);
 
+        VKD_MobileButtons? buttons = null;
+        Button? reset = null;
+        if (mobile)
+        {
+            buttons = MobileControlsCanvas.Build(root.Transform);
+            var controls = buttons.GetComponent<Canvas>()!;
+            controls.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+            controls.WorldCamera = view;
+            reset = UiKit.Button(RaceUserUIService.RESET, canvas.Transform, new Vector2(1f, 1f), new Vector2(-200f, -60f), new Vector2(150f, 84f), new Color(0.3f, 0.3f, 0.35f, 0.85f));
+            UiKit.Caption(reset, "RESET", 30f, Color.White);
+        }
         root.AddComponent<RacePlayerContainer>(p =>
         {
             p.vkdCamera = camera;
             p.references.Add(new ObjectReference(RaceUserUIService.LISTENER, marker.GameObject));
+            if (buttons is not null)
+            {
+                p.references.Add(new ObjectReference(RaceUserUIService.VKD_BUTTONS, buttons));
+                p.references.Add(new ObjectReference(RaceUserUIService.RESET, reset));
+            }
         });
     });
 }

@@ -35,6 +35,9 @@ public class VKD_MobileButtons : VKD_Core
     public float gyroInput;
     public float joystickInput;
     public bool canUseNos;
+
+    /// <summary>When set, another owner (a race player's interface) decides whether the NOS buttons show; the layouts leave them alone.</summary>
+    public bool nosVisibilityOwned;
     public Vector3 orgBrakeButtonPos;
 
     protected override void Start()
@@ -71,8 +74,11 @@ public class VKD_MobileButtons : VKD_Core
         SetActive(brakeButton, true);
         SetActive(steeringWheel, true);
         SetActive(handbrakeButton, true);
-        SetActive(NOSButton, true);
-        SetActive(NOSButtonSteeringWheel, true);
+        if (!nosVisibilityOwned)
+        {
+            SetActive(NOSButton, true);
+            SetActive(NOSButtonSteeringWheel, true);
+        }
         SetActive(joystick, true);
     }
 
@@ -138,7 +144,7 @@ public class VKD_MobileButtons : VKD_Core
     {
         TiltOff();
         SetActiveInHierarchy(steeringWheel, false);
-        SetActiveInHierarchy(NOSButton, canUseNos);
+        ShowNos(NOSButton, canUseNos);
         SetActiveInHierarchy(joystick, false);
         if (!leftButton!.GameObject.ActiveInHierarchy && !IsZero(orgBrakeButtonPos))
         {
@@ -152,7 +158,7 @@ public class VKD_MobileButtons : VKD_Core
     {
         TiltOn();
         SetActiveInHierarchy(steeringWheel, false);
-        SetActiveInHierarchy(NOSButton, canUseNos);
+        ShowNos(NOSButton, canUseNos);
         SetActiveInHierarchy(joystick, false);
         SetActiveInHierarchy(leftButton, false);
         SetActiveInHierarchy(rightButton, false);
@@ -179,8 +185,8 @@ public class VKD_MobileButtons : VKD_Core
                 brakeButton!.Transform.Position = orgBrakeButtonPos;
             }
         }
-        SetActiveInHierarchy(NOSButton, false);
-        SetActiveInHierarchy(NOSButtonSteeringWheel, canUseNos);
+        ShowNos(NOSButton, false);
+        ShowNos(NOSButtonSteeringWheel, canUseNos);
         SetActiveInHierarchy(joystick, false);
         SetActiveInHierarchy(leftButton, false);
         SetActiveInHierarchy(rightButton, false);
@@ -190,7 +196,7 @@ public class VKD_MobileButtons : VKD_Core
     {
         TiltOff();
         SetActiveInHierarchy(steeringWheel, false);
-        SetActiveInHierarchy(NOSButton, canUseNos);
+        ShowNos(NOSButton, canUseNos);
         if (joystick is not null && !joystick.GameObject.ActiveInHierarchy)
         {
             SetActiveInHierarchy(joystick, true);
@@ -248,6 +254,14 @@ public class VKD_MobileButtons : VKD_Core
     }
 
     /// <summary>A layout asks for a control seen or not seen: only its own switch is changed, and only when the sight differs.</summary>
+    private void ShowNos(Component? button, bool show)
+    {
+        if (!nosVisibilityOwned)
+        {
+            SetActiveInHierarchy(button, show);
+        }
+    }
+
     private static void SetActiveInHierarchy(Component? control, bool active)
     {
         if (control is { IsAlive: true } && control.GameObject.ActiveInHierarchy != active)

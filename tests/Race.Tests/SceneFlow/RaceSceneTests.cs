@@ -2,7 +2,9 @@ using Quorvex.Engine;
 using Quorvex.Engine.Injection;
 using Quorvex.Engine.Messaging;
 using Quorvex.Race.Tests.Split;
+using Quorvex.Engine.UI;
 using Quorvex.RACE;
+using Quorvex.RACE.Content;
 
 namespace Quorvex.Race.Tests.SceneFlow;
 
@@ -36,6 +38,22 @@ public sealed class RaceSceneTests : SplitTest
         Choose(mode == PlayerMode.Singleplayer ? SplitSandboxScene.OnePlayer : SplitSandboxScene.TwoPlayers);
 
         Assert.Equal(roles, SceneScope.Resolve<RaceADSceneService>().activeUserRoles);
+    }
+
+    [Theory]
+    [InlineData(Device.Desktop, SplitSandboxScene.OnePlayer, "Scene Canvas Single", null)]
+    [InlineData(Device.Desktop, SplitSandboxScene.TwoPlayers, "Scene Canvas Multi", true)]
+    [InlineData(Device.Mobile, SplitSandboxScene.OnePlayer, "Scene Canvas Single Mobile", null)]
+    [InlineData(Device.Mobile, SplitSandboxScene.TwoPlayers, "Scene Canvas Multi Mobile", false)]
+    public void The_scene_interface_is_the_canvas_of_the_mode_and_device(Device device, string button, string canvas, bool? upright)
+    {
+        Boot(device: device);
+        Choose(button);
+
+        var container = SceneScope.Resolve<SplitSandboxUIService>().GetContainer()!;
+        Assert.Equal(canvas, container.Name);
+        var divider = container.GameObject.GetComponentsInChildren<RectTransform>().FirstOrDefault(r => r.Name == RaceSceneCanvases.Divider);
+        Assert.Equal(upright, divider is null ? null : divider.AnchorMin.X == 0.5f);
     }
 
     [Theory]

@@ -19,9 +19,9 @@ public static class SplitSandbox
         },
     };
 
-    public static Task<Scene> Boot(GameHost host, Action<SplitSandboxScene.Setup>? tune = null)
+    public static Task<Scene> Boot(GameHost host, Action<SplitSandboxScene.Setup>? tune = null, Action<BaseSettings>? settings = null)
     {
-        FrameworkContent.RegisterResources();
+        FrameworkContent.RegisterResources(settings);
         RaceContent.Install(host);
         host.Scenes.Table
             .Add(BootstrapScene.Name, BootstrapScene.Builder<SplitSandboxGameScope>(Assets()))

@@ -6,14 +6,11 @@ using Quorvex.RACE;
 
 namespace Quorvex.Race.Tests.Split;
 
-/// <summary>The sandbox's scene flow: the mode menu writes the mode; then the players are made, placed and given their interfaces.</summary>
+/// <summary>The sandbox's scene flow: the mode menu writes the mode; then the players are made, given their interfaces and placed.</summary>
 public sealed class SplitSandboxFlow : RaceSceneFlowManager
 {
-    [Inject] private RaceSceneUIService uiService = null!;
-    [Inject] private IObjectResolver scope = null!;
+    [Inject] private SplitSandboxUIService uiService = null!;
     [Inject] private SplitSandboxScene.Setup setup = null!;
-
-    public Dictionary<PlayerRole, RaceUserUIService> UserInterfaces { get; } = [];
 
     public bool IsReady { get; private set; }
 
@@ -48,11 +45,8 @@ public sealed class SplitSandboxFlow : RaceSceneFlowManager
         {
             return;
         }
-        foreach (var (role, user) in playerManager.Users)
+        foreach (var user in playerManager.Users.Values)
         {
-            var ui = scope.Resolve<RaceUserUIService>();
-            ui.Initialize(role, user.GetCamService());
-            UserInterfaces[role] = ui;
             user.carController?.UpdateEngineState(EngineState.Start);
         }
         GameObject.Find(SplitSandboxScene.OverviewCamera)?.SetActive(false);

@@ -64,7 +64,9 @@ public static class SplitSandboxScene
             carDataLibrary = RaceCarLibrary.Current.Library,
             crossSceneData = new RaceCrossSceneData { Name = "SplitSandboxCrossSceneData" },
             pContainerGroups = RacePlayerTemplates.Groups(),
+            sceneCanvasGroups = RaceSceneCanvases.Groups(),
         };
+        assets.configDatas[Platform.Windows] = RaceSceneConfigContent.Build();
         new GameObject("SceneScope").AddComponent<SplitSandboxSceneScope>(s =>
         {
             s.sceneAssetContainer = assets;

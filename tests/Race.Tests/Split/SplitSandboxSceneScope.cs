@@ -15,7 +15,7 @@ public sealed class SplitSandboxSceneScope : RaceSceneScope
         builder.RegisterInstance(new Sandbox.SandboxCarScopeProvider()).As<BaseCarScopeProvider>();
         builder.Register(setup.UserController, Lifetime.Transient).As<RaceUserController>();
         builder.Register<RaceAgentController>(Lifetime.Transient).AsSelf();
-        builder.RegisterWithDispose<RaceSceneUIService>(Lifetime.Singleton);
+        builder.RegisterWithDispose<SplitSandboxUIService>(Lifetime.Singleton);
         builder.RegisterWithDispose<RaceUserUIService>(Lifetime.Transient);
         builder.RegisterEntryPoint<SplitSandboxFlow>().AsSelf();
         builder.RegisterEntryPoint<RaceTutorialService>().AsSelf();

@@ -22,10 +22,10 @@ public abstract class SplitTest : RaceTest
     protected RaceCrossSceneData Record => SceneScope.Resolve<RaceCrossSceneData>();
 
     /// <summary>Boots and steps until the scene's flow has started and waits for a mode.</summary>
-    protected void Boot(Action<SplitSandboxScene.Setup>? setup = null)
+    protected void Boot(Action<SplitSandboxScene.Setup>? setup = null, Device device = Device.Desktop)
     {
         Input = InputSystem.Install(Host, Script);
-        SplitSandbox.Boot(Host, setup);
+        SplitSandbox.Boot(Host, setup, s => s.testDevice = device);
         Assert.True(Host.RunUntil(() => GameObject.FindFirstOfType<SplitSandboxSceneScope>()?.Container is { } s
             && s.TryResolve<SplitSandboxFlow>(out _), 600, Frame), string.Join("\n", Logs.Errors));
         SceneScope = GameObject.FindFirstOfType<SplitSandboxSceneScope>()!.Container!;
