@@ -56,7 +56,7 @@ public sealed class WindowTests
                     keys.Press(Key.S);
                     (stage, stageStart) = (2, now);
                     break;
-                case 2 when now - stageStart > 3f:
+                case 2 when now - stageStart > 3f && File.Exists(paths[0]):
                     keys.Release(Key.S);
                     // The camera rides with the police car to see the chase.
                     flow!.User.scopeContainer.ResolveKeyed<RacePlayerContainer>(PlayerRole.UserSingle).vkdCamera!.SetTarget(flow.Agent(PlayerRole.AgentOne).vkd, true);
@@ -66,7 +66,7 @@ public sealed class WindowTests
                     session.Window.SaveScreenshot(paths[1]);
                     stage = 4;
                     break;
-                case 4:
+                case 4 when File.Exists(paths[1]):
                     stage = 5;
                     break;
             }
