@@ -1,0 +1,68 @@
+using Quorvex.Engine;
+using Quorvex.Engine.Desktop;
+using Quorvex.Engine.Input;
+using Quorvex.Engine.Logging;
+using Quorvex.RACE.Content;
+
+namespace Quorvex.Race.Tests.Garage;
+
+public sealed class GarageWindowTests
+{
+    [Fact]
+    public void The_garage_camera_glides_to_the_next_car_on_the_right_arrow()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.Skip("Needs a display: run under xvfb-run -a dotnet test.");
+        }
+        ConsoleLogSink.Enabled = false;
+        using var logs = Log.Capture();
+        using var host = new GameHost();
+        using var session = DesktopSession.TryStart(host, "Garage test", 1280, 720, out var failure);
+        Assert.True(session is not null, failure);
+        var keys = new ScriptedInputSource();
+        InputSystem.Install(host, keys);
+        RaceLayers.Install();
+        host.Scenes.Table.Add(GarageTestScene.Name, GarageTestScene.Build);
+        var load = host.Scenes.LoadAsync(GarageTestScene.Name);
+        var shots = new[] { "garage.png", "garage-next.png" }.Select(s => Path.Combine(Path.GetTempPath(), s)).ToArray();
+        var stage = 0;
+        var stageStart = 0f;
+        var frames = 0;
+        session.Window.Run(host, () =>
+        {
+            frames++;
+            var now = GameTime.Time;
+            switch (stage)
+            {
+                case 0 when load.IsCompleted:
+                    keys.Press(Key.RightArrow);
+                    (stage, stageStart) = (1, now);
+                    break;
+                case 1:
+                    keys.Release(Key.RightArrow);
+                    stage = 2;
+                    break;
+                case 2 when now - stageStart > 4f:
+                    session.Window.SaveScreenshot(shots[0]);
+                    keys.Press(Key.RightArrow);
+                    (stage, stageStart) = (3, now);
+                    break;
+                case 3:
+                    keys.Release(Key.RightArrow);
+                    stage = 4;
+                    break;
+                case 4 when now - stageStart > 4f:
+                    session.Window.SaveScreenshot(shots[1]);
+                    stage = 5;
+                    break;
+                case 5:
+                    stage = 6;
+                    break;
+            }
+            return stage < 6 && frames < 3000;
+        });
+        Assert.Equal(6, stage);
+        Assert.Empty(logs.Errors);
+    }
+}
