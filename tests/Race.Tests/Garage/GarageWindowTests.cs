@@ -11,21 +11,12 @@ public sealed class GarageWindowTests
     [Fact]
     public void The_garage_camera_glides_to_the_next_car_on_the_right_arrow()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.Skip("Needs a display: run under xvfb-run -a dotnet test.");
-        }
-        ConsoleLogSink.Enabled = false;
-        using var logs = Log.Capture();
-        using var host = new GameHost();
-        using var session = DesktopSession.TryStart(host, "Garage test", 1280, 720, out var failure);
-        Assert.True(session is not null, failure);
-        var keys = new ScriptedInputSource();
-        InputSystem.Install(host, keys);
+        using var rig = WindowRig.Start("Garage test");
+        var (host, session, keys, logs) = (rig.Host, rig.Session, rig.Keys, rig.Logs);
         RaceLayers.Install();
         host.Scenes.Table.Add(GarageTestScene.Name, GarageTestScene.Build);
         var load = host.Scenes.LoadAsync(GarageTestScene.Name);
-        var shots = new[] { "garage.png", "garage-next.png" }.Select(s => Path.Combine(Path.GetTempPath(), s)).ToArray();
+        var shots = new[] { WindowRig.Shot("garage.png"), WindowRig.Shot("garage-next.png") };
         var stage = 0;
         var stageStart = 0f;
         var frames = 0;

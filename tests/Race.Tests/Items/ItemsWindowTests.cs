@@ -14,24 +14,14 @@ public sealed class ItemsWindowTests
     [Fact]
     public void The_user_car_drives_down_a_road_of_pickups_and_props_collecting_and_smashing_them()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.Skip("Needs a display: run under xvfb-run -a dotnet test.");
-        }
-        ConsoleLogSink.Enabled = false;
-        using var logs = Log.Capture();
-        using var host = new GameHost();
-        GameRandom.Use(new RandomSource(5));
-        using var session = DesktopSession.TryStart(host, "Race items test", 1280, 720, out var failure);
-        Assert.True(session is not null, failure);
-        var keys = new ScriptedInputSource();
-        InputSystem.Install(host, keys);
+        using var rig = WindowRig.Start("Race items test");
+        var (host, session, keys, logs) = (rig.Host, rig.Session, rig.Keys, rig.Logs);
         SandboxGame.Boot(host, s =>
         {
             s.Cars.RemoveAll(c => c.Role != PlayerRole.UserSingle);
             s.Dressing = SandboxPickups.Place;
         });
-        var shots = new[] { "items.png", "items-smashed.png" }.Select(s => Path.Combine(Path.GetTempPath(), s)).ToArray();
+        var shots = new[] { WindowRig.Shot("items.png"), WindowRig.Shot("items-smashed.png") };
         SandboxFlow? flow = null;
         var collected = new List<RaceItem>();
         var stage = 0;

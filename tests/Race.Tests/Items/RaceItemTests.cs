@@ -64,6 +64,8 @@ public sealed class RaceItemTests : SandboxTest
     public void Each_kind_announces_itself_under_the_collector_and_comes_back_after_its_time(RaceItem kind, float resetSeconds)
     {
         BootWithUser();
+        // This scene offers the ad item, so its gift shows.
+        ((RaceSceneConfigData)SceneScope.Resolve<BaseSceneConfigData>()).useAdItem = true;
         var target = new GameObject("Target");
         target.Transform.SetPositionAndRotation(new Vector3(5f, 1f, 9f), Rotation.Euler(0f, 90f, 0f));
         var item = Make(kind, target.Transform);
@@ -98,6 +100,19 @@ public sealed class RaceItemTests : SandboxTest
         Seconds(0.5f);
         Assert.True(Shown(item));
         Assert.Empty(Logs.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_gift_shows_only_where_the_scene_offers_the_ad_item(bool useAdItem)
+    {
+        BootWithUser();
+        ((RaceSceneConfigData)SceneScope.Resolve<BaseSceneConfigData>()).useAdItem = useAdItem;
+        var gift = RaceItemContent.Gift(null, Away);
+        Step(2);
+        Assert.Equal(useAdItem, gift.GameObject.ActiveSelf);
+        Assert.True(gift.isInjected);
     }
 
     [Fact]

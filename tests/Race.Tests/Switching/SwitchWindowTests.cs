@@ -15,24 +15,14 @@ public sealed class SwitchWindowTests
     [Fact]
     public void The_user_car_is_swapped_for_the_next_car_of_its_ladder_while_driving()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.Skip("Needs a display: run under xvfb-run -a dotnet test.");
-        }
-        ConsoleLogSink.Enabled = false;
-        using var logs = Log.Capture();
-        using var host = new GameHost();
-        GameRandom.Use(new RandomSource(5));
-        using var session = DesktopSession.TryStart(host, "Car switch test", 1280, 720, out var failure);
-        Assert.True(session is not null, failure);
-        var keys = new ScriptedInputSource();
-        InputSystem.Install(host, keys);
+        using var rig = WindowRig.Start("Car switch test");
+        var (host, session, keys, logs) = (rig.Host, rig.Session, rig.Keys, rig.Logs);
         SandboxGame.Boot(host, s =>
         {
             s.Cars.RemoveAll(c => c.Role != PlayerRole.UserSingle);
             s.Dressing = SandboxPickups.Place;
         });
-        var shots = new[] { "before-switch.png", "switched.png" }.Select(s => Path.Combine(Path.GetTempPath(), s)).ToArray();
+        var shots = new[] { WindowRig.Shot("before-switch.png"), WindowRig.Shot("switched.png") };
         SandboxFlow? flow = null;
         CarSwitchQ<SandboxCarScopeProvider>? switcher = null;
         Task? switching = null;
