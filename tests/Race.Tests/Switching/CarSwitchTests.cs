@@ -98,6 +98,23 @@ public sealed class CarSwitchTests : SandboxTest
     }
 
     [Fact]
+    public void A_one_car_ladder_prepares_nothing_and_keeps_the_user_in_its_car()
+    {
+        var switcher = Switcher(prepare: false);
+        var assets = Flow.Services[PlayerRole.UserSingle].sceneAssetContainer;
+        assets.carDataLibrary = new BaseDataLibrary { Name = "OneCar", datas = [Flow.User.carContainer.carData] };
+        Prepare(switcher);
+        Assert.Null(switcher.containers.passive);
+        Assert.Single(Flow.Services[PlayerRole.UserSingle].createdContainers);
+
+        Switch(switcher);
+        Assert.Empty(announced);
+        Assert.True(Flow.User.gameObject.ActiveSelf);
+        Assert.True(Logs.Contains("has no car after"));
+        Assert.Empty(Logs.Errors);
+    }
+
+    [Fact]
     public void Without_a_prepared_next_car_the_switch_gives_up_and_the_user_keeps_driving()
     {
         var switcher = Switcher(prepare: false);
