@@ -39,11 +39,8 @@ public static class AbilityTable
             new Material("TokenGlow", ShaderKind.Unlit) { Color = new Color(1f, 0.9f, 0.6f, 0.35f), RenderQueue = Material.TransparentQueue });
         glow.Transform.LocalScale = new Vector3(0.35f);
 
-        var canvas = new GameObject("TokenInfoCanvas").AddComponent<Canvas>();
-        canvas.GameObject.AddComponent<CanvasScaler>();
-        var info = new GameObject("TokenInfo", canvas.Transform);
-        var rect = info.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(420f, 90f);
+        var canvas = UiKit.Canvas("TokenInfoCanvas", null, 0, matchWidthOrHeight: 0f);
+        var info = UiKit.Rect("TokenInfo", canvas.Transform, UiKit.Centre, Vector2.Zero, new Vector2(420f, 90f)).GameObject;
         var label = info.AddComponent<TextLabel>(t =>
         {
             t.FontSize = 26f;

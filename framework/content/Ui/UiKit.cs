@@ -1,10 +1,11 @@
 using System.Numerics;
 using Quorvex.Engine;
+using Quorvex.Engine.Rendering;
 using Quorvex.Engine.UI;
 
 namespace Quorvex;
 
-/// <summary>Builds the parts of every screen canvas: canvases, rects, panels, labels, buttons, sliders and toggles.</summary>
+/// <summary>Builds the parts of every screen canvas: canvases, rects, panels, pictures, labels, buttons, gauges, sliders and toggles.</summary>
 public static class UiKit
 {
     /// <summary>The screen size every canvas is laid out for.</summary>
@@ -15,14 +16,14 @@ public static class UiKit
 
     public static Vector2 Centre => new(0.5f);
 
-    /// <summary>A screen canvas drawn at the sorting order, scaled from the reference resolution.</summary>
-    public static Canvas Canvas(string name, Transform? parent, int order, float matchWidthOrHeight = 0.5f)
+    /// <summary>A screen canvas drawn at the sorting order, scaled from the reference resolution unless another is given.</summary>
+    public static Canvas Canvas(string name, Transform? parent, int order, float matchWidthOrHeight = 0.5f, Vector2 referenceResolution = default)
     {
         var go = new GameObject(name, parent);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = order;
         var scaler = go.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = ReferenceResolution;
+        scaler.ReferenceResolution = referenceResolution == default ? ReferenceResolution : referenceResolution;
         scaler.MatchWidthOrHeight = matchWidthOrHeight;
         return canvas;
     }
@@ -74,6 +75,14 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>A sprite drawn whole over the rect, tinted one colour: rings, discs and other round pictures.</summary>
+    public static Image Picture(RectTransform rect, Sprite sprite, Color color)
+    {
+        var image = Fill(rect, color);
+        image.Sprite = sprite;
+        return image;
+    }
+
     /// <summary>A placed rect painted in one colour.</summary>
     public static RectTransform Panel(string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, int radius = PanelRadius)
     {
@@ -102,23 +111,27 @@ public static class UiKit
     /// <summary>The text written across a control, named "Caption".</summary>
     public static TextLabel Caption(Component control, string text, float size, Color color) => Label("Caption", control.Transform, text, size, color);
 
-    /// <summary>A horizontal slider: the rounded track, its fill and a round handle.</summary>
-    public static Slider Slider(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, float min, float max, Color track, Color fill, Color handle, float handleSize)
+    /// <summary>A slider with no handle: a painted track whose fill grows from one side in the direction.</summary>
+    public static Slider Gauge(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, SliderDirection direction, float min, float max, Color track, Color fill, int radius)
     {
-        var radius = (int)(size.Y / 2f);
-        var trackRect = Rect(name, parent, anchor, position, size);
-        Paint(trackRect, track, radius);
+        var trackRect = Panel(name, parent, anchor, position, size, track, radius);
         var fillArea = Stretched("Fill Area", trackRect.Transform);
         var fillRect = Stretched("Fill", fillArea.Transform);
         Paint(fillRect, fill, radius).RaycastTarget = false;
-        var handleRect = Rect("Handle", trackRect.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(handleSize));
-        var knob = handleRect.GameObject.AddComponent<Image>();
-        knob.Sprite = UiSprites.Circle(64);
-        knob.Color = handle;
         var slider = trackRect.GameObject.AddComponent<Slider>();
+        slider.Direction = direction;
         slider.MinValue = min;
         slider.MaxValue = max;
         slider.FillRect = fillRect;
+        return slider;
+    }
+
+    /// <summary>A horizontal slider: the rounded track, its fill and a round handle.</summary>
+    public static Slider Slider(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, float min, float max, Color track, Color fill, Color handle, float handleSize)
+    {
+        var slider = Gauge(name, parent, anchor, position, size, SliderDirection.LeftToRight, min, max, track, fill, (int)(size.Y / 2f));
+        var handleRect = Rect("Handle", slider.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(handleSize));
+        Picture(handleRect, UiSprites.Circle(64), handle);
         slider.HandleRect = handleRect;
         return slider;
     }
@@ -128,10 +141,7 @@ public static class UiKit
     {
         var trackRect = Panel(name, parent, anchor, position, size, track, (int)(size.Y / 2f));
         knobRect = Rect("Knob", trackRect.Transform, Centre, new Vector2(knobX, 0f), new Vector2(size.Y - 6f));
-        var image = knobRect.GameObject.AddComponent<Image>();
-        image.Sprite = UiSprites.Circle(64);
-        image.Color = knob;
-        image.RaycastTarget = false;
+        Picture(knobRect, UiSprites.Circle(64), knob).RaycastTarget = false;
         return trackRect.GameObject.AddComponent<Toggle>();
     }
 }

@@ -62,9 +62,8 @@ public static class SnakeCanvas
 
     public static Parts Build(bool developerRun)
     {
-        var canvasObject = new GameObject("Canvas");
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvasObject.AddComponent<CanvasScaler>(s => s.ReferenceResolution = new Vector2(1280, 720));
+        var canvas = UiKit.Canvas("Canvas", null, 0, matchWidthOrHeight: 0f, referenceResolution: new Vector2(1280, 720));
+        var canvasObject = canvas.GameObject;
         var elements = new Dictionary<string, RectTransform>(StringComparer.Ordinal);
         RectTransform Element(GameObject go)
         {
@@ -245,51 +244,23 @@ public static class SnakeCanvas
     }
 
     /// <summary>An empty rectangle marking a place.</summary>
-    private static GameObject Anchor(Transform parent, string name, Vector2 anchor, Vector2 position)
-    {
-        var go = new GameObject(name, parent);
-        var rect = go.AddComponent<RectTransform>();
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.AnchoredPosition = position;
-        return go;
-    }
+    private static GameObject Anchor(Transform parent, string name, Vector2 anchor, Vector2 position) =>
+        UiKit.Rect(name, parent, anchor, position, new Vector2(100f)).GameObject;
 
-    private static GameObject Panel(Transform parent, string name)
-    {
-        var go = new GameObject(name, parent);
-        var rect = go.AddComponent<RectTransform>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        return go;
-    }
+    private static GameObject Panel(Transform parent, string name) => UiKit.Stretched(name, parent).GameObject;
 
+    /// <summary>A faint shade over the rect that lets clicks through unless the caller makes it a target.</summary>
     private static GameObject Box(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
     {
-        var go = new GameObject(name, parent);
-        var rect = go.AddComponent<RectTransform>();
-        rect.AnchorMin = anchorMin;
+        var rect = UiKit.Rect(name, parent, anchorMin, position, size);
         rect.AnchorMax = anchorMax;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        go.AddComponent<Image>(i =>
-        {
-            i.Color = new Color(0f, 0f, 0f, 0.3f);
-            i.RaycastTarget = false;
-        });
-        return go;
+        UiKit.Fill(rect, new Color(0f, 0f, 0f, 0.3f)).RaycastTarget = false;
+        return rect.GameObject;
     }
 
     private static TextLabel Label(Transform parent, string name, string text, float fontSize, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var go = new GameObject(name, parent);
-        var rect = go.AddComponent<RectTransform>();
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return go.AddComponent<TextLabel>(l =>
+        return UiKit.Rect(name, parent, anchor, position, size).GameObject.AddComponent<TextLabel>(l =>
         {
             l.Text = text;
             l.FontSize = fontSize;

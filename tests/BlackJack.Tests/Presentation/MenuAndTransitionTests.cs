@@ -191,7 +191,7 @@ public sealed class MenuAndTransitionTests : PresentationTest
     private void OpenMenu()
     {
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        RectTransform Rect(string name) => new GameObject(name, canvas.Transform).AddComponent<RectTransform>();
+        RectTransform Rect(string name) => UiKit.Rect(name, canvas.Transform);
         Button MakeButton(string name)
         {
             var go = Rect(name).GameObject;

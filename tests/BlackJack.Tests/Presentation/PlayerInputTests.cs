@@ -240,10 +240,7 @@ public sealed class PlayerInputTests : PresentationTest
 
     private static Button MakeButton(Canvas canvas, string name, Vector2 at)
     {
-        var go = new GameObject(name, canvas.Transform);
-        var rect = go.AddComponent<RectTransform>();
-        rect.AnchoredPosition = at;
-        rect.SizeDelta = new Vector2(200f, 80f);
+        var go = UiKit.Rect(name, canvas.Transform, UiKit.Centre, at, new Vector2(200f, 80f)).GameObject;
         go.AddComponent<Image>();
         new GameObject(name + "Child", go.Transform).AddComponent<Image>();
         return go.AddComponent<Button>();

@@ -14,11 +14,8 @@ public sealed class TutorialTests : OverlayTest
     /// <summary>A 200 by 100 button in a scene canvas at the reference resolution.</summary>
     private RectTransform Target(float rotation = 0f)
     {
-        var canvas = new GameObject("SceneCanvas").AddComponent<Canvas>();
-        canvas.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = UiKit.ReferenceResolution;
-        var target = new GameObject("Button", canvas.Transform).AddComponent<RectTransform>();
-        target.SizeDelta = new Vector2(200, 100);
-        target.AnchoredPosition = new Vector2(-300, 100);
+        var canvas = UiKit.Canvas("SceneCanvas", null, 0, matchWidthOrHeight: 0f);
+        var target = UiKit.Rect("Button", canvas.Transform, UiKit.Centre, new Vector2(-300, 100), new Vector2(200, 100));
         target.Transform.LocalEulerAngles = new Vector3(0, 0, rotation);
         return target;
     }

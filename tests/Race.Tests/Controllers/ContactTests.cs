@@ -67,5 +67,7 @@ public sealed class ContactTests : SandboxTest
             destructed++;
             return Task.CompletedTask;
         }
+
+        public Task Restore(int delaySec) => Task.CompletedTask;
     }
 }
