@@ -1,4 +1,5 @@
 using Quorvex.Engine;
+using Quorvex.Vehicle.Tests.Sandbox;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Input;
 using Quorvex.Engine.Logging;
@@ -11,19 +12,19 @@ public sealed class GarageWindowTests
     [Fact]
     public void The_garage_camera_glides_to_the_next_car_on_the_right_arrow()
     {
-        using var rig = WindowRig.Start("Garage test");
-        var (host, session, keys, logs) = (rig.Host, rig.Session, rig.Keys, rig.Logs);
+        using var rig = SandboxWindow.Open("Garage test");
+        var (host, session, keys, logs) = (rig.Host, rig.Session, rig.Input, rig.Logs);
         RaceLayers.Install();
         host.Scenes.Table.Add(GarageTestScene.Name, GarageTestScene.Build);
         var load = host.Scenes.LoadAsync(GarageTestScene.Name);
-        var shots = new[] { WindowRig.Shot("garage.png"), WindowRig.Shot("garage-next.png") };
+        var shots = new[] { SandboxWindow.Picture("garage.png"), SandboxWindow.Picture("garage-next.png") };
         var stage = 0;
         var stageStart = 0f;
         var frames = 0;
         session.Window.Run(host, () =>
         {
             frames++;
-            var now = GameTime.Time;
+            var now = rig.PhysicsTime;
             switch (stage)
             {
                 case 0 when load.IsCompleted:

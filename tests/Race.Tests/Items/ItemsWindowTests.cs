@@ -1,4 +1,5 @@
 using Quorvex.Engine;
+using Quorvex.Vehicle.Tests.Sandbox;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Injection;
 using Quorvex.Engine.Input;
@@ -14,14 +15,14 @@ public sealed class ItemsWindowTests
     [Fact]
     public void The_user_car_drives_down_a_road_of_pickups_and_props_collecting_and_smashing_them()
     {
-        using var rig = WindowRig.Start("Race items test");
-        var (host, session, keys, logs) = (rig.Host, rig.Session, rig.Keys, rig.Logs);
+        using var rig = SandboxWindow.Open("Race items test");
+        var (host, session, keys, logs) = (rig.Host, rig.Session, rig.Input, rig.Logs);
         SandboxGame.Boot(host, s =>
         {
             s.Cars.RemoveAll(c => c.Role != PlayerRole.UserSingle);
             s.Dressing = SandboxPickups.Place;
         });
-        var shots = new[] { WindowRig.Shot("items.png"), WindowRig.Shot("items-smashed.png") };
+        var shots = new[] { SandboxWindow.Picture("items.png"), SandboxWindow.Picture("items-smashed.png") };
         SandboxFlow? flow = null;
         var collected = new List<RaceItem>();
         var stage = 0;
@@ -31,7 +32,7 @@ public sealed class ItemsWindowTests
         session.Window.Run(host, () =>
         {
             frames++;
-            var now = GameTime.Time;
+            var now = rig.PhysicsTime;
             if (flow is null && GameObject.FindFirstOfType<SandboxSceneScope>()?.Container is { } scope && scope.TryResolve<SandboxFlow>(out var f))
             {
                 flow = f;

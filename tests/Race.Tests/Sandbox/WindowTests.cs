@@ -66,8 +66,7 @@ public sealed class WindowTests
 
         Assert.Equal(5, stage);
         Assert.All(paths, p => Assert.True(new FileInfo(p).Length > 0));
-        // Real-time frames under load may drop physics steps, so only "it drives" is asked of the speed here.
-        Assert.True(userSpeed > 10f, $"user speed after 4 s {userSpeed}");
+        Assert.True(userSpeed > 30f, $"user speed after 4 s {userSpeed}");
         Assert.Empty(logs.Errors);
     }
 }

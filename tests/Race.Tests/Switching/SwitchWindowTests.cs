@@ -1,4 +1,5 @@
 using Quorvex.Engine;
+using Quorvex.Vehicle.Tests.Sandbox;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Injection;
 using Quorvex.Engine.Input;
@@ -15,14 +16,14 @@ public sealed class SwitchWindowTests
     [Fact]
     public void The_user_car_is_swapped_for_the_next_car_of_its_ladder_while_driving()
     {
-        using var rig = WindowRig.Start("Car switch test");
-        var (host, session, keys, logs) = (rig.Host, rig.Session, rig.Keys, rig.Logs);
+        using var rig = SandboxWindow.Open("Car switch test");
+        var (host, session, keys, logs) = (rig.Host, rig.Session, rig.Input, rig.Logs);
         SandboxGame.Boot(host, s =>
         {
             s.Cars.RemoveAll(c => c.Role != PlayerRole.UserSingle);
             s.Dressing = SandboxPickups.Place;
         });
-        var shots = new[] { WindowRig.Shot("before-switch.png"), WindowRig.Shot("switched.png") };
+        var shots = new[] { SandboxWindow.Picture("before-switch.png"), SandboxWindow.Picture("switched.png") };
         SandboxFlow? flow = null;
         CarSwitchQ<SandboxCarScopeProvider>? switcher = null;
         Task? switching = null;
@@ -34,7 +35,7 @@ public sealed class SwitchWindowTests
         session.Window.Run(host, () =>
         {
             frames++;
-            var now = GameTime.Time;
+            var now = rig.PhysicsTime;
             if (flow is null && GameObject.FindFirstOfType<SandboxSceneScope>()?.Container is { } scope && scope.TryResolve<SandboxFlow>(out var f))
             {
                 flow = f;
