@@ -17,7 +17,7 @@ public static class Battler
     /// <summary>Prepares a first start on level one; call on the new host before it boots the game.</summary>
     public static void Prepare(int seed)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "quorvex-bench-" + Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(Isolation.PrivateDataHome.Folder, "bench-" + Guid.NewGuid().ToString("N"));
         DataFolder.Path = folder;
         GameRandom.Use(new RandomSource(seed));
     }
