@@ -2,6 +2,7 @@ using Quorvex.BlackJack.Content;
 using Quorvex.RACE.Content;
 using Quorvex.Engine;
 using Quorvex.Engine.Logging;
+using Quorvex.Vehicle.Garage;
 
 namespace Quorvex.App;
 
@@ -17,6 +18,7 @@ public static class GameShellTable
         new("stunt", (host, tune) => NotBuilt("stunt", host, tune), "stunt arena (not built yet: runs the template)"),
         new("snake", (host, tune) => NotBuilt("snake", host, tune), "snake round a tower (not built yet: runs the template)"),
         new("octopus", (host, tune) => NotBuilt("octopus", host, tune), "octopus scene (not built yet: runs the template)"),
+        new("garage", (host, _) => GarageGame.Boot(host), "the car garage: paint, rims, parts, upgrades and suspension, kept between runs"),
         new("template", (host, tune) => RaceTemplateGame.Boot(host, tune), "the template scene on the race scene's scope"),
     ];
 

@@ -13,6 +13,7 @@ public sealed class GameShellTableTests
         ("stunt", "TemplateScene"),
         ("snake", "TemplateScene"),
         ("octopus", "TemplateScene"),
+        ("garage", "GarageScene"),
         ("template", "TemplateScene"),
     ];
 
@@ -38,19 +39,30 @@ public sealed class GameShellTableTests
         using var logs = Log.Capture();
         var options = AppOptions.Parse(["--game", game, "--headless", "--frames", "600"], out var error);
         Assert.Null(error);
-        using var host = new GameHost();
+        // The garage saves its car's loadout as it starts: keep that out of the user's own folder.
+        var folder = Directory.CreateTempSubdirectory("quorvex-shell-").FullName;
+        Engine.Storage.DataFolder.Path = folder;
+        try
+        {
+            using var host = new GameHost();
 
-        GameShells.Start(host, options!).Forget("Starting the game");
-        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name == scene, options!.Frames!.Value), host.Scenes.ActiveScene.Name);
+            GameShells.Start(host, options!).Forget("Starting the game");
+            Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.Name == scene, options!.Frames!.Value), host.Scenes.ActiveScene.Name);
 
-        Assert.Empty(logs.Errors);
+            Assert.Empty(logs.Errors);
+        }
+        finally
+        {
+            Engine.Storage.DataFolder.Path = null;
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
     public void An_unknown_game_lists_the_rows_in_its_error_and_the_help_lists_them_with_their_text()
     {
         Assert.Null(AppOptions.Parse(["--game", "pinball"], out var error));
-        Assert.Equal("--game needs one of: blackjack, chase, stunt, snake, octopus, template.", error);
+        Assert.Equal("--game needs one of: blackjack, chase, stunt, snake, octopus, garage, template.", error);
         using var host = new GameHost();
         var thrown = Assert.Throws<ArgumentException>(() => { _ = GameShells.Start(host, new AppOptions { Game = "pinball" }); });
         Assert.StartsWith(error!, thrown.Message, StringComparison.Ordinal);

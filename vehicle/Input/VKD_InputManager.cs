@@ -10,21 +10,37 @@ using EngineInput = Quorvex.Engine.Input.Input;
 [ExecutionOrder(-100)]
 public class VKD_InputManager : VKD_Singleton<VKD_InputManager>
 {
+    /// <summary>Handler of <see cref="OnStartStopEngine"/>.</summary>
     public delegate void onStartStopEngine();
+    /// <summary>Handler of <see cref="OnLowBeamHeadlights"/>.</summary>
     public delegate void onLowBeamHeadlights();
+    /// <summary>Handler of <see cref="OnHighBeamHeadlights"/>.</summary>
     public delegate void onHighBeamHeadlights();
+    /// <summary>Handler of <see cref="OnChangeCamera"/>.</summary>
     public delegate void onChangeCamera();
+    /// <summary>Handler of <see cref="OnIndicatorLeft"/>.</summary>
     public delegate void onIndicatorLeft();
+    /// <summary>Handler of <see cref="OnIndicatorRight"/>.</summary>
     public delegate void onIndicatorRight();
+    /// <summary>Handler of <see cref="OnIndicatorHazard"/>.</summary>
     public delegate void onIndicatorHazard();
+    /// <summary>Handler of <see cref="OnInteriorlights"/>.</summary>
     public delegate void onInteriorlights();
+    /// <summary>Handler of <see cref="OnGearShiftUp"/>.</summary>
     public delegate void onGearShiftUp();
+    /// <summary>Handler of <see cref="OnGearShiftDown"/>.</summary>
     public delegate void onGearShiftDown();
+    /// <summary>Handler of <see cref="OnNGear"/>.</summary>
     public delegate void onNGear(bool state);
+    /// <summary>Handler of <see cref="OnSlowMotion"/>.</summary>
     public delegate void onSlowMotion(bool state);
+    /// <summary>Handler of <see cref="OnRecord"/>.</summary>
     public delegate void onRecord();
+    /// <summary>Handler of <see cref="OnReplay"/>.</summary>
     public delegate void onReplay();
+    /// <summary>Handler of <see cref="OnLookBack"/>.</summary>
     public delegate void onLookBack(bool state);
+    /// <summary>Handler of <see cref="OnTrailerDetach"/>.</summary>
     public delegate void onTrailerDetach();
 
     public static event onStartStopEngine? OnStartStopEngine;

@@ -134,6 +134,7 @@ public static class CarBuilder
             v.MaxRpm = tuning.MaxEngineRpm;
         });
         voice.AddComponent<EngineVoiceLink>();
+        CarCustomizerBuilder.Build(root, tuning, paint, bodyWidth, bodyBottom);
     }
 
     /// <summary>Half the peak torque at idle, the peak at its rpm, two thirds of it at the limiter.</summary>

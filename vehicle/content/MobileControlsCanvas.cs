@@ -62,12 +62,13 @@ public static class MobileControlsCanvas
         return rect;
     }
 
-    private static Image Paint(RectTransform rect, Color color, Sprite sprite)
+    /// <summary>Rounded boxes stretch by their borders; round pictures are drawn whole.</summary>
+    private static Image Paint(RectTransform rect, Color color, Sprite sprite, bool sliced = true)
     {
         var image = rect.GameObject.AddComponent<Image>();
         image.Color = color;
         image.Sprite = sprite;
-        image.Type = ImageType.Sliced;
+        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
         return image;
     }
 
@@ -111,7 +112,7 @@ public static class MobileControlsCanvas
     private static VKD_UI_SteeringWheelController Wheel(Transform parent)
     {
         var rect = Rect("Steering Wheel", parent, BottomLeft, new Vector2(260f, 250f), new Vector2(380f, 380f));
-        Paint(rect, Steer, UiSprites.Ring(256, 40));
+        Paint(rect, Steer, UiSprites.Ring(256, 40), sliced: false);
         var spoke = Rect("Spoke", rect.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340f, 36f));
         Paint(spoke, Steer, UiSprites.RoundedRectangle(16)).RaycastTarget = false;
         var top = Rect("Top Mark", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(30f, 44f));
@@ -122,9 +123,9 @@ public static class MobileControlsCanvas
     private static VKD_UI_Joystick Joystick(Transform parent)
     {
         var rect = Rect("Joystick", parent, BottomLeft, new Vector2(260f, 250f), new Vector2(340f, 340f));
-        Paint(rect, new Color(0.9f, 0.9f, 0.95f, 0.35f), UiSprites.Circle(256));
+        Paint(rect, new Color(0.9f, 0.9f, 0.95f, 0.35f), UiSprites.Circle(256), sliced: false);
         var knob = Rect("Knob", rect.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140f, 140f));
-        Paint(knob, Steer, UiSprites.Circle(128)).RaycastTarget = false;
+        Paint(knob, Steer, UiSprites.Circle(128), sliced: false).RaycastTarget = false;
         return rect.GameObject.AddComponent<VKD_UI_Joystick>(j => j.handle = knob);
     }
 }

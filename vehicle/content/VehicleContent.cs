@@ -23,7 +23,7 @@ public static class VehicleContent
             BuiltInResources.Register(VKD_Settings.ResourcePath, VehicleSettingsContent.Build);
             BuiltInResources.Register(VKD_InitialSettings.ResourcePath, VehicleSettingsContent.BuildInitial);
             BuiltInResources.Register(VKD_GroundMaterials.ResourcePath, GroundTable.Build);
-            BuiltInResources.Register(VKD_ChangableWheels.ResourcePath, static () => new VKD_ChangableWheels { Name = "VKD_ChangableWheels" });
+            BuiltInResources.Register(VKD_ChangableWheels.ResourcePath, CarRims.Build);
         }
     }
 }

@@ -122,6 +122,19 @@ public sealed class InputManagerTests : VehicleTest
              "slow True", "slow False", "record", "replay", "back True", "back False", "trailer"], heard);
     }
 
+    [Fact]
+    public void The_pad_buttons_work_the_switches_once_per_press()
+    {
+        var engine = car.engineRunning;
+        keys.Press(VKD_InputKeys.PadStartStopEngine);
+        keys.Press(VKD_InputKeys.PadIndicatorHazard);
+        Step(3);
+        keys.Release(VKD_InputKeys.PadStartStopEngine);
+        Step();
+        Assert.Equal(!engine, car.engineRunning);
+        Assert.Equal(VKD_CarControllerV4.IndicatorsOn.All, car.indicatorsOn);
+    }
+
     public static TheoryData<bool, bool, bool> Gates => new()
     {
         { true, false, true },

@@ -1,0 +1,206 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quorvex.Engine;
+using Quorvex.Engine.Desktop;
+using Quorvex.Engine.Input;
+using Quorvex.Engine.Logging;
+using Quorvex.Engine.Storage;
+using Quorvex.Engine.UI;
+
+namespace Quorvex.App.Tests;
+
+/// <summary>The garage as a player uses it: changes made through its menu, then the program started again on the same data folder.</summary>
+public sealed class GarageShellTests : IDisposable
+{
+    private readonly string dataFolder = Directory.CreateTempSubdirectory("quorvex-garage-").FullName;
+
+    public GarageShellTests()
+    {
+        ConsoleLogSink.Enabled = false;
+        DataFolder.Path = dataFolder;
+    }
+
+    [Fact]
+    public async Task Menu_buttons_change_the_car_and_a_second_program_on_the_folder_starts_with_the_changes()
+    {
+        using (var logs = Log.Capture())
+        using (var host = new GameHost())
+        {
+            Start(host);
+            host.Run(10);
+            Click("Paint Button", "Paint Yellow", "Rims Button", "Rim Black Sport", "Spoilers Button", "Spoilers Panel Tall Wing");
+            Click("Decals Button", "Decal Location Left", "Decal Flame", "Neons Button", "Neon Green", "Upgrades Button");
+            for (var i = 0; i < 6; i++)
+            {
+                Click("Upgrade Engine");
+            }
+            host.Run(2);
+            Assert.Empty(logs.Errors);
+        }
+        DataFolder.Path = null;
+
+        var run = await RunProgram("--game garage --headless --frames 30");
+
+        Assert.Equal(0, run.ExitCode);
+        // The sports car's 420 Nm at engine level 5: × 1.2.
+        Assert.Contains("[Garage] SportsCar: paint #F2D11AFF, wheel 1, spoiler 2, left decal 2, neon 2, engine level 5, torque 504", run.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("[error]", run.Output + run.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_headless_run_of_the_ci_reaches_the_garage_without_errors()
+    {
+        using var logs = Log.Capture();
+        var options = AppOptions.Parse(["--game", "garage", "--headless", "--frames", "600"], out _)!;
+        using var host = new GameHost();
+
+        GameShells.Start(host, options).Forget("Starting the game");
+        host.Run(options.Frames!.Value);
+
+        Assert.Equal("GarageScene", host.Scenes.ActiveScene.Name);
+        Assert.Same(GameObject.FindFirstOfType<VKD_CarControllerV4>(), VKD_Core.VKDSceneManager.activePlayerVehicle);
+        Assert.False(VKD_Core.VKDSceneManager.activePlayerVehicle!.canControl);
+        Assert.Empty(logs.Errors);
+    }
+
+    [Fact]
+    public async Task In_a_window_paint_rims_spoiler_engine_and_springs_set_by_mouse_are_there_after_a_restart()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.Skip("Needs a display: run under xvfb-run -a dotnet test.");
+        }
+        var shots = Shots("customize-menu.png", "showroom.png", "after-restart.png");
+        using (var logs = Log.Capture())
+        using (var host = new GameHost())
+        {
+            using var session = DesktopSession.TryStart(host, "Garage test", 1280, 720, out var failure);
+            Assert.True(session is not null, failure);
+            var mouse = new ScriptedInputSource();
+            InputSystem.Install(host, mouse);
+            Start(host);
+            var steps = new Queue<Action>();
+            foreach (var (target, along) in (ReadOnlySpan<(string, float)>)[
+                ("Paint Button", 0.5f), ("Paint Green", 0.5f), ("Rims Button", 0.5f), ("Rim Gold Deep", 0.5f),
+                ("Spoilers Button", 0.5f), ("Spoilers Panel Wing", 0.5f), ("Upgrades Button", 0.5f),
+                ("Upgrade Engine", 0.5f), ("Upgrade Engine", 0.5f), ("Upgrade Engine", 0.5f), ("Upgrade Engine", 0.5f), ("Upgrade Engine", 0.5f),
+                ("Suspension Button", 0.5f), ("Rear spring Slider", 0.8f)])
+            {
+                steps.Enqueue(() => mouse.MoveMouse(ScreenPoint(target, along)));
+                steps.Enqueue(() => mouse.Press(MouseButton.Left));
+                steps.Enqueue(() => mouse.Release(MouseButton.Left));
+                steps.Enqueue(() => { });
+            }
+            steps.Enqueue(() => session.Window.SaveScreenshot(shots[0]));
+            steps.Enqueue(() => { });
+            // A drag over the empty middle of the showroom turns the camera; then the panel is closed for the car alone.
+            steps.Enqueue(() => mouse.MoveMouse(new Vector2(640f, 330f)));
+            steps.Enqueue(() => mouse.Press(MouseButton.Left));
+            for (var i = 1; i <= 10; i++)
+            {
+                var x = 640f - 18f * i;
+                steps.Enqueue(() => mouse.MoveMouse(new Vector2(x, 330f)));
+            }
+            steps.Enqueue(() => mouse.Release(MouseButton.Left));
+            steps.Enqueue(() => GameObject.FindFirstOfType<VKD_UI_Canvas_Customizer>()!.ChooseClass(null));
+            for (var i = 0; i < 30; i++)
+            {
+                steps.Enqueue(() => { });
+            }
+            steps.Enqueue(() => session.Window.SaveScreenshot(shots[1]));
+            steps.Enqueue(() => { });
+            var frames = 0;
+            session.Window.Run(host, () =>
+            {
+                // The scene and the car settle first.
+                if (++frames > 30 && steps.TryDequeue(out var step))
+                {
+                    step();
+                }
+                return steps.Count > 0 && frames < 3000;
+            });
+            Assert.Empty(steps);
+            var car = VKD_Core.VKDSceneManager.activePlayerVehicle!;
+            Assert.Equal(420f * 1.2f, car.maxEngineTorque, 1);
+            Assert.InRange(car.RearLeftWheelCollider.WheelCollider.SuspensionSpring.Spring, 80000f, 100000f);
+            Assert.Empty(logs.Errors);
+        }
+        DataFolder.Path = null;
+
+        var run = await RunProgram($"--game garage --frames 60 --screenshot {shots[2]}");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("[Garage] SportsCar: paint #1A9933FF, wheel 2, spoiler 1, left decal -1, neon -1, engine level 5, torque 504, rear springs ", run.Output, StringComparison.Ordinal);
+        var springs = float.Parse(run.Output.Split("rear springs ")[1].Split('\n')[0].Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(springs, 80000f, 100000f);
+        Assert.All(shots, s => Assert.True(new FileInfo(s).Length > 0, s));
+    }
+
+    public void Dispose()
+    {
+        DataFolder.Path = null;
+        Directory.Delete(dataFolder, recursive: true);
+    }
+
+    private static void Start(GameHost host)
+    {
+        var options = AppOptions.Parse(["--game", "garage"], out _)!;
+        GameShells.Start(host, options).Forget("Starting the garage");
+    }
+
+    /// <summary>Clicks the named buttons in turn through the interface's event system, a frame apart.</summary>
+    private static void Click(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            var target = GameObject.Find(name) ?? throw new InvalidOperationException($"No '{name}' in the garage.");
+            Assert.NotNull(UiEventSystem.Current.Click(target));
+            GameHost.Current.Run(1);
+        }
+    }
+
+    /// <summary>The point of the named rect, <paramref name="along"/> of its width from the left, in mouse coordinates.</summary>
+    private static Vector2 ScreenPoint(string name, float along)
+    {
+        var rect = (GameObject.Find(name) ?? throw new InvalidOperationException($"No '{name}' in the garage.")).GetComponent<RectTransform>()!;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var x = corners[0].X + (corners[2].X - corners[0].X) * along;
+        var y = (corners[0].Y + corners[2].Y) / 2f;
+        // The mouse counts from the top of the screen, the canvas from the bottom.
+        return new Vector2(x, Screen.Current.Height - y);
+    }
+
+    private static string[] Shots(params string[] names)
+    {
+        var paths = Array.ConvertAll(names, n => Path.Combine(Path.GetTempPath(), n));
+        foreach (var path in paths)
+        {
+            File.Delete(path);
+        }
+        return paths;
+    }
+
+    private async Task<(int ExitCode, string Output, string Error)> RunProgram(string arguments)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "quorvex.exe" : "quorvex");
+        var info = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = dataFolder,
+        };
+        foreach (var argument in $"{arguments} --data-dir {dataFolder}".Split(' '))
+        {
+            info.ArgumentList.Add(argument);
+        }
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+        var error = process.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        timeout.CancelAfter(TimeSpan.FromSeconds(90));
+        await process.WaitForExitAsync(timeout.Token);
+        return (process.ExitCode, await output, await error);
+    }
+}
