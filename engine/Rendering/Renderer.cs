@@ -109,7 +109,50 @@ public abstract class Renderer : Component
         return sharedMaterial is not null && sharedMaterial.TryGetColor(Material.EmissionColorProperty, out var e) ? e : Color.Black;
     }
 
+    /// <summary>Whether an enabled camera saw this renderer at the last check; kept only while someone listens.</summary>
+    public bool IsVisible { get; private set; }
+
+    /// <summary>Raised when a camera starts to see this renderer, after none did.</summary>
+    public event Action? BecameVisible
+    {
+        add
+        {
+            becameVisible += value;
+            RendererVisibility.Attach(GameObject.Host);
+        }
+        remove => becameVisible -= value;
+    }
+
+    /// <summary>Raised when no camera sees this renderer any more, or it is switched off while seen.</summary>
+    public event Action? BecameInvisible
+    {
+        add
+        {
+            becameInvisible += value;
+            RendererVisibility.Attach(GameObject.Host);
+        }
+        remove => becameInvisible -= value;
+    }
+
+    private Action? becameVisible;
+    private Action? becameInvisible;
+
+    internal bool HasVisibilityListeners => becameVisible is not null || becameInvisible is not null;
+
+    internal void SetVisible(bool visible)
+    {
+        IsVisible = visible;
+        (visible ? becameVisible : becameInvisible)?.Invoke();
+    }
+
     protected internal override void OnEnable() => RenderWorld.For(this).Add(this);
 
-    protected internal override void OnDisable() => RenderWorld.For(this).Remove(this);
+    protected internal override void OnDisable()
+    {
+        RenderWorld.For(this).Remove(this);
+        if (IsVisible)
+        {
+            SetVisible(false);
+        }
+    }
 }

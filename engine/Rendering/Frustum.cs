@@ -1,7 +1,6 @@
 using System.Numerics;
-using EngineCamera = Quorvex.Engine.Rendering.Camera;
 
-namespace Quorvex.Engine.Desktop;
+namespace Quorvex.Engine.Rendering;
 
 /// <summary>A camera's view volume in engine space, for a conservative bounding-sphere test.</summary>
 internal readonly struct Frustum
@@ -12,7 +11,7 @@ internal readonly struct Frustum
     private readonly float near, far, halfWidth, halfHeight;
     private readonly float cosX, sinX, cosY, sinY;
 
-    public Frustum(EngineCamera camera, float aspect)
+    public Frustum(Camera camera, float aspect)
     {
         position = camera.Transform.Position;
         inverseRotation = Quaternion.Inverse(camera.Transform.Rotation);
