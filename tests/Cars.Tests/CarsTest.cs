@@ -34,6 +34,9 @@ public abstract class CarsTest : IDisposable
 
     protected void Seconds(float seconds) => Step((int)MathF.Round(seconds * 60f));
 
+    /// <summary>Nothing was logged as an error; the message lists what was.</summary>
+    protected void NoErrors() => Assert.True(!Logs.Errors.Any(), string.Join("\n", Logs.Errors));
+
     protected bool StepUntil(Func<bool> done, int frames = 1200) => Host.RunUntil(done, frames, Frame);
 
     public virtual void Dispose()

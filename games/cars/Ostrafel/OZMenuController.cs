@@ -68,6 +68,7 @@ public class OZMenuController : Component
     {
         IsOpen = true;
         rootCanvasGroup.Interactable = false;
+        rootCanvasGroup.BlocksRaycasts = true;
         CanvasFade.OnComplete(() => rootCanvasGroup.Interactable = true);
         CanvasFade.Restart();
     }
@@ -76,6 +77,8 @@ public class OZMenuController : Component
     {
         IsOpen = false;
         rootCanvasGroup.Interactable = false;
+        // A faded menu must not take the clicks meant for the players' popups below it.
+        rootCanvasGroup.BlocksRaycasts = false;
         CanvasFade.SmoothRewind();
     }
 }

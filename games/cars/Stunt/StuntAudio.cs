@@ -9,7 +9,6 @@ public static class StuntAudio
     public const float MinDistance = 10f;
 
     private static readonly Dictionary<Sounds, SoundEntry> Entries = [];
-    private static readonly Dictionary<Musics, MusicTrack> Tracks = [];
 
     public static AudioSource? Play(Sounds sound, Transform at)
     {
@@ -32,12 +31,14 @@ public static class StuntAudio
         RACE.RaceSounds.Play(sound)?.SetMinDistance(MinDistance);
     }
 
+    /// <summary>The host's player of the music, made on first use.</summary>
     public static MusicTrack Music(Musics music)
     {
-        if (!Tracks.TryGetValue(music, out var track))
+        var tracks = GameHost.Current.GetOrAddService(static () => new Dictionary<Musics, MusicTrack>());
+        if (!tracks.TryGetValue(music, out var track))
         {
             track = new MusicTrack(music.ToString()) { Clip = VibrantLoop(), Volume = 0.35f, Loop = true };
-            Tracks.Add(music, track);
+            tracks.Add(music, track);
         }
         return track;
     }

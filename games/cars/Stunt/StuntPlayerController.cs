@@ -52,8 +52,16 @@ public class StuntPlayerController : RaceUserController
         HandleTheServices();
     }
 
+    private bool disposed;
+
+    /// <summary>Both the player manager and the scene's scope end a player; the second time does nothing.</summary>
     public override void Dispose()
     {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
         base.Dispose();
         switchService?.Dispose();
         uiService?.Dispose();

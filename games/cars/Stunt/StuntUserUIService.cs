@@ -18,7 +18,20 @@ public class StuntUserUIService : RaceUserUIService
 
     [Inject] protected ISubscriber<PlayerRole, OnCollectItem> subOnCollectItem = null!;
 
+    private bool disposed;
+
     public GameObject? AdPopup { get; private set; }
+
+    /// <summary>Both its player and the scene's scope end it; the second time does nothing.</summary>
+    public override void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        base.Dispose();
+    }
 
     public override void BindUIElements()
     {

@@ -25,14 +25,17 @@ public static class StuntGame
         references = [new AssetReference(OZGameFlowManager.MenuKey, StuntInterface.Menu)],
     };
 
-    public static Task<Scene> Boot(GameHost host, Action<BaseSettings>? tune = null)
+    public static Task<Scene> Boot(GameHost host, Action<BaseSettings>? tune = null) => Boot<OZGameScope>(host, tune);
+
+    /// <summary>Starts the game under a game scope of the stunt shell's kind.</summary>
+    public static Task<Scene> Boot<TScope>(GameHost host, Action<BaseSettings>? tune = null) where TScope : OZGameScope, new()
     {
         FrameworkContent.RegisterResources(tune);
         RaceContent.Install(host);
         if (host.Scenes.Table.Find(StuntScene.Name) is null)
         {
             host.Scenes.Table
-                .Add(BootstrapScene.Name, BootstrapScene.Builder<OZGameScope>(Assets()))
+                .Add(BootstrapScene.Name, BootstrapScene.Builder<TScope>(Assets()))
                 .Add(StuntScene.Name, StuntScene.Build);
         }
         return host.Scenes.LoadAsync(BootstrapScene.Name);

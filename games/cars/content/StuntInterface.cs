@@ -82,7 +82,7 @@ public static class StuntInterface
     public static readonly Template Menu = new(MenuCanvas, root =>
     {
         var canvas = UiKit.Canvas("Canvas", root.Transform, 20);
-        var group = root.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
+        var group = canvas.GameObject.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
         UiKit.Stretched("Shade", canvas.Transform).GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.35f);
         var title = UiKit.Label("Title", canvas.Transform, "STUNT ARENA", 120f, Gold);
         UiKit.Place(title.RectTransform, UiKit.Centre, new Vector2(0f, 260f), new Vector2(1200f, 160f));

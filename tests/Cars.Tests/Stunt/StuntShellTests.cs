@@ -15,6 +15,6 @@ public sealed class StuntShellTests : CarsTest
 
         Assert.Equal("StuntScene", Host.Scenes.ActiveScene.Name);
         Assert.True(GameObject.Find("SceneCam")!.ActiveSelf);
-        Assert.Empty(Logs.Errors);
+        NoErrors();
     }
 }
