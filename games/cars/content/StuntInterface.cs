@@ -72,7 +72,7 @@ public static class StuntInterface
     private static void Hint(RaceSceneObjectContainer objects, string name, string text)
     {
         var canvas = UiKit.Canvas(name, null, 8);
-        var panel = UiKit.Panel("Panel", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(1300f, 110f), new Color(0f, 0f, 0f, 0.55f));
+        var panel = UiKit.Panel("Panel", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 165f), new Vector2(1200f, 110f), new Color(0f, 0f, 0f, 0.55f));
         UiKit.Label("Text", panel.Transform, text, 28f, Color.White).RaycastTarget = false;
         canvas.GameObject.SetActive(false);
         objects.references.Add(new ObjectReference(name, canvas.GameObject));

@@ -14,8 +14,13 @@ namespace Quorvex.Cars.Tests.Stunt;
 /// <summary>The stunt game booted through its shell, played from its mode menu with scripted keys.</summary>
 public abstract class StuntTest : CarsTest
 {
-    protected StuntTest()
+    protected StuntTest(bool window = false)
     {
+        if (window && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            // The window brings its own devices; the scripted keys go in after it.
+            Session = Engine.Desktop.DesktopSession.TryStart(Host, "Stunt arena test", 1280, 720, out _);
+        }
         Keys = new ScriptedInputSource();
         InputSystem.Install(Host, Keys);
         RecordingAds.PaysOut = false;
@@ -23,7 +28,9 @@ public abstract class StuntTest : CarsTest
 
     protected ScriptedInputSource Keys { get; }
 
-    protected StuntSceneFlowManager Flow { get; private set; } = null!;
+    protected Engine.Desktop.DesktopSession? Session { get; }
+
+    protected StuntSceneFlowManager Flow { get; set; } = null!;
 
     protected RecordingAds Ads => GameObject.FindFirstOfType<RecordingStuntScope>()!.Container!.Resolve<RecordingAds>();
 
