@@ -78,10 +78,12 @@ public sealed class WindowTests() : StuntTest(window: true)
         var firstCar = Car(role);
         foreach (var name in new[] { "Star 6", "Star 7", "Star 8" })
         {
-            foreach (var frame in Through(role, Item<ItemStar>(name)))
+            var star = Item<ItemStar>(name);
+            foreach (var frame in Through(role, star))
             {
                 yield return frame;
             }
+            Assert.False(star.IsUsable, name + " taken, car at " + Car(role).transform.Position);
         }
         foreach (var frame in Until(() => User(role).SwitchService.SwitchCount == 1, () => "the car switch"))
         {
@@ -89,6 +91,25 @@ public sealed class WindowTests() : StuntTest(window: true)
         }
         Assert.NotSame(firstCar, Car(role));
         Assert.Equal("5", StarText(role));
+
+        // Paint takes the colour the ball shows; repair asks the car to mend.
+        var paint = GameObject.Find("Paint")!.GetComponent<ItemPaint>()!;
+        var colour = paint.selectedColor;
+        foreach (var frame in Through(role, paint))
+        {
+            yield return frame;
+        }
+        foreach (var frame in Wait(1.2f))
+        {
+            yield return frame;
+        }
+        Assert.Equal(colour, Car(role).data.paintProps.Get(role).color);
+        var mended = false;
+        foreach (var frame in Drive(role, GameObject.Find("Repair")!.Transform.Position, () => mended |= Car(role).vkd.damage.repairNow))
+        {
+            yield return frame;
+        }
+        Assert.True(mended, "the repair item mended the car");
 
         // The new-car item stops the car and opens the popup; "No, thanks" lets it go.
         foreach (var frame in Through(role, Item<ItemNewCar>("New Car"), park: false))
@@ -150,6 +171,7 @@ public sealed class WindowTests() : StuntTest(window: true)
         yield return true;
         yield return true;
         car.rigid.Velocity = Vector3.Zero;
+        car.rigid.AngularVelocity = Vector3.Zero;
         Keys.Press(Key.W);
         var until = GameTime.UnscaledTime + 3f;
         while (!done() && GameTime.UnscaledTime < until)
