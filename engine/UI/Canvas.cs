@@ -82,9 +82,14 @@ public sealed class Canvas : Component
         {
             Transform.LocalScale = scale;
         }
-        if (Transform.LocalRotation != Quaternion.Identity)
+        // A camera canvas turns with its camera's roll, so a picture turned round for a player across the device
+        // has its interface turned with it.
+        var rotation = screenClip is not null && WorldCamera!.Transform.LocalEulerAngles.Z is var roll && roll != 0f
+            ? Rotation.Euler(0f, 0f, -roll)
+            : Quaternion.Identity;
+        if (Transform.LocalRotation != rotation)
         {
-            Transform.LocalRotation = Quaternion.Identity;
+            Transform.LocalRotation = rotation;
         }
     }
 }

@@ -31,6 +31,10 @@ public class VKD_AICarController : Component
     private const float CloseSpeedPerMetre = 1.5f;
     private const float DirectPursuit = 35f;
     private const float DecideDistance = 30f;
+    private const float ObstacleSpeed = 18f;
+    private const float AvoidOffset = 3.5f;
+    private const float AvoidHoldSeconds = 1.2f;
+    private const float ObstacleSpeedPerMetre = 2f;
 
     public bool useRaycasts = true;
     public float raycastLength = 17f;
@@ -60,6 +64,8 @@ public class VKD_AICarController : Component
     private float stuckTimer;
     private float backOutTimer;
     private float backOutSteer;
+    private float avoidSide;
+    private float avoidTimer;
 
     public VKD_Inputs Inputs => inputs;
 
@@ -160,6 +166,11 @@ public class VKD_AICarController : Component
         if (toNode < 0 || toNode >= n)
         {
             toNode = route.NearestNode(position);
+            // A waypoint already behind the car is passed, not driven back to.
+            if (Vector3.Dot(Flat(route.PositionOf(toNode) - position), Flat(Transform.Forward)) < 0f)
+            {
+                toNode = (toNode + 1) % n;
+            }
             fromNode = (toNode - 1 + n) % n;
         }
         if (Vector3.Distance(Flat(route.PositionOf(toNode)), Flat(position)) < NodeReach)
@@ -189,7 +200,12 @@ public class VKD_AICarController : Component
         {
             fromNode = roads.NearestNode(position);
             toNode = fromNode;
-            afterNode = ChooseNext(roads, fromNode, -1, towards, goal);
+            if (Vector3.Dot(Flat(roads.PositionOf(fromNode) - position), Flat(Transform.Forward)) < 0f)
+            {
+                // The nearest crossing is behind: take the road ahead from it.
+                toNode = ChooseNext(roads, fromNode, -1, null, Vector3.Zero, aligned: true);
+            }
+            afterNode = ChooseNext(roads, toNode, fromNode, towards, goal);
             decidedFor = -1;
         }
         var distance = Vector3.Distance(Flat(roads.PositionOf(toNode)), Flat(position));
@@ -237,7 +253,7 @@ public class VKD_AICarController : Component
         return a + (b - a) / length * MathF.Min(length, along + LookAhead);
     }
 
-    private int ChooseNext(VKD_AIWaypointsContainer roads, int at, int cameFrom, bool? towards, Vector3 goal)
+    private int ChooseNext(VKD_AIWaypointsContainer roads, int at, int cameFrom, bool? towards, Vector3 goal, bool aligned = false)
     {
         var count = roads.NeighbourCount(at);
         if (count == 0)
@@ -247,7 +263,7 @@ public class VKD_AICarController : Component
         var best = -1;
         var bestScore = float.NegativeInfinity;
         var from = cameFrom >= 0 ? roads.PositionOf(cameFrom) : Transform.Position - Transform.Forward;
-        var heading = Flat(roads.PositionOf(at) - from);
+        var heading = aligned ? Flat(Transform.Forward) : Flat(roads.PositionOf(at) - from);
         heading = heading.LengthSquared() > 0.01f ? Vector3.Normalize(heading) : Flat(Transform.Forward);
         for (var k = 0; k < count; k++)
         {
@@ -270,7 +286,8 @@ public class VKD_AICarController : Component
             {
                 var direction = Flat(position - roads.PositionOf(at));
                 // Mostly straight on, now and then a turn, so a cruising car covers the grid.
-                score = (direction.LengthSquared() > 0f ? Vector3.Dot(Vector3.Normalize(direction), heading) : 0f) + GameRandom.Source.Range(0f, 1.2f);
+                var along = direction.LengthSquared() > 0f ? Vector3.Dot(Vector3.Normalize(direction), heading) : 0f;
+                score = aligned ? along : along + GameRandom.Source.Range(0f, 1.2f);
             }
             if (score > bestScore)
             {
@@ -310,6 +327,14 @@ public class VKD_AICarController : Component
 
     private void Drive(Vector3 aim, float allowed, bool stopHere, float dt)
     {
+        var ahead = float.PositiveInfinity;
+        var avoid = useRaycasts ? Avoid(out ahead) : 0f;
+        avoidTimer -= dt;
+        if (avoidTimer > 0f && !stopHere)
+        {
+            // Keep to a line beside the obstacle until it is passed, not only while a ray sees it.
+            aim += Transform.Right * (avoidSide * AvoidOffset);
+        }
         var local = Transform.InverseTransformPoint(aim);
         var angle = MathF.Atan2(local.X, local.Z) * 180f / MathF.PI;
         var steer = Math.Clamp(angle / 30f, -1f, 1f);
@@ -321,9 +346,9 @@ public class VKD_AICarController : Component
         {
             wanted = 0f;
         }
-        var blocked = false;
-        var avoid = useRaycasts ? Avoid(out blocked) : 0f;
         steer = Math.Clamp(steer + avoid, -1f, 1f);
+        // Something in the way: slow enough to steer round it.
+        wanted = MathF.Min(wanted, ObstacleSpeed + ahead * ObstacleSpeedPerMetre);
         inputs.steerInput = steer;
         if (speed > wanted + 5f || stopHere && speed > 1f)
         {
@@ -336,18 +361,16 @@ public class VKD_AICarController : Component
             inputs.brakeInput = 0f;
         }
         inputs.handbrakeInput = stopHere && speed < 3f ? 1f : 0f;
-        if (blocked && speed > wanted * 0.5f)
-        {
-            inputs.throttleInput = 0f;
-            inputs.brakeInput = 0.6f;
-        }
         TrackStuck(dt, speed, stopHere);
     }
 
-    /// <summary>Steering away from what the three rays see; <paramref name="blocked"/> when the middle one sees something close.</summary>
-    private float Avoid(out bool blocked)
+    /// <summary>
+    /// Steering away from what the three rays see, harder the nearer it is; <paramref name="ahead"/> is the distance
+    /// to what the middle ray sees (infinite when nothing).
+    /// </summary>
+    private float Avoid(out float ahead)
     {
-        blocked = false;
+        ahead = float.PositiveInfinity;
         if (obstacleLayers == 0)
         {
             return 0f;
@@ -358,20 +381,35 @@ public class VKD_AICarController : Component
         var push = 0f;
         if (world.Raycast(origin, forward, out var hit, raycastLength, obstacleLayers, car))
         {
-            blocked = hit.Distance < raycastLength * 0.5f;
-            push += Transform.InverseTransformPoint(hit.Point).X > 0f ? -0.5f : 0.5f;
+            ahead = hit.Distance;
+            // Round the side of the obstacle the car is already on.
+            var side = Transform.InverseTransformPoint(hit.Collider.Transform.Position).X > 0f ? -1f : 1f;
+            push += side * (0.6f + 0.8f * (1f - hit.Distance / raycastLength));
+            Remember(side);
         }
         var left = Rotation.Euler(0f, -raycastAngle, 0f).Rotate(forward);
         if (world.Raycast(origin, left, out hit, raycastLength, obstacleLayers, car))
         {
-            push += 0.6f * (1f - hit.Distance / raycastLength);
+            push += 0.8f * (1f - hit.Distance / raycastLength);
+            Remember(1f);
         }
         var right = Rotation.Euler(0f, raycastAngle, 0f).Rotate(forward);
         if (world.Raycast(origin, right, out hit, raycastLength, obstacleLayers, car))
         {
-            push -= 0.6f * (1f - hit.Distance / raycastLength);
+            push -= 0.8f * (1f - hit.Distance / raycastLength);
+            Remember(-1f);
         }
         return push;
+    }
+
+    /// <summary>Holds the side to pass on for a while; a fresh sighting on the same side renews it.</summary>
+    private void Remember(float side)
+    {
+        if (avoidTimer <= 0f || MathF.Sign(side) == MathF.Sign(avoidSide))
+        {
+            avoidSide = side;
+            avoidTimer = AvoidHoldSeconds;
+        }
     }
 
     private void TrackStuck(float dt, float speed, bool resting)

@@ -30,7 +30,7 @@ public static class RaceCarBuilder
         var roofTop = roof.LocalPosition.Y + 0.03f;
         var addons = Siren(root, roofTop, roof.LocalPosition.Z);
         var indicator = Indicator(root, roofTop);
-        var goals = DriverGoals(root, entry.Spec);
+        var goals = DriverGoals(root, entry.Spec, roofTop);
         var library = RaceCarLibrary.Current;
         var data = library.DataOf(IndexOf(entry));
         if (kind == CarContainerType.Agent)
@@ -102,9 +102,10 @@ public static class RaceCarBuilder
         return module;
     }
 
-    private static DriverIKGoals DriverGoals(GameObject root, CarTuning spec)
+    private static DriverIKGoals DriverGoals(GameObject root, CarTuning spec, float roofTop)
     {
-        var seatY = 0.55f;
+        // The driver's head stays under the roof of the lowest car.
+        var seatY = MathF.Min(0.55f, roofTop - 1.02f);
         var seatZ = spec.CabinOffset - 0.2f;
         var seat = new GameObject("Driver Seat", root.Transform, new Vector3(-0.38f, seatY, seatZ)).Transform;
         var wheel = new Vector3(-0.38f, seatY + 0.5f, seatZ + 0.45f);

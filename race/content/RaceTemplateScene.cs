@@ -10,14 +10,16 @@ public static class RaceTemplateScene
 
     public static void Build(Scene scene)
     {
-        new GameObject("SceneScope").AddComponent<TemplateSceneScope>(scope => scope.sceneAssetContainer = new RaceSceneAssetContainer
+        var assets = new RaceSceneAssetContainer
         {
             Name = "TemplateSceneAssets",
             carDataLibrary = RaceCarLibrary.Current.Library,
             crossSceneData = new RaceCrossSceneData { Name = "RaceCrossSceneData" },
             pContainerGroups = RacePlayerTemplates.Groups(),
             sceneCanvasGroups = RaceSceneCanvases.Groups(),
-        });
+        };
+        assets.configDatas[Platform.Windows] = RaceSceneConfigContent.Build();
+        new GameObject("SceneScope").AddComponent<TemplateSceneScope>(scope => scope.sceneAssetContainer = assets);
         new GameObject("SceneObjects").AddComponent<RaceSceneObjectContainer>();
         TemplateSceneBuilder.BuildStage();
     }

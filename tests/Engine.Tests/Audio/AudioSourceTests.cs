@@ -123,4 +123,52 @@ public sealed class AudioSourceTests : AudioTest
         Step(120);
         Assert.Equal(0f, voice.Current.Gain, 2);
     }
+
+    [Fact]
+    public void Engine_voice_drops_while_shifting_whines_in_reverse_and_sounds_loaded_with_the_gas_down()
+    {
+        var car = new GameObject("Car").AddComponent<EngineSoundVoice>();
+        car.Rpm = 4000f;
+        car.Throttle = 1f;
+        Step(120);
+        var voice = Backend.Plays.Single();
+        var (pitch, gain) = (voice.Current.Pitch, voice.Current.Gain);
+
+        car.Shifting = true;
+        Step(120);
+        Assert.True(voice.Current.Pitch < pitch && voice.Current.Gain < gain);
+
+        car.Shifting = false;
+        car.Reversing = true;
+        Step(120);
+        Assert.True(voice.Current.Pitch > pitch);
+
+        car.Reversing = false;
+        car.Aggressiveness = 1f;
+        car.GasPressed = true;
+        Step(120);
+        Assert.True(voice.Current.Pitch > pitch && voice.Current.Gain > gain);
+    }
+
+    [Fact]
+    public void An_attached_sound_rides_on_its_object_and_stops_there_again()
+    {
+        var car = new GameObject("Car");
+        var siren = new SoundEntry("Siren", Beep(seconds: 2f)).SetLoop(true);
+
+        var source = siren.PlayOn(car.Transform)!;
+        car.Transform.Position = new System.Numerics.Vector3(30f, 0f, 0f);
+        Step();
+
+        Assert.Same(car.Transform, source.Transform.Parent);
+        Assert.Equal(30f, source.Transform.Position.X);
+        Assert.True(siren.IsPlayingOn(car.Transform));
+        Assert.Same(source, siren.PlayOn(car.Transform));
+        siren.StopOn(car.Transform);
+        Assert.False(siren.IsPlayingOn(car.Transform));
+
+        car.Destroy();
+        Assert.Null(siren.PlayOn(car.Transform));
+        siren.StopOn(car.Transform);
+    }
 }

@@ -62,6 +62,24 @@ public sealed class CameraCanvasTests : UiTest
     }
 
     [Fact]
+    public void A_canvas_on_a_camera_turned_round_is_turned_round_inside_its_rectangle()
+    {
+        CanvasObject.SetActive(false);
+        var (canvas, camera) = Half("Upper", new Rect(0f, 0.5f, 1f, 0.5f));
+        camera.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        var badge = Element("Badge", canvas.Transform, new Vector2(0f, 1f), new Vector2(20, -20), new Vector2(100, 60), pivot: new Vector2(0f, 1f));
+        var button = With<Image>(badge);
+
+        Canvas.ForceUpdateCanvases();
+
+        // Top left for the player across the device is the bottom right of the upper half.
+        AssertNear(new Vector2(1260, 380), badge.ScreenBounds.Max with { Y = badge.ScreenBounds.Min.Y }, 0.5f);
+        AssertNear(new Vector2(1160, 380), badge.ScreenBounds.Min, 0.5f);
+        Assert.Same(button, CanvasSystem.Current.Raycast(new Vector2(1200, 400)));
+        Assert.Null(CanvasSystem.Current.Raycast(new Vector2(60, 680)));
+    }
+
+    [Fact]
     public void Without_a_live_camera_the_canvas_covers_the_screen()
     {
         var (canvas, camera) = Half("Gone", new Rect(0.5f, 0f, 0.5f, 1f));

@@ -68,7 +68,7 @@ public sealed class ComputerDriverTests : SandboxTest
     [Fact]
     public void A_stuck_agent_off_the_road_returns_to_its_last_road_pose()
     {
-        Scene(new SandboxCar(PlayerRole.AgentThree, 0, AgentRole.Racer, RaceLayers.NoneTag, RoadGrid.Crossing(0, 0) + Lift + new Vector3(0f, 0f, 20f), 0f));
+        Scene(new SandboxCar(PlayerRole.AgentThree, 0, AgentRole.Racer, RaceLayers.NoneTag, RoadGrid.Crossing(0, 0) + Lift + new Vector3(15f, 0f, 0f), 90f));
         var agent = Flow.Agent(PlayerRole.AgentThree);
         Seconds(4f);
         var pose = agent.validResetPosRot;
@@ -98,5 +98,60 @@ public sealed class ComputerDriverTests : SandboxTest
             wall.Transform.LocalScale = size;
             wall.AddComponent<Quorvex.Engine.Physics.BoxCollider>();
         }
+    }
+
+    [Fact]
+    public void With_its_rays_on_an_agent_steers_round_a_block_in_its_lane()
+    {
+        Scene(new SandboxCar(PlayerRole.AgentThree, 0, AgentRole.Racer, RaceLayers.NoneTag, RoadGrid.Crossing(0, 0) + Lift + new Vector3(15f, 0f, 0f), 90f));
+        var agent = Flow.Agent(PlayerRole.AgentThree);
+        const int blockLayer = 20;
+        agent.vkdAI.obstacleLayers = 1 << blockLayer;
+        agent.SetAgentMode(AgentRole.Racer, RoadGrid.FindRing());
+        // Along the south street, a block across the middle of the road 40 m ahead.
+        var block = new Quorvex.Engine.GameObject("Block") { Layer = blockLayer };
+        block.Transform.Position = agent.transform.Position + new Vector3(40f, 1f, 0f);
+        block.Transform.LocalScale = new Vector3(2f, 2f, 3f);
+        block.AddComponent<Quorvex.Engine.Physics.BoxCollider>();
+        var hits = 0;
+        using var counting = block.AddComponent<HitCounter>();
+        counting.onHit = () => hits++;
+
+        Seconds(8f);
+
+        Assert.Equal(0, hits);
+        Assert.True(agent.transform.Position.X > block.Transform.Position.X + 5f, $"at {agent.transform.Position}");
+    }
+
+    [Fact]
+    public void Slow_off_road_checks_count_up_and_one_on_the_road_starts_them_again()
+    {
+        Scene(new SandboxCar(PlayerRole.AgentThree, 0, AgentRole.Racer, RaceLayers.NoneTag, RoadGrid.Crossing(0, 0) + Lift + new Vector3(40f, 0f, 40f), 0f, Parked: true));
+        var agent = Flow.Agent(PlayerRole.AgentThree);
+
+        Seconds(7.2f);
+        Assert.Equal(7, agent.offRoadTimer);
+        agent.transform.Position = RoadGrid.Crossing(0, 0) + Lift + new Vector3(0f, 0f, 40f);
+        Seconds(1f);
+
+        Assert.Equal(0, agent.offRoadTimer);
+    }
+
+    /// <summary>Counts the collisions its object takes.</summary>
+    private sealed class HitCounter : Quorvex.Engine.Component, Quorvex.Engine.Physics.ICollisionHandler, IDisposable
+    {
+        public Action? onHit;
+
+        public void OnCollisionEnter(Quorvex.Engine.Physics.Collision collision) => onHit?.Invoke();
+
+        public void OnCollisionStay(Quorvex.Engine.Physics.Collision collision)
+        {
+        }
+
+        public void OnCollisionExit(Quorvex.Engine.Physics.Collision collision)
+        {
+        }
+
+        public void Dispose() => onHit = null;
     }
 }

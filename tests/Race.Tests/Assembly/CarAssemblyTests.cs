@@ -3,6 +3,7 @@ using Quorvex.RACE;
 
 namespace Quorvex.Race.Tests.Assembly;
 
+/// <summary>Cars built from the package in their own scopes.</summary>
 public sealed class CarAssemblyTests : SandboxTest
 {
     [Fact]

@@ -6,6 +6,7 @@ using Quorvex.RACE.Content;
 
 namespace Quorvex.Race.Tests.Assembly;
 
+/// <summary>The per-player car services: building, scopes, engine voices and the driver.</summary>
 public sealed class CarServicesTests : SandboxTest
 {
     [Fact]

@@ -4,6 +4,7 @@ using Quorvex.RACE.Content;
 
 namespace Quorvex.Race.Tests.Controllers;
 
+/// <summary>The engine states of a real race car.</summary>
 public sealed class EngineStateTests : SandboxTest
 {
     private BaseUserCarController Car()

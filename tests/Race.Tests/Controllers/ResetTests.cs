@@ -7,6 +7,7 @@ using Quorvex.RACE.Content;
 
 namespace Quorvex.Race.Tests.Controllers;
 
+/// <summary>Resets, checkpoints, reset triggers, righting and valid poses of a real race car.</summary>
 public sealed class ResetTests : SandboxTest
 {
     private BaseUserCarController Car()

@@ -4,6 +4,7 @@ using Quorvex.RACE;
 
 namespace Quorvex.Race.Tests.Data;
 
+/// <summary>Car data, role properties and the car containers' lookups.</summary>
 public sealed class CarDataTests : RaceTest
 {
     [Fact]

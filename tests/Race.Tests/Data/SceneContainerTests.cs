@@ -3,6 +3,7 @@ using Quorvex.RACE;
 
 namespace Quorvex.Race.Tests.Data;
 
+/// <summary>The race scene's asset and object containers.</summary>
 public sealed class SceneContainerTests : RaceTest
 {
     private static Template T(string name) => new(name, _ => { });

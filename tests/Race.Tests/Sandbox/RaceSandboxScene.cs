@@ -51,6 +51,11 @@ public static class RaceSandboxScene
             crossSceneData = new RaceCrossSceneData { Name = "RaceCrossSceneData", totalAgentCount = 3 },
             pContainerGroups = new PContainerGroups(new PContainers(PlayerTemplate, PlayerTemplate), default, default),
         };
+        var config = RaceSceneConfigContent.Build();
+        foreach (var platform in assets.configDatas.Keys.ToArray())
+        {
+            assets.configDatas[platform] = config;
+        }
         new GameObject("SceneScope").AddComponent<SandboxSceneScope>(s =>
         {
             s.sceneAssetContainer = assets;

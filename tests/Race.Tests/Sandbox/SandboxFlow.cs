@@ -15,14 +15,19 @@ public sealed class SandboxFlow : IAsyncStartable
     private readonly IObjectResolver scope;
     private readonly RaceSceneObjectContainer sceneObjects;
     private readonly List<SandboxCar> cars;
+    private readonly BaseSceneConfigData config;
     private readonly SandboxCarScopeProvider provider = new();
 
-    public SandboxFlow(IObjectResolver scope, RaceSceneObjectContainer sceneObjects, List<SandboxCar> cars)
+    public SandboxFlow(IObjectResolver scope, RaceSceneObjectContainer sceneObjects, List<SandboxCar> cars, BaseSceneConfigData config)
     {
         this.scope = scope;
         this.sceneObjects = sceneObjects;
         this.cars = cars;
+        this.config = config;
     }
+
+    /// <summary>The user's driver figure.</summary>
+    public CarDriverQ? Driver { get; private set; }
 
     public Dictionary<PlayerRole, BaseCarController> Controllers { get; } = [];
 
@@ -65,6 +70,22 @@ public sealed class SandboxFlow : IAsyncStartable
             }
             else if (car.Agent is null && scope.TryResolveKeyed<RacePlayerContainer>(car.Role, out var player) && player.vkdCamera is { } camera)
             {
+                Driver = scope.Resolve<CarDriverQ>();
+                await Driver.Initialize(car.Role, DriverType.StreetDriver1);
+                if (cancellation.IsCancellationRequested)
+                {
+                    return;
+                }
+                if (config is RaceSceneConfigData race && race.GetCullDistances() is { } distances)
+                {
+                    camera.actualCamera.FarClipPlane = race.camFarClipPlane;
+                    var table = camera.actualCamera.LayerCullDistances;
+                    foreach (var (layer, distance) in distances)
+                    {
+                        table[layer] = distance;
+                    }
+                    camera.actualCamera.LayerCullDistances = table;
+                }
                 VKD_SceneManager.Instance.activePlayerCamera = camera;
                 VKD_SceneManager.Instance.RegisterPlayer(controller.vkd);
                 camera.SetTarget(controller.vkd, true);

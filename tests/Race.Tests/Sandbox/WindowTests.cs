@@ -7,6 +7,7 @@ using Quorvex.RACE;
 
 namespace Quorvex.Race.Tests.Sandbox;
 
+/// <summary>The race sandbox in a window, looked at in its screenshots.</summary>
 public sealed class WindowTests
 {
     [Fact]

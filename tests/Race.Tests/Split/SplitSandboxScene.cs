@@ -66,6 +66,7 @@ public static class SplitSandboxScene
             pContainerGroups = RacePlayerTemplates.Groups(),
             sceneCanvasGroups = RaceSceneCanvases.Groups(),
         };
+        assets.configDatas[Platform.Windows] = RaceSceneConfigContent.Build();
         new GameObject("SceneScope").AddComponent<SplitSandboxSceneScope>(s =>
         {
             s.sceneAssetContainer = assets;

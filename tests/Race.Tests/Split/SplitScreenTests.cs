@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvex.Engine;
+using Quorvex.Engine.Injection;
 using Quorvex.Engine.Input;
 using Quorvex.Engine.UI;
 using Quorvex.RACE;
@@ -81,6 +82,40 @@ public sealed class SplitScreenTests : SplitTest
             Assert.Same(Car(role).vkd, camera.cameraTarget);
             Assert.Equal(Vector3.Zero, camera.actualCamera.Transform.LocalEulerAngles with { X = 0f, Y = 0f });
         }
+    }
+
+    [Fact]
+    public void Cameras_take_their_reach_and_cull_distances_from_the_scene_configuration()
+    {
+        Boot();
+        Choose(SplitSandboxScene.TwoPlayers);
+
+        foreach (var role in new[] { PlayerRole.UserOne, PlayerRole.UserTwo })
+        {
+            var camera = User(role).PlayerContainer!.vkdCamera!.actualCamera;
+            Assert.Equal(800f, camera.FarClipPlane);
+            Assert.Equal(300f, camera.LayerCullDistances[RaceLayers.TrafficCar]);
+            Assert.Equal(800f, camera.LayerCullDistances[RaceLayers.Road]);
+            Assert.Equal(400f, camera.LayerCullDistances[RaceLayers.Indicator]);
+            Assert.Equal(0f, camera.LayerCullDistances[RaceLayers.Vehicle]);
+        }
+    }
+
+    [Fact]
+    public void Toggling_the_listener_twice_gives_it_back_and_announces_both_states()
+    {
+        Boot();
+        Choose(SplitSandboxScene.OnePlayer);
+        var heard = new List<bool>();
+        SceneScope.Resolve<Engine.Messaging.ISubscriber<PlayerRole, OnUpdateListener>>().Subscribe(PlayerRole.UserSingle, m => heard.Add(m.isEnabled));
+        var cameras = User(PlayerRole.UserSingle).GetCamService();
+        var listener = User(PlayerRole.UserSingle).PlayerContainer!.vkdCamera!.actualCamera.GetComponent<Engine.Audio.AudioListener>()!;
+
+        cameras.ToggleAudioListener();
+        cameras.ToggleAudioListener();
+
+        Assert.Equal([false, true], heard);
+        Assert.True(listener.Enabled);
     }
 
     [Fact]

@@ -10,8 +10,10 @@ namespace Quorvex.Race.Tests.Split;
 
 public sealed class SplitWindowTests
 {
-    [Fact]
-    public void Two_players_drive_in_the_left_and_right_halves_with_their_own_interfaces()
+    [Theory]
+    [InlineData(Device.Desktop, "split-menu.png", "split-screen.png")]
+    [InlineData(Device.Mobile, "split-mobile-menu.png", "split-mobile.png")]
+    public void Two_players_drive_in_their_own_halves_with_their_own_interfaces(Device device, string menuShot, string playShot)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -25,8 +27,8 @@ public sealed class SplitWindowTests
         Assert.True(session is not null, failure);
         var keys = new ScriptedInputSource();
         InputSystem.Install(host, keys);
-        SplitSandbox.Boot(host);
-        string[] shots = ["split-menu.png", "split-screen.png"];
+        SplitSandbox.Boot(host, settings: s => s.testDevice = device);
+        string[] shots = [menuShot, playShot];
         var paths = shots.Select(s => Path.Combine(Path.GetTempPath(), s)).ToArray();
         foreach (var path in paths)
         {
@@ -55,8 +57,16 @@ public sealed class SplitWindowTests
                     stage = 2;
                     break;
                 case 2 when flow!.IsReady:
-                    keys.Press(Key.W);
-                    keys.Press(Key.UpArrow);
+                    if (device == Device.Mobile)
+                    {
+                        Press(keys, flow.Players, PlayerRole.UserOne);
+                        Press(keys, flow.Players, PlayerRole.UserTwo);
+                    }
+                    else
+                    {
+                        keys.Press(Key.W);
+                        keys.Press(Key.UpArrow);
+                    }
                     (stage, stageStart) = (3, now);
                     break;
                 case 3 when now - stageStart > 2.5f:
@@ -75,5 +85,17 @@ public sealed class SplitWindowTests
         Assert.All(paths, p => Assert.True(new FileInfo(p).Length > 0));
         Assert.True(speeds.One > 10f && speeds.Two > 10f, $"both cars drive: {speeds}");
         Assert.Empty(logs.Errors);
+    }
+
+    private readonly List<Touch> fingers = [];
+
+    /// <summary>A finger on the gas button of the role's own on-screen controls (device pixels, y down).</summary>
+    private void Press(ScriptedInputSource keys, RacePlayerManager players, PlayerRole role)
+    {
+        Canvas.ForceUpdateCanvases();
+        var gas = players.Users[role].PlayerContainer!.Find<VKD_MobileButtons>(RaceUserUIService.VKD_BUTTONS)!.gasButton!;
+        var centre = gas.GetComponent<RectTransform>()!.ScreenBounds.Center;
+        fingers.Add(new Touch(fingers.Count + 1, new System.Numerics.Vector2(centre.X, Screen.Current.Height - centre.Y), TouchPhase.Began));
+        keys.SetTouches(null, [.. fingers]);
     }
 }
