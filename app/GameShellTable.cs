@@ -18,7 +18,7 @@ public static class GameShellTable
         new("chase", (host, tune) => NotBuilt("chase", host, tune), "police-and-thief car chase (not built yet: runs the template)"),
         new("stunt", (host, tune) => StuntGame.Boot(host, tune), "the stunt arena: ramps, a pool, pins, balls and stars that buy new cars, for one or two players"),
         new("snake", (host, tune) => NotBuilt("snake", host, tune), "snake round a tower (not built yet: runs the template)"),
-        new("octopus", (host, tune) => NotBuilt("octopus", host, tune), "octopus scene (not built yet: runs the template)"),
+        new("octopus", (host, tune) => OctopusGame.Boot(host, tune), "an octopus swimming the sea floor, breaking what it touches"),
         new("garage", (host, _) => GarageGame.Boot(host), "the car garage: paint, rims, parts, upgrades and suspension, kept between runs"),
         new("template", (host, tune) => RaceTemplateGame.Boot(host, tune), "the template scene on the race scene's scope"),
     ];

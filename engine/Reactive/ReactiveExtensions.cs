@@ -17,4 +17,8 @@ public static class ReactiveExtensions
     }
 
     public static T AddTo<T>(this T disposable, Component owner) where T : IDisposable => disposable.AddTo(owner.GameObject);
+
+    /// <summary>The colliders entering the triggers on the component's object, ending when the object goes.</summary>
+    public static R3.Observable<Physics.Collider> OnTriggerEnterAsObservable(this Component component) =>
+        component.GameObject.GetOrAddComponent<TriggerRelay>().Entered;
 }

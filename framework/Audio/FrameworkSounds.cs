@@ -8,14 +8,19 @@ public static class FrameworkSounds
     private static readonly Envelope Short = new(0.002f, 0.05f, 0f, 0.02f);
     private static readonly Dictionary<Sounds, SoundEntry> Entries = [];
 
-    public static SoundChannel? Play(Sounds sound)
+    public static SoundChannel? Play(Sounds sound) => Entry(sound).Play();
+
+    /// <summary>Plays the sound from where the object stands now.</summary>
+    public static SoundChannel? Play(Sounds sound, Engine.Transform at) => Entry(sound).Play(at: at.Position);
+
+    private static SoundEntry Entry(Sounds sound)
     {
         if (!Entries.TryGetValue(sound, out var entry))
         {
             entry = new SoundEntry(sound.ToString(), Synthesise(sound));
             Entries.Add(sound, entry);
         }
-        return entry.Play();
+        return entry;
     }
 
     private static AudioClip Synthesise(Sounds sound) => sound switch

@@ -127,8 +127,8 @@ public class VKD_AICarController : Component
                 }
                 var goal = target.Transform.Position;
                 var distance = Vector3.Distance(Flat(goal), Flat(position));
-                // Closing in: slow enough that the last metres are not overshot.
-                var closing = CloseSpeed + distance * CloseSpeedPerMetre;
+                // Closing in: no faster than the target plus what the gap allows, so the last metres are not overshot.
+                var closing = MathF.Max(0f, target.speed) + CloseSpeed + distance * CloseSpeedPerMetre;
                 if (distance <= stopFollowDistance)
                 {
                     aim = goal;

@@ -4,4 +4,6 @@ namespace Quorvex.RACE;
 public interface IDestructibleProp
 {
     Task Destruct();
+
+    Task Restore(int delaySec);
 }

@@ -12,7 +12,7 @@ public sealed class GameShellTableTests
         ("chase", "TemplateScene"),
         ("stunt", "StuntScene"),
         ("snake", "TemplateScene"),
-        ("octopus", "TemplateScene"),
+        ("octopus", "AbyssorScene"),
         ("garage", "GarageScene"),
         ("template", "TemplateScene"),
     ];

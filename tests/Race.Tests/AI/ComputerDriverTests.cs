@@ -39,6 +39,23 @@ public sealed class ComputerDriverTests : SandboxTest
     }
 
     [Fact]
+    public void A_police_agent_catches_a_fleeing_thief_within_a_minute_and_a_half()
+    {
+        Scene(
+            new SandboxCar(PlayerRole.AgentOne, 2, AgentRole.Police, RaceLayers.PoliceTag, RoadGrid.Crossing(1, 1) + Lift, 0f),
+            new SandboxCar(PlayerRole.AgentTwo, 0, AgentRole.Thief, RaceLayers.ThiefTag, RoadGrid.Crossing(1, 2) + Lift + new Vector3(0f, 0f, 10f), 0f));
+
+        var closest = float.MaxValue;
+        for (var t = 0; t < 90 * 10 && closest > 4f + CarLadder.Patrol.Spec.Length / 2f; t++)
+        {
+            Seconds(0.1f);
+            closest = MathF.Min(closest, Distance(PlayerRole.AgentOne, PlayerRole.AgentTwo));
+        }
+
+        Assert.True(closest <= 4f + CarLadder.Patrol.Spec.Length / 2f, $"closest {closest:F1} m");
+    }
+
+    [Fact]
     public void A_fleeing_agent_keeps_to_the_road_for_at_least_90_percent_of_a_minute_with_police_behind_it()
     {
         Scene(

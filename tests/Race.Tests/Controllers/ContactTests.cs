@@ -64,5 +64,7 @@ public sealed class ContactTests : SandboxTest
             destructed++;
             return Task.CompletedTask;
         }
+
+        public Task Restore(int delaySec) => Task.CompletedTask;
     }
 }

@@ -23,6 +23,9 @@ public static class RaceSandboxScene
         ];
 
         public int Crossings { get; set; } = 5;
+
+        /// <summary>Extra scene content placed after the roads, such as pickups and props.</summary>
+        public Action? Dressing { get; set; }
     }
 
     public static void Build(Scene scene, Action<Setup>? tune)
@@ -35,6 +38,7 @@ public static class RaceSandboxScene
         sun.Transform.Rotation = Rotation.Euler(55f, -35f, 0f);
         sun.AddComponent<Light>(l => l.Type = LightType.Directional);
         RoadGrid.Build(setup.Crossings);
+        setup.Dressing?.Invoke();
 
         var objects = new GameObject("SceneObjects").AddComponent<RaceSceneObjectContainer>();
         foreach (var car in setup.Cars)

@@ -33,6 +33,9 @@ public sealed class SandboxFlow : IAsyncStartable
 
     public bool IsReady { get; private set; }
 
+    /// <summary>The car container service that built each role's car.</summary>
+    public Dictionary<PlayerRole, CarContainerService> Services { get; } = [];
+
     public BaseUserCarController User => (BaseUserCarController)Controllers[PlayerRole.UserSingle];
 
     public BaseAgentCarController Agent(PlayerRole role) => (BaseAgentCarController)Controllers[role];
@@ -44,6 +47,7 @@ public sealed class SandboxFlow : IAsyncStartable
         foreach (var car in cars)
         {
             var service = scope.Resolve<CarContainerService>();
+            Services[car.Role] = service;
             var kind = car.Agent is null ? CarContainerType.User : CarContainerType.Agent;
             var container = await service.Create(new CarInfo(CarType.Racing, car.Order), kind, false);
             if (container is null || cancellation.IsCancellationRequested)

@@ -1,0 +1,59 @@
+using Quorvex.Engine;
+using Quorvex.Engine.Desktop;
+using Quorvex.Engine.Input;
+using Quorvex.Engine.Logging;
+using Quorvex.RACE.Content;
+
+namespace Quorvex.Race.Tests.Garage;
+
+public sealed class GarageWindowTests
+{
+    [Fact]
+    public void The_garage_camera_glides_to_the_next_car_on_the_right_arrow()
+    {
+        using var rig = WindowRig.Start("Garage test");
+        var (host, session, keys, logs) = (rig.Host, rig.Session, rig.Keys, rig.Logs);
+        RaceLayers.Install();
+        host.Scenes.Table.Add(GarageTestScene.Name, GarageTestScene.Build);
+        var load = host.Scenes.LoadAsync(GarageTestScene.Name);
+        var shots = new[] { WindowRig.Shot("garage.png"), WindowRig.Shot("garage-next.png") };
+        var stage = 0;
+        var stageStart = 0f;
+        var frames = 0;
+        session.Window.Run(host, () =>
+        {
+            frames++;
+            var now = GameTime.Time;
+            switch (stage)
+            {
+                case 0 when load.IsCompleted:
+                    keys.Press(Key.RightArrow);
+                    (stage, stageStart) = (1, now);
+                    break;
+                case 1:
+                    keys.Release(Key.RightArrow);
+                    stage = 2;
+                    break;
+                case 2 when now - stageStart > 4f:
+                    session.Window.SaveScreenshot(shots[0]);
+                    keys.Press(Key.RightArrow);
+                    (stage, stageStart) = (3, now);
+                    break;
+                case 3:
+                    keys.Release(Key.RightArrow);
+                    stage = 4;
+                    break;
+                case 4 when now - stageStart > 4f:
+                    session.Window.SaveScreenshot(shots[1]);
+                    stage = 5;
+                    break;
+                case 5:
+                    stage = 6;
+                    break;
+            }
+            return stage < 6 && frames < 3000;
+        });
+        Assert.Equal(6, stage);
+        Assert.Empty(logs.Errors);
+    }
+}
