@@ -20,11 +20,10 @@ public class StuntPlayerController : RaceUserController
     public const string NewCarRewardID = "NewCar";
 
     [Inject] protected StuntUserUIService uiService = null!;
-    [Inject] protected StuntCarSwitch switchService = null!;
+    [Inject] protected CarSwitchQ<StuntCarScopeProvider> switchService = null!;
     [Inject] protected ISubscriber<PlayerRole, OnCollectItem> subOnCollectItem = null!;
     [Inject] protected ISubscriber<PlayerRole, OnCompleteRewardedAD> subOnCompleteRewardedAD = null!;
     [Inject] protected IPublisher<PlayerRole, OnCollectFiveStars> pubOnCollectFiveStars = null!;
-    [Inject] protected RaceSceneAssetContainer sceneAssets = null!;
 
     public int beginStarCount;
     public ReactiveProperty<int>? needStarForNextCar;
@@ -35,7 +34,7 @@ public class StuntPlayerController : RaceUserController
 
     public StuntUserUIService UIService => uiService;
 
-    public StuntCarSwitch SwitchService => switchService;
+    public CarSwitchQ<StuntCarScopeProvider> SwitchService => switchService;
 
     public override async Task Initialize(PlayerRole playerRole, CarInfo carInfo)
     {
@@ -46,7 +45,7 @@ public class StuntPlayerController : RaceUserController
         }
         Load();
         uiService.Initialize(playerRole, cameraService);
-        switchService.Initialize(sceneAssets.carDataLibrary.datas?.Length ?? 1, () => userCarController, BuildNext, RemoveCar);
+        switchService.Initialize(playerRole, carContainerService, Car).Forget("Stunt next car");
         InitReactiveProps();
         InitSubscribers();
         HandleTheServices();
@@ -121,15 +120,4 @@ public class StuntPlayerController : RaceUserController
         needStarForNextCar!.Value = MAX_STAR_COUNT;
         pubOnCollectFiveStars.Publish(playerRole, default);
     }
-
-    private async Task<BaseUserCarController?> BuildNext(CarInfo info)
-    {
-        if (token.IsCancellationRequested)
-        {
-            return null;
-        }
-        return await BuildCar<BaseUserCarController>(info, CarContainerType.User);
-    }
-
-    private void RemoveCar(BaseCarController car) => carContainerService.Destroy(car.data.bundleAddress);
 }

@@ -117,7 +117,7 @@ public sealed class CarTests : StuntTest
         Assert.Equal(1, Ads.Rewarded);
         Assert.False(User(role).UIService.AdPopup!.ActiveSelf);
         Assert.Equal(EngineState.FastStart, car.engineState);
-        Assert.Equal(pays ? 1 : 0, User(role).SwitchService.SwitchCount);
+        Assert.False(User(role).SwitchService.IsSwitching);
         Assert.Equal(pays, !ReferenceEquals(car, Car(role)));
         Assert.Equal("5", StarText(role));
         NoErrors();

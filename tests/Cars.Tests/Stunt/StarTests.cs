@@ -30,7 +30,7 @@ public sealed class StarTests : StuntTest
         Assert.Same(firstCar, Car(role));
 
         Assert.True(DriveThrough(role, Item<ItemStar>("Star 8")));
-        Assert.True(StepUntil(() => User(role).SwitchService.SwitchCount == 1, 300), string.Join("\n", Logs.Errors));
+        Assert.True(StepUntil(() => !ReferenceEquals(Car(role), firstCar), 300), string.Join("\n", Logs.Errors));
         Step(5);
 
         var secondCar = Car(role);

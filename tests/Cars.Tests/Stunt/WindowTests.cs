@@ -85,7 +85,7 @@ public sealed class WindowTests() : StuntTest(window: true)
             }
             Assert.False(star.IsUsable, name + " taken, car at " + Car(role).transform.Position);
         }
-        foreach (var frame in Until(() => User(role).SwitchService.SwitchCount == 1, () => "the car switch"))
+        foreach (var frame in Until(() => !ReferenceEquals(Car(role), firstCar), () => "the car switch"))
         {
             yield return frame;
         }
