@@ -122,4 +122,52 @@ public sealed class CarTests : StuntTest
         Assert.Equal("5", StarText(role));
         NoErrors();
     }
+
+    public static TheoryData<string, string> Knocks => new()
+    {
+        { "Bowling Pin 1", "BowlingPin" },
+        { "Football 3", "Football" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Knocks))]
+    public void Pins_and_balls_fly_when_hit_and_knock_at_the_car_heard_from_10(string target, string sound)
+    {
+        Play(PlayerMode.Singleplayer);
+        var role = PlayerRole.UserSingle;
+        var body = GameObject.Find(target)!;
+        var start = body.Transform.Position;
+        Quorvex.Engine.Audio.AudioSource? knock = null;
+
+        Assert.True(DriveInto(role, start, () => (knock = Car(role).transform.Find("Sound " + sound)?.GameObject.GetComponent<Quorvex.Engine.Audio.AudioSource>()) is not null));
+        Seconds(0.5f);
+
+        Assert.Equal(10f, knock!.MinDistance);
+        Assert.True(Vector3.Distance(start, body.Transform.Position) > 1f, $"{target} still at {body.Transform.Position}");
+        NoErrors();
+    }
+
+    [Fact]
+    public void An_item_injected_by_the_first_car_still_publishes_for_the_car_after_it()
+    {
+        Play(PlayerMode.Singleplayer);
+        RecordingAds.PaysOut = true;
+        var role = PlayerRole.UserSingle;
+        var star = Item<ItemStar>("Star 1");
+        var firstCar = Car(role);
+        Assert.True(DriveThrough(role, star));
+        Assert.True(star.isInjected);
+
+        Assert.True(DriveThrough(role, Item<ItemNewCar>("New Car")));
+        Click(User(role).PlayerContainer!.Find<Button>(StuntUserUIService.YES_AD)!.GameObject);
+        Assert.True(StepUntil(() => !ReferenceEquals(firstCar, Car(role)), 300));
+        Park(role);
+        Seconds(31f);
+
+        Assert.True(firstCar.IsGone);
+        Assert.True(DriveThrough(role, star));
+        Step(2);
+        Assert.Equal("3", StarText(role));
+        NoErrors();
+    }
 }

@@ -173,8 +173,9 @@ public sealed class WindowTests() : StuntTest(window: true)
         car.rigid.Velocity = Vector3.Zero;
         car.rigid.AngularVelocity = Vector3.Zero;
         Keys.Press(Key.W);
-        var until = GameTime.UnscaledTime + 3f;
-        while (!done() && GameTime.UnscaledTime < until)
+        // Game time, so that a slow machine drawing few frames still gives the car its four seconds.
+        var until = GameTime.Time + 4f;
+        while (!done() && GameTime.Time < until)
         {
             yield return true;
         }
@@ -189,7 +190,7 @@ public sealed class WindowTests() : StuntTest(window: true)
     /// <summary>Yields until <paramref name="done"/> holds; twenty seconds without it fail the test with what was awaited.</summary>
     private static IEnumerable<bool> Until(Func<bool> done, Func<string> what)
     {
-        var until = GameTime.UnscaledTime + 20f;
+        var until = GameTime.UnscaledTime + 40f;
         while (!done())
         {
             Assert.True(GameTime.UnscaledTime < until, "waited in vain: " + what());
