@@ -1,4 +1,5 @@
 using Quorvex.BlackJack.Content;
+using Quorvex.Cars.Content;
 using Quorvex.RACE.Content;
 using Quorvex.Engine;
 using Quorvex.Engine.Logging;
@@ -16,7 +17,7 @@ public static class GameShellTable
     [
         new("blackjack", (host, tune) => BlackjackGame.Boot(host, tune), "the card battler"),
         new("chase", (host, tune) => NotBuilt("chase", host, tune), "police-and-thief car chase (not built yet: runs the template)"),
-        new("stunt", (host, tune) => NotBuilt("stunt", host, tune), "stunt arena (not built yet: runs the template)"),
+        new("stunt", (host, tune) => StuntGame.Boot(host, tune), "the stunt arena: ramps, a pool, pins, balls and stars that buy new cars, for one or two players"),
         new("snake", (host, tune) => SnakeGame.Boot(host, tune), "snake round a tower: steer, boost, break the numbered rings"),
         new("octopus", (host, tune) => OctopusGame.Boot(host, tune), "an octopus swimming the sea floor, breaking what it touches"),
         new("garage", (host, _) => GarageGame.Boot(host), "the car garage: paint, rims, parts, upgrades and suspension, kept between runs"),

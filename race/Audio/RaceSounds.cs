@@ -10,6 +10,9 @@ public static class RaceSounds
 
     public static AudioSource? Play(Sounds sound, Transform at) => Entry(sound).PlayOn(at);
 
+    /// <summary>Plays the sound without a place, heard the same everywhere.</summary>
+    public static SoundChannel? Play(Sounds sound) => Entry(sound).Play();
+
     public static void Stop(Sounds sound, Transform at) => Entry(sound).StopOn(at);
 
     public static bool IsPlaying(Sounds sound, Transform at) => Entry(sound).IsPlayingOn(at);

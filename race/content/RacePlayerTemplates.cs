@@ -18,9 +18,13 @@ public static class RacePlayerTemplates
     public const string NameLabel = "PlayerName";
     public const string KeysLabel = "PlayerKeys";
 
-    public static readonly Template Single = Build(PlayerRole.UserSingle, "Player", "Arrows or W A S D drive · Shift boost · Space or V handbrake · R reset", false);
-    public static readonly Template One = Build(PlayerRole.UserOne, "Player 1", "W A S D drive · Left Shift boost · V handbrake · R reset", false);
-    public static readonly Template Two = Build(PlayerRole.UserTwo, "Player 2", "Arrows drive · Right Shift boost · L handbrake · P reset", false);
+    public const string SingleKeys = "Arrows or W A S D drive · Shift boost · Space or V handbrake · R reset";
+    public const string OneKeys = "W A S D drive · Left Shift boost · V handbrake · R reset";
+    public const string TwoKeys = "Arrows drive · Right Shift boost · L handbrake · P reset";
+
+    public static readonly Template Single = Build(PlayerRole.UserSingle, "Player", SingleKeys, false);
+    public static readonly Template One = Build(PlayerRole.UserOne, "Player 1", OneKeys, false);
+    public static readonly Template Two = Build(PlayerRole.UserTwo, "Player 2", TwoKeys, false);
     public static readonly Template MobileSingle = Build(PlayerRole.UserSingle, "Player", null, true);
     public static readonly Template MobileOne = Build(PlayerRole.UserOne, "Player 1", null, true);
     public static readonly Template MobileTwo = Build(PlayerRole.UserTwo, "Player 2", null, true);
@@ -28,10 +32,17 @@ public static class RacePlayerTemplates
     /// <summary>The desktop and mobile containers of the three user roles.</summary>
     public static PContainerGroups Groups() => new(new PContainers(Single, MobileSingle), new PContainers(One, MobileOne), new PContainers(Two, MobileTwo));
 
+    /// <summary>The same containers, each with a game's own elements added to its canvas and container.</summary>
+    public static PContainerGroups Groups(string game, Action<PlayerRole, Canvas, RacePlayerContainer> extend) => new(
+        new PContainers(Build(PlayerRole.UserSingle, "Player", SingleKeys, false, game, extend), Build(PlayerRole.UserSingle, "Player", null, true, game, extend)),
+        new PContainers(Build(PlayerRole.UserOne, "Player 1", OneKeys, false, game, extend), Build(PlayerRole.UserOne, "Player 1", null, true, game, extend)),
+        new PContainers(Build(PlayerRole.UserTwo, "Player 2", TwoKeys, false, game, extend), Build(PlayerRole.UserTwo, "Player 2", null, true, game, extend)));
+
     private static readonly Color PlayerOneColor = new(0.95f, 0.45f, 0.2f);
     private static readonly Color PlayerTwoColor = new(0.25f, 0.6f, 1f);
 
-    private static Template Build(PlayerRole role, string title, string? keys, bool mobile) => new((mobile ? "Mobile Player " : "Player ") + role, root =>
+    private static Template Build(PlayerRole role, string title, string? keys, bool mobile, string? game = null, Action<PlayerRole, Canvas, RacePlayerContainer>? extend = null) =>
+        new(game + (mobile ? "Mobile Player " : "Player ") + role, root =>
     {
         var rig = new GameObject("VKD_Camera", root.Transform);
         var lens = new GameObject("Camera", rig.Transform);
@@ -75,7 +86,7 @@ public static class RacePlayerTemplates
             reset = UiKit.Button(RaceUserUIService.RESET, canvas.Transform, new Vector2(1f, 1f), new Vector2(-200f, -60f), new Vector2(150f, 84f), new Color(0.3f, 0.3f, 0.35f, 0.85f));
             UiKit.Caption(reset, "RESET", 30f, Color.White);
         }
-        root.AddComponent<RacePlayerContainer>(p =>
+        var container = root.AddComponent<RacePlayerContainer>(p =>
         {
             p.vkdCamera = camera;
             p.references.Add(new ObjectReference(RaceUserUIService.LISTENER, marker.GameObject));
@@ -85,5 +96,6 @@ public static class RacePlayerTemplates
                 p.references.Add(new ObjectReference(RaceUserUIService.RESET, reset));
             }
         });
+        extend?.Invoke(role, canvas, container);
     });
 }

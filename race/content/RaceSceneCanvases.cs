@@ -19,7 +19,12 @@ public static class RaceSceneCanvases
 
     public static SceneCanvasGroups Groups() => new(new SceneCanvases(SingleDesktop, SingleMobile), new SceneCanvases(MultiDesktop, MultiMobile));
 
-    private static Template Build(string name, bool? upright) => new(name, root =>
+    /// <summary>The same canvases, each with a game's own scene-wide elements added.</summary>
+    public static SceneCanvasGroups Groups(string game, Action<Canvas, SceneUIObjectContainer> extend) => new(
+        new SceneCanvases(Build(game + " Scene Canvas Single", null, extend), Build(game + " Scene Canvas Single Mobile", null, extend)),
+        new SceneCanvases(Build(game + " Scene Canvas Multi", true, extend), Build(game + " Scene Canvas Multi Mobile", false, extend)));
+
+    private static Template Build(string name, bool? upright, Action<Canvas, SceneUIObjectContainer>? extend = null) => new(name, root =>
     {
         var canvas = UiKit.Canvas("Canvas", root.Transform, 5);
         if (upright is { } vertical)
@@ -30,6 +35,7 @@ public static class RaceSceneCanvases
             line.SizeDelta = vertical ? new Vector2(6f, 0f) : new Vector2(0f, 6f);
             UiKit.Fill(line, new Color(0.08f, 0.08f, 0.1f)).RaycastTarget = false;
         }
-        root.AddComponent<SceneUIObjectContainer>();
+        var container = root.AddComponent<SceneUIObjectContainer>();
+        extend?.Invoke(canvas, container);
     });
 }

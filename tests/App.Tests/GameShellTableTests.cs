@@ -10,7 +10,7 @@ public sealed class GameShellTableTests
     [
         ("blackjack", "BlackjackScene"),
         ("chase", "TemplateScene"),
-        ("stunt", "TemplateScene"),
+        ("stunt", "StuntScene"),
         ("snake", "SpirelScene"),
         ("octopus", "AbyssorScene"),
         ("garage", "GarageScene"),

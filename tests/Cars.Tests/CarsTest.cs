@@ -1,0 +1,56 @@
+using Quorvex.Engine;
+using Quorvex.Engine.Logging;
+using Quorvex.Engine.Storage;
+using Quorvex.RACE.Content;
+
+namespace Quorvex.Cars.Tests;
+
+/// <summary>A fresh host at 60 frames per second with the race layers in place, its own data folder and the log captured.</summary>
+public abstract class CarsTest : IDisposable
+{
+    protected const float Frame = 1f / 60f;
+
+    private readonly string dataFolder = Directory.CreateTempSubdirectory("quorvex-cars-").FullName;
+
+    protected CarsTest()
+    {
+        ConsoleLogSink.Enabled = false;
+        DataFolder.Path = dataFolder;
+        Logs = Log.Capture();
+        Host = new GameHost();
+        GameRandom.Use(new RandomSource(7));
+        RaceLayers.Install();
+        VKD_Settings.Forget();
+        VKD_Core.ForgetSettings();
+    }
+
+    protected GameHost Host { get; }
+
+    protected LogCapture Logs { get; }
+
+    protected string DataFolderPath => dataFolder;
+
+    protected void Step(int frames = 1) => Host.Run(frames, Frame);
+
+    protected void Seconds(float seconds) => Step((int)MathF.Round(seconds * 60f));
+
+    /// <summary>Nothing was logged as an error; the message lists what was.</summary>
+    protected void NoErrors() => Assert.True(!Logs.Errors.Any(), string.Join("\n", Logs.Errors));
+
+    protected bool StepUntil(Func<bool> done, int frames = 1200) => Host.RunUntil(done, frames, Frame);
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        Logs.Dispose();
+        DataFolder.Path = null;
+        try
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,215 @@
+using System.Numerics;
+using Quorvex.Cars.Content;
+using Quorvex.CUSTOM.Ostrafel;
+using Quorvex.CUSTOM.Stunt;
+using Quorvex.Engine;
+using Quorvex.Engine.Injection;
+using Quorvex.Engine.Input;
+using Quorvex.Engine.UI;
+using Quorvex.RACE;
+
+namespace Quorvex.Cars.Tests.Stunt;
+
+/// <summary>The stunt arena in a window, played from its menu by one player and then by two, as a person would.</summary>
+public sealed class WindowTests() : StuntTest(window: true)
+{
+    private readonly List<string> shots = [];
+
+    [Fact]
+    public void One_and_two_players_drive_take_stars_switch_cars_meet_the_popup_and_the_pool()
+    {
+        if (Session is null)
+        {
+            Assert.Skip("Needs a display: run under xvfb-run -a dotnet test.");
+        }
+        StuntGame.Boot<RecordingStuntScope>(Host);
+        var script = Script().GetEnumerator();
+        var frames = 0;
+        Session.Window.Run(Host, () => ++frames < 12000 && script.MoveNext());
+
+        Assert.Equal(["stunt-menu.png", "stunt-one.png", "stunt-newcar.png", "stunt-two.png"], shots);
+        foreach (var shot in shots)
+        {
+            Assert.True(new FileInfo(Path.Combine(Path.GetTempPath(), shot)).Length > 0, shot);
+        }
+        NoErrors();
+    }
+
+    /// <summary>One step per frame; a step that waits yields until its condition holds.</summary>
+    private IEnumerable<bool> Script()
+    {
+        OZMenuController? menu = null;
+        foreach (var frame in Until(() => (menu = GameObject.FindFirstOfType<OZMenuController>()) is { rootCanvasGroup.Interactable: true }, () => "the menu"))
+        {
+            yield return frame;
+        }
+        foreach (var frame in Wait(0.5f))
+        {
+            yield return frame;
+        }
+        Shot("stunt-menu.png");
+        yield return true;
+
+        // One player: off the start line through the first two stars.
+        Click(menu!.onePlayerButton.GameObject);
+        Flow = SceneScope.Resolve<StuntSceneFlowManager>();
+        foreach (var frame in Until(() => Flow.IsReady, () => "the users placed"))
+        {
+            yield return frame;
+        }
+        var role = PlayerRole.UserSingle;
+        Keys.Press(Key.W);
+        foreach (var frame in Until(() => StarText(role) == "4", () => "the first star"))
+        {
+            yield return frame;
+        }
+        foreach (var frame in Wait(0.3f))
+        {
+            yield return frame;
+        }
+        Shot("stunt-one.png");
+        foreach (var frame in Until(() => StarText(role) == "3", () => "the second star"))
+        {
+            yield return frame;
+        }
+        Keys.Release(Key.W);
+
+        // Three more stars buy the next car.
+        var firstCar = Car(role);
+        foreach (var name in new[] { "Star 6", "Star 7", "Star 8" })
+        {
+            var star = Item<ItemStar>(name);
+            foreach (var frame in Through(role, star))
+            {
+                yield return frame;
+            }
+            Assert.False(star.IsUsable, name + " taken, car at " + Car(role).transform.Position);
+        }
+        foreach (var frame in Until(() => !ReferenceEquals(Car(role), firstCar), () => "the car switch"))
+        {
+            yield return frame;
+        }
+        Assert.NotSame(firstCar, Car(role));
+        Assert.Equal("5", StarText(role));
+
+        // Paint takes the colour the ball shows; repair asks the car to mend.
+        var paint = GameObject.Find("Paint")!.GetComponent<ItemPaint>()!;
+        var colour = paint.selectedColor;
+        foreach (var frame in Through(role, paint))
+        {
+            yield return frame;
+        }
+        foreach (var frame in Wait(1.2f))
+        {
+            yield return frame;
+        }
+        Assert.Equal(colour, Car(role).data.paintProps.Get(role).color);
+        var mended = false;
+        foreach (var frame in Drive(role, GameObject.Find("Repair")!.Transform.Position, () => mended |= Car(role).vkd.damage.repairNow))
+        {
+            yield return frame;
+        }
+        Assert.True(mended, "the repair item mended the car");
+
+        // The new-car item stops the car and opens the popup; "No, thanks" lets it go.
+        foreach (var frame in Through(role, Item<ItemNewCar>("New Car"), park: false))
+        {
+            yield return frame;
+        }
+        foreach (var frame in Wait(0.8f))
+        {
+            yield return frame;
+        }
+        Assert.True(User(role).UIService.AdPopup!.ActiveSelf);
+        Shot("stunt-newcar.png");
+        yield return true;
+        Click(User(role).PlayerContainer!.Find<Button>(StuntUserUIService.NO_AD)!.GameObject);
+        Assert.Equal(EngineState.FastStart, Car(role).engineState);
+
+        // Into the pool: the car comes back upright over the middle.
+        var car = Car(role);
+        var wet = false;
+        foreach (var frame in Drive(role, StuntArena.PoolCentre, () => wet |= Vector3.Distance(car.transform.Position, new Vector3(0f, 5f, 0f)) < 1f))
+        {
+            yield return frame;
+        }
+        Assert.True(wet, "the pool reset the car");
+
+        // Back to the menu, then two players.
+        Click(SceneScope.Resolve<StuntSceneUIService>().GetContainer()!.Find<Button>(StuntSceneUIService.MENU)!.GameObject);
+        var oldMenu = menu!;
+        foreach (var frame in Until(() => !oldMenu.IsAlive && (menu = GameObject.FindFirstOfType<OZMenuController>()) is { rootCanvasGroup.Interactable: true }, () => "the menu again"))
+        {
+            yield return frame;
+        }
+        Click(menu.twoPlayersButton.GameObject);
+        Flow = SceneScope.Resolve<StuntSceneFlowManager>();
+        foreach (var frame in Until(() => Flow.IsReady, () => "the users placed"))
+        {
+            yield return frame;
+        }
+        Keys.Press(Key.W);
+        Keys.Press(Key.UpArrow);
+        foreach (var frame in Wait(2.5f))
+        {
+            yield return frame;
+        }
+        Assert.True(Car(PlayerRole.UserOne).vkd.speed > 10f && Car(PlayerRole.UserTwo).vkd.speed > 10f);
+        Shot("stunt-two.png");
+        yield return true;
+        Keys.Release(Key.W);
+        Keys.Release(Key.UpArrow);
+    }
+
+    private IEnumerable<bool> Through(PlayerRole role, BaseItem item, bool park = true) => Drive(role, item.Transform.Position, () => !item.IsUsable, park);
+
+    /// <summary>From 8 m short of the target, facing it, the gas held until <paramref name="done"/> or three seconds.</summary>
+    private IEnumerable<bool> Drive(PlayerRole role, Vector3 target, Func<bool> done, bool park = true)
+    {
+        var car = Car(role);
+        car.Teleport(new Vector3(target.X, 0.4f, target.Z - 8f), Quaternion.Identity).Forget("Test teleport");
+        yield return true;
+        yield return true;
+        car.rigid.Velocity = Vector3.Zero;
+        car.rigid.AngularVelocity = Vector3.Zero;
+        Keys.Press(Key.W);
+        // Game time, so that a slow machine drawing few frames still gives the car its four seconds.
+        var until = GameTime.Time + 4f;
+        while (!done() && GameTime.Time < until)
+        {
+            yield return true;
+        }
+        Keys.Release(Key.W);
+        if (park)
+        {
+            Car(role).Teleport(new Vector3(-88f, 0.4f, 20f), Quaternion.Identity).Forget("Test park");
+            yield return true;
+        }
+    }
+
+    /// <summary>Yields until <paramref name="done"/> holds; twenty seconds without it fail the test with what was awaited.</summary>
+    private static IEnumerable<bool> Until(Func<bool> done, Func<string> what)
+    {
+        var until = GameTime.UnscaledTime + 40f;
+        while (!done())
+        {
+            Assert.True(GameTime.UnscaledTime < until, "waited in vain: " + what());
+            yield return true;
+        }
+    }
+
+    private static IEnumerable<bool> Wait(float seconds)
+    {
+        var until = GameTime.UnscaledTime + seconds;
+        while (GameTime.UnscaledTime < until)
+        {
+            yield return true;
+        }
+    }
+
+    private void Shot(string name)
+    {
+        Session!.Window.SaveScreenshot(Path.Combine(Path.GetTempPath(), name));
+        shots.Add(name);
+    }
+}
