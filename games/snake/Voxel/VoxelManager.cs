@@ -45,7 +45,7 @@ public class VoxelManager : Component
         if (cam is not null)
         {
             cam.Transform.LocalPosition = animal.cameraPos;
-            cam.Transform.LookAt(animal.Transform.Position + new System.Numerics.Vector3(0f, animal.cameraPos.Y * 0.4f, 0f), System.Numerics.Vector3.UnitY);
+            cam.Transform.LookAt(animal.Transform.Position + new System.Numerics.Vector3(0f, animal.cameraPos.Y * 0.2f, 0f), System.Numerics.Vector3.UnitY);
         }
     }
 }

@@ -37,7 +37,7 @@ public static class VoxelSceneBuilder
         cam.AddComponent<AudioListener>();
 
         var stand = new GameObject("Stand");
-        stand.AddComponent<MeshFilter>(f => f.Mesh = Primitives.Cylinder(0.1f, 2.2f, 40));
+        stand.AddComponent<MeshFilter>(f => f.Mesh = Primitives.Cylinder(0.1f, 1.4f, 40));
         stand.AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material("Stand") { Color = new Color(0.92f, 0.92f, 0.95f) });
         stand.Transform.Position = new Vector3(0f, -0.05f, 0f);
 

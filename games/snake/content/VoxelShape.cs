@@ -111,7 +111,7 @@ public sealed class VoxelShape(string name, params Color[] palette)
             a.animalName = name;
             a.groupSize = groupSize;
             a.levelColors = sky;
-            a.cameraPos = new Vector3(0f, top * 1.3f, -top * 2.6f);
+            a.cameraPos = new Vector3(0f, top * 1.1f, -top * 2.3f);
             a.voxel = voxel;
             a.segmented = segmented;
             a.main = main;
