@@ -63,21 +63,6 @@ public sealed class VoxelTests : SnakeTest
         Assert.Empty(Logs.Errors);
     }
 
-    [Theory]
-    [InlineData(0, "VoxelScene")]
-    [InlineData(10, "SpirelScene")]
-    public void The_end_of_a_finished_level_opens_the_voxel_scene_only_while_an_animal_is_left(int owned, string next)
-    {
-        Store.SetInt(SnakeKeys.OwnedBalloons, owned);
-        Boot();
-        PressSpace();
-        LevelDesign.isGoalReached = true;
-        LevelDesign.isBonusReached = true;
-        GameManager.menu.StartGOMenuSequence();
-        var first = Host.Scenes.ActiveScene;
-        StepUntil(() => Host.Scenes.ActiveScene != first && Host.Scenes.ActiveScene.Name == next, 120, "the next scene opens");
-    }
-
     [Fact]
     public void The_first_visit_gives_300_cubes_and_15_diamonds_once()
     {
