@@ -175,18 +175,30 @@ public class BarrierDestroy : Component
                 SetBarrierHealth(0);
                 return;
             }
-            // Balloons that absorb a block come with the voxel game; without one in use every hit is a normal hit.
-            barrierHealth = Math.Max(0, barrierHealth - damageAmount);
-            snake.decreaseBodyAmount = damageAmount;
-            SetBarrierHealth(barrierHealth);
-            DamageEffectOfBarrier(false);
-            return;
+            var balloons = colliderDetect.ropeSystem;
+            if (barrierHealth >= SnakeMovement.snakeSize && balloons is not null && balloons.usingBalloons.Count > 0)
+            {
+                balloons.ReleaseBalloon();
+            }
+            else
+            {
+                barrierHealth = Math.Max(0, barrierHealth - damageAmount);
+                snake.decreaseBodyAmount = damageAmount;
+                SetBarrierHealth(barrierHealth);
+                DamageEffectOfBarrier(false);
+                return;
+            }
         }
+        Break();
+    }
+
+    private void Break()
+    {
         if (!ColliderDetect.isOnSpeedPower)
         {
             GameManager.ChangeSpeed(false);
         }
-        snake.decreaseBodyAmount = 0;
+        GameManager.snakeMovement.decreaseBodyAmount = 0;
         DamageEffectOfBarrier(true);
         GameManager.barriersPooling.StartIENumerator(ForceBarrier(GameObject, false));
         barrierHealth = 0;

@@ -10,9 +10,10 @@ namespace Quorvex.CUSTOM.Spirel;
 [ExecutionOrder(-100)]
 public class GameManager : Component
 {
-    /// <summary>Build positions in the application's scene table: the start scene and the snake scene.</summary>
+    /// <summary>Build positions in the application's scene table: the start scene, the snake scene and the voxel scene.</summary>
     public const int StartSceneBuildIndex = 0;
     public const int MainSceneBuildIndex = 1;
+    public const int VoxelSceneBuildIndex = 2;
 
     public const int StartDiamonds = 50;
 
@@ -124,9 +125,16 @@ public class GameManager : Component
         return 10;
     }
 
-    public static void LoadMainScene()
+    public static void LoadMainScene() => LoadBuildPosition(MainSceneBuildIndex);
+
+    /// <summary>A finished level goes on to the voxel animals while one is unfinished, else round again.</summary>
+    public static void LoadSceneAfterLevel() => LoadBuildPosition(VoxelManager.CheckHasNewVoxel() ? VoxelSceneBuildIndex : MainSceneBuildIndex);
+
+    public static void LoadVoxelScene() => LoadBuildPosition(VoxelSceneBuildIndex);
+
+    private static void LoadBuildPosition(int buildIndex)
     {
         colliderDetect?.KillTweenSequences();
-        GameHost.Current.Scenes.LoadAsync(MainSceneBuildIndex).Forget("Loading the snake scene");
+        GameHost.Current.Scenes.LoadAsync(buildIndex).Forget("Loading a snake scene");
     }
 }

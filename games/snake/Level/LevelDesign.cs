@@ -221,13 +221,7 @@ public class LevelDesign : Component
         Paint(snakeBallMaterial, set.snakeBallColor);
         Paint(numbersMat, set.numbersColor);
         ballLineMat?.SetColor(Material.EmisColorProperty, set.snakeBallColor);
-        if (skyMaterial is not null)
-        {
-            skyMaterial.SetColor(Material.SkyTopColorProperty, set.skyTopColor);
-            skyMaterial.SetColor(Material.SkyBottomColorProperty, set.skyBottomColor);
-            skyMaterial.SetVector(Material.SkyUpProperty, new Vector4(set.skyUp, 0f));
-            skyMaterial.SetFloat(Material.SkyExponentProperty, set.skyExp);
-        }
+        PaintSky(skyMaterial, set);
         RenderSettings.Current.FogColor = set.skyTopColor;
         GameManager.menu.SetBackgroundColor(set.wallColor);
     }
@@ -331,5 +325,18 @@ public class LevelDesign : Component
         }
         LevelProperties.TestLevel(level);
         return true;
+    }
+
+    /// <summary>The sky's gradient from a colour set; the voxel scene paints its sky the same way.</summary>
+    public static void PaintSky(Material? skyMaterial, LevelColors set)
+    {
+        if (skyMaterial is null)
+        {
+            return;
+        }
+        skyMaterial.SetColor(Material.SkyTopColorProperty, set.skyTopColor);
+        skyMaterial.SetColor(Material.SkyBottomColorProperty, set.skyBottomColor);
+        skyMaterial.SetVector(Material.SkyUpProperty, new Vector4(set.skyUp, 0f));
+        skyMaterial.SetFloat(Material.SkyExponentProperty, set.skyExp);
     }
 }

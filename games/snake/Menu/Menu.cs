@@ -22,9 +22,12 @@ public class Menu : Component
     public const float RunOutlineWidth = 4f;
     public const float CameraMoveSeconds = 1f;
     public const string TapStartPrompt = "Press Space to START";
+    public const string VoxelSceneButtonName = "VoxelSceneBttn";
 
     /// <summary>Counts with "." between thousands (12345 shows as 12.345), whatever the machine's language.</summary>
     private static readonly NumberFormatInfo DotGroups = new() { NumberGroupSeparator = ".", NumberDecimalSeparator = "," };
+
+    public static string Count(int value) => value.ToString("N0", DotGroups);
 
     public readonly Dictionary<string, TextLabel> labels = new(StringComparer.Ordinal);
     public Image? goBackground;
@@ -85,6 +88,7 @@ public class Menu : Component
             difficulty.Color = Color.FromBytes(r, g, b, a);
         }
         SetLabel("TapStartText", TapStartPrompt);
+        GetT(VoxelSceneButtonName)?.GameObject.SetActive(VoxelManager.CheckHasNewVoxel());
         musicBttn?.OnClick.AddListener(() => GetSetMusicVolume(true));
         soundBttn?.OnClick.AddListener(() => GetSetAllSoundsVolume(true));
         GetSetMusicVolume(false);
@@ -252,6 +256,7 @@ public class Menu : Component
         GameManager.snakeMovement.ballCountRect?.GameObject.SetActive(true);
         ShowCounters();
         ballMaterial?.SetFloat(Material.OutlineWidthProperty, RunOutlineWidth);
+        GameManager.colliderDetect.ropeSystem?.SetActiveRopes(true);
         SnakeMovement.isStartedLevel = true;
         GameManager.ChangeSpeed(true);
         GameManager.soundSystem.PlayOneShotFromList(SoundSystem.RunStart);
@@ -268,10 +273,10 @@ public class Menu : Component
         var holder = BackgroundHolder;
         if (LevelDesign.isGoalReached)
         {
-            Grow(holder, BackgroundGrowth, 0.5f)?.OnComplete(GameManager.LoadMainScene);
+            Grow(holder, BackgroundGrowth, 0.5f)?.OnComplete(GameManager.LoadSceneAfterLevel);
             if (holder is null)
             {
-                GameManager.LoadMainScene();
+                GameManager.LoadSceneAfterLevel();
             }
             return;
         }
@@ -539,7 +544,7 @@ public class Menu : Component
         }
         if (cubeCount is not null)
         {
-            cubeCount.Text = store.GetInt(SnakeKeys.CubesCount).ToString("N0", DotGroups);
+            cubeCount.Text = Count(store.GetInt(SnakeKeys.CubesCount));
         }
     }
 }

@@ -43,6 +43,7 @@ public class ColliderDetect : Component, ITriggerHandler
     public CameraMovement? cameraMovement;
     public ParticleSystem? ballParticle;
     public Material? ballMaterial;
+    public RopeSystem? ropeSystem;
     public Transform? obstacleTransform;
     public Transform? barrierTransform;
     public BarrierDestroy? destroyingBarrier;
@@ -78,6 +79,8 @@ public class ColliderDetect : Component, ITriggerHandler
         var colliders = Transform.Find("Colliders");
         smallCollider = colliders?.Find("Small")?.GameObject.GetComponent<Collider>();
         magnetCollider = colliders?.Find("Magnet")?.GameObject.GetComponent<Collider>();
+        ropeSystem = Transform.Find("Balloons")?.GameObject.GetComponent<RopeSystem>();
+        ropeSystem?.InitializeBalloons();
         SetDoubleSequence();
         SetBigHealthsSequence();
     }

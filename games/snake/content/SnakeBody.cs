@@ -54,7 +54,7 @@ public static class SnakeBody
             c.Radius = 3.2f;
         });
         magnet.SetActive(false);
-        new GameObject("Balloons", head.Transform);
+        Balloons.Build(new GameObject("Balloons", head.Transform));
 
         head.AddComponent<Rigidbody>(b => b.IsKinematic = true);
         var sparks = new GameObject("HitSparks", ball.Transform);

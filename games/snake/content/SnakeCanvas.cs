@@ -138,6 +138,13 @@ public static class SnakeCanvas
         {
             developer = Label(lower.Transform, "TestLevelField", DeveloperLevelField.Prompt, 22f, new Vector2(0f, 0f), new Vector2(160f, 30f), new Vector2(300f, 34f));
         }
+        // The way to the voxel animals; the menu shows it only while one is unfinished.
+        var voxelButton = Box(lower.Transform, Menu.VoxelSceneButtonName, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-150f, 130f), new Vector2(230f, 60f));
+        voxelButton.GetComponent<Image>()!.Color = new Color(1f, 0.62f, 0.2f, 0.9f);
+        voxelButton.GetComponent<Image>()!.RaycastTarget = true;
+        Label(voxelButton.Transform, "Text", "ANIMALS", 26f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230f, 60f));
+        voxelButton.AddComponent<Button>().OnClick.AddListener(GameManager.LoadVoxelScene);
+        Element(voxelButton);
         var music = Switch(lower.Transform, "MusicBttn", "MUSIC", new Vector2(-90f, 32f));
         var sound = Switch(lower.Transform, "SoundBttn", "SOUND", new Vector2(90f, 32f));
         Element(music.GameObject);

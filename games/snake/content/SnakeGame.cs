@@ -3,7 +3,7 @@ using Quorvex.Engine;
 
 namespace Quorvex.Snake.Content;
 
-/// <summary>Starts the snake game on a host: the built-in resources, the scene table (start scene 0, snake scene 1), then the start scene.</summary>
+/// <summary>Starts the snake game on a host: the built-in resources, the scene table (start scene 0, snake scene 1, voxel scene 2), then the start scene.</summary>
 public static class SnakeGame
 {
     public static GameAssetContainer AssetContainer() => new()
@@ -23,7 +23,8 @@ public static class SnakeGame
         FrameworkContent.RegisterResources(tune);
         host.Scenes.Table
             .Add(BootstrapScene.Name, BootstrapScene.Builder<CVGameScope>(AssetContainer()))
-            .Add(SpirelSceneBuilder.Name, SpirelSceneBuilder.Build);
+            .Add(SpirelSceneBuilder.Name, SpirelSceneBuilder.Build)
+            .Add(VoxelSceneBuilder.Name, VoxelSceneBuilder.Build);
         return host.Scenes.LoadAsync(BootstrapScene.Name);
     }
 }

@@ -97,6 +97,38 @@ public sealed class ContactTests : SnakeTest
     }
 
     [Fact]
+    public void A_balloon_takes_a_block_too_strong_for_the_snake_and_the_last_balloon_goes_first()
+    {
+        Store.SetInt(SnakeKeys.OwnedBalloons, 2);
+        var ring = RingAhead(health: 25, snakeSize: 10);
+        var balloons = GameManager.colliderDetect.ropeSystem!;
+        var first = balloons.allBalloons[0];
+        var second = balloons.allBalloons[1];
+        Assert.Equal([first, second], balloons.usingBalloons);
+        Assert.True(second.GameObject.ActiveSelf);
+        Assert.False(balloons.allBalloons[2].GameObject.ActiveSelf);
+        var block = BlockUnderHead(ring);
+        StepUntil(() => block.GameObject.CompareTag(GameObject.Untagged), 120, "the balloon breaks the block");
+        Assert.Equal(10, SnakeMovement.snakeSize);
+        Assert.Equal(0, block.barrierHealth);
+        Assert.Equal([first], balloons.usingBalloons);
+        Assert.False(second.Transform.Find("Rope")!.GameObject.ActiveSelf);
+        StepUntil(() => !second.GameObject.IsAlive, 60 * 5, "the released balloon floats off and is gone");
+        Assert.True(first.GameObject.IsAlive);
+    }
+
+    [Fact]
+    public void A_block_weaker_than_the_snake_is_worn_down_and_keeps_the_balloons()
+    {
+        Store.SetInt(SnakeKeys.OwnedBalloons, 2);
+        var ring = RingAhead(health: 5, snakeSize: 12);
+        var block = BlockUnderHead(ring);
+        StepUntil(() => block.GameObject.CompareTag(GameObject.Untagged), 300, "the pushing breaks the block");
+        Assert.Equal(12 - 5, SnakeMovement.snakeSize);
+        Assert.Equal(2, GameManager.colliderDetect.ropeSystem!.usingBalloons.Count);
+    }
+
+    [Fact]
     public void The_speed_power_breaks_every_block_it_touches_without_costing_balls()
     {
         var ring = RingAhead(health: 400, snakeSize: 8);

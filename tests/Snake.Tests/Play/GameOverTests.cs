@@ -119,9 +119,13 @@ public sealed class GameOverTests : SnakeTest
         Assert.True(Menu.isPlayableGOSound || GameManager.menu.IsAlive);
     }
 
-    [Fact]
-    public void After_the_bonus_run_the_used_up_snake_ends_the_level_without_the_timer()
+    [Theory]
+    [InlineData(0, "VoxelScene")]
+    [InlineData(10, "SpirelScene")]
+    public void After_the_bonus_run_the_used_up_snake_ends_the_level_without_the_timer(int ownedBalloons, string next)
     {
+        // The voxel scene follows a finished level only while an animal is unfinished.
+        Store.SetInt(SnakeKeys.OwnedBalloons, ownedBalloons);
         Boot();
         PressSpace();
         var level = GameManager.levelDesign;
@@ -130,11 +134,12 @@ public sealed class GameOverTests : SnakeTest
         LevelDesign.reachedDist = level.goalDistance + level.bonusDistance + 0.01f;
         Step(2);
         var menu = GameManager.menu;
+        var scene = Host.Scenes.ActiveScene;
         SnakeMovement.snakeSize = 1;
         GameManager.snakeMovement.decreaseBodyAmount = 1;
         GameManager.snakeMovement.DecreaseBodyOfSnake();
         Assert.Null(menu.timerTween);
-        StepUntil(() => GameManager.menu != menu, 60, "the scene opens again on the next level");
+        StepUntil(() => Host.Scenes.ActiveScene != scene && Host.Scenes.ActiveScene.Name == next, 60, "the next scene opens after the level");
         Assert.Equal(1, Store.GetInt(SnakeKeys.Level));
     }
 }

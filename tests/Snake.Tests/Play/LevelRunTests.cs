@@ -34,6 +34,9 @@ public sealed class LevelRunTests : SnakeTest
         Assert.True(bonusFrame > goalFrame, "then the bonus distance");
         Assert.True(ColliderDetect.isSnakeStopping, "and the finish rings use the snake up");
         Assert.Equal(1, Store.GetInt(SnakeKeys.Level));
+        // No animal is finished yet, so the finished level goes on to the voxel scene.
+        StepUntil(() => Host.Scenes.ActiveScene.Name == "VoxelScene", 120, "the voxel scene opens after the level");
+        Assert.Equal(2, Host.Scenes.ActiveScene.BuildIndex);
         Assert.Empty(Logs.Errors);
     }
 }

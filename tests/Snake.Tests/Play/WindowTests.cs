@@ -18,7 +18,7 @@ public sealed class WindowTests : SnakeTest
             Assert.Skip(problem);
         }
         Directory.CreateDirectory(ShotFolder);
-        foreach (var name in new[] { "snake-start", "snake-rings", "snake-bonus", "snake-finish" })
+        foreach (var name in new[] { "snake-start", "snake-rings", "snake-bonus", "snake-finish", "voxel" })
         {
             File.Delete(Shot(name));
         }
@@ -40,7 +40,9 @@ public sealed class WindowTests : SnakeTest
             frame++;
         }
 
-        while (frame < 60 * 150 && stage < 5)
+        var pointer = new Engine.UI.SettablePointerSource();
+        var voxelFrame = -1;
+        while (frame < 60 * 170 && stage < 8)
         {
             var open = Host.Scenes.ActiveScene.Name == SpirelSceneBuilder.Name;
             switch (stage)
@@ -70,8 +72,32 @@ public sealed class WindowTests : SnakeTest
                     window.SaveScreenshot(Shot("snake-finish"));
                     stage = 5;
                     break;
+                // The finished level opens the voxel scene; the first visit's cubes are spent by holding the cube button.
+                case 5 when Host.Scenes.ActiveScene.Name == "VoxelScene":
+                    voxelFrame = frame;
+                    Engine.UI.UiEventSystem.Current.PointerSource = pointer;
+                    stage = 6;
+                    break;
+                case 6 when frame - voxelFrame == 30:
+                    pointer.Position = Engine.GameObject.Find("CubeBttn")!.GetComponent<Engine.UI.RectTransform>()!.ScreenBounds.Center;
+                    pointer.IsPressed = true;
+                    break;
+                case 6 when frame - voxelFrame == 230:
+                    pointer.IsPressed = false;
+                    break;
+                case 6 when frame - voxelFrame == 300:
+                    window.SaveScreenshot(Shot("voxel"));
+                    break;
+                // The picture is taken at the next drawing, so the way back waits a few frames.
+                case 6 when frame - voxelFrame == 310:
+                    Engine.UI.UiEventSystem.Current.Click(Engine.GameObject.Find("ExitBttn")!);
+                    stage = 7;
+                    break;
+                case 7 when open:
+                    stage = 8;
+                    break;
             }
-            if (stage >= 1)
+            if (stage is >= 1 and < 5)
             {
                 pilot.Drive();
             }
@@ -80,8 +106,9 @@ public sealed class WindowTests : SnakeTest
         Advance();
         pilot.Release();
 
-        Assert.Equal(5, stage);
-        foreach (var name in new[] { "snake-start", "snake-rings", "snake-bonus", "snake-finish" })
+        Assert.Equal(8, stage);
+        Assert.True(Store.GetInt("Pig") >= 150, "the held button built part of the first animal");
+        foreach (var name in new[] { "snake-start", "snake-rings", "snake-bonus", "snake-finish", "voxel" })
         {
             Assert.True(new FileInfo(Shot(name)).Length > 0, name);
         }
