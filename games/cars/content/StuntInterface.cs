@@ -56,7 +56,7 @@ public static class StuntInterface
 
     private static void AddSceneElements(Canvas canvas, SceneUIObjectContainer container)
     {
-        var menu = UiKit.Button(StuntSceneUIService.MENU, canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(200f, 72f), Shade);
+        var menu = UiKit.Button(StuntSceneUIService.MENU, canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(200f, 72f), Shade);
         UiKit.Caption(menu, "MENU", 32f, Color.White);
         container.references.Add(new ObjectReference(StuntSceneUIService.MENU, menu));
     }
