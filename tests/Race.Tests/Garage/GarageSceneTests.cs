@@ -18,8 +18,8 @@ public sealed class GarageSceneTests : RaceTest
     private (Transform pivot, SplineContainer path) Boot()
     {
         InputSystem.Install(Host, keys);
-        Host.Scenes.Table.Add(GarageTestScene.Name, GarageTestScene.Build);
-        var load = Host.Scenes.LoadAsync(GarageTestScene.Name);
+        Host.Scenes.Table.Add(GarageSceneBuilder.Name, GarageSceneBuilder.Build);
+        var load = Host.Scenes.LoadAsync(GarageSceneBuilder.Name);
         Assert.True(Host.RunUntil(() => load.IsCompleted, 60, Frame));
         Step(2);
         return (GameObject.FindFirstOfType<SceneContainer>()!.Find<Transform>("CamPivot")!, GameObject.FindFirstOfType<SplineContainer>()!);

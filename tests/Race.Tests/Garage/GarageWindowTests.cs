@@ -2,6 +2,7 @@ using Quorvex.Engine;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Input;
 using Quorvex.Engine.Logging;
+using Quorvex.CUSTOM.Pelmarsh;
 using Quorvex.RACE.Content;
 
 namespace Quorvex.Race.Tests.Garage;
@@ -14,8 +15,8 @@ public sealed class GarageWindowTests
         using var rig = WindowRig.Start("Garage test");
         var (host, session, keys, logs) = (rig.Host, rig.Session, rig.Keys, rig.Logs);
         RaceLayers.Install();
-        host.Scenes.Table.Add(GarageTestScene.Name, GarageTestScene.Build);
-        var load = host.Scenes.LoadAsync(GarageTestScene.Name);
+        host.Scenes.Table.Add(GarageSceneBuilder.Name, GarageSceneBuilder.Build);
+        var load = host.Scenes.LoadAsync(GarageSceneBuilder.Name);
         var shots = new[] { WindowRig.Shot("garage.png"), WindowRig.Shot("garage-next.png") };
         var stage = 0;
         var stageStart = 0f;
