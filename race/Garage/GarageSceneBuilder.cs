@@ -78,11 +78,16 @@ public static class GarageSceneBuilder
 
         var container = new GameObject("SceneContainer").AddComponent<SceneContainer>(c => c.camSplineContainer = pathObject);
         container.references.Add(new ObjectReference(BaseCameraGarX.CAM_PIVOT, pivot.Transform));
-        new GameObject("TestX").AddComponent<TestX>();
+        var steps = new GameObject("TestX").AddComponent<TestX>();
         new GameObject("Garage Showroom").AddComponent<GarageShowroom>(s => (s.cars, s.orbit) = (cars, orbit));
         new GameObject("SceneScope").AddComponent<SceneScope>();
 
-        GarageMenuBuilder.Build();
+        var canvas = GarageMenuBuilder.Build().GameObject.Transform.Parent!;
+        var size = new Vector2(220f, 64f);
+        GarageMenuBuilder.Choice(canvas, "Previous Car Button", "< Previous car", new Vector2(0.5f, 1f), new Vector2(-360f, -60f), size)
+            .OnClick.AddListener(steps.BackwardFunc);
+        GarageMenuBuilder.Choice(canvas, "Next Car Button", "Next car >", new Vector2(0.5f, 1f), new Vector2(360f, -60f), size)
+            .OnClick.AddListener(steps.ForwardFunc);
         ReportAsync(cars[0]).Forget("garage report");
     }
 

@@ -2,6 +2,7 @@ using Quorvex.Engine;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Input;
 using Quorvex.Engine.Logging;
+using Quorvex.Engine.Storage;
 using Quorvex.CUSTOM.Pelmarsh;
 using Quorvex.RACE.Content;
 
@@ -11,6 +12,22 @@ public sealed class GarageWindowTests
 {
     [Fact]
     public void The_garage_camera_glides_to_the_next_car_on_the_right_arrow()
+    {
+        // The garage's cars save their loadouts as they start: keep them out of the user's own folder.
+        var folder = Directory.CreateTempSubdirectory("quorvex-garage").FullName;
+        DataFolder.Path = folder;
+        try
+        {
+            Run();
+        }
+        finally
+        {
+            DataFolder.Path = null;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static void Run()
     {
         using var rig = WindowRig.Start("Garage test");
         var (host, session, keys, logs) = (rig.Host, rig.Session, rig.Keys, rig.Logs);
