@@ -4,7 +4,7 @@ using Quorvex.RACE.Content;
 using Quorvex.Engine;
 using Quorvex.Engine.Logging;
 using Quorvex.Snake.Content;
-using Quorvex.Vehicle.Garage;
+using Quorvex.CUSTOM.Pelmarsh;
 
 namespace Quorvex.App;
 

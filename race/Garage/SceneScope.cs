@@ -13,7 +13,12 @@ public class SceneScope : LifetimeScopeComponent
         builder.Register<CameraGarX>(Lifetime.Scoped).As<BaseCameraGarX>();
         builder.RegisterComponentInHierarchy<SceneContainer>().As<GarageContainer>();
         builder.RegisterComponentInHierarchy<TestX>();
-        // The test component gets its camera as the scope is built, not on a first lookup.
-        builder.RegisterBuildCallback(static resolver => resolver.Resolve<TestX>());
+        builder.RegisterComponentInHierarchy<GarageShowroom>();
+        // The components get their camera as the scope is built, not on a first lookup.
+        builder.RegisterBuildCallback(static resolver =>
+        {
+            resolver.Resolve<TestX>();
+            resolver.Resolve<GarageShowroom>();
+        });
     }
 }

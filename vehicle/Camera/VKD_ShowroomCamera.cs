@@ -28,6 +28,23 @@ public class VKD_ShowroomCamera : VKD_Core
         orbitY -= pointer.Delta.Y * dragSpeed * 0.02f;
     }
 
+    /// <summary>Starts the orbit from <paramref name="position"/>, at its distance and angles round the target, without a swing.</summary>
+    public void LookFrom(Vector3 position)
+    {
+        if (target is null)
+        {
+            return;
+        }
+        var offset = position - Focus;
+        distance = Math.Max(offset.Length(), 1f);
+        var direction = offset / distance;
+        orbitY = MathF.Asin(Math.Clamp(direction.Y, -1f, 1f)) * Rotation.Rad2Deg;
+        orbitX = MathF.Atan2(-direction.X, -direction.Z) * Rotation.Rad2Deg;
+        placed = false;
+    }
+
+    private Vector3 Focus => target!.Position + Vector3.UnitY * 0.6f;
+
     protected override void LateUpdate()
     {
         if (target is null)
@@ -50,7 +67,7 @@ public class VKD_ShowroomCamera : VKD_Core
             shownX += (orbitX - shownX) * k;
             shownY += (orbitY - shownY) * k;
         }
-        var focus = target.Position + Vector3.UnitY * 0.6f;
+        var focus = Focus;
         var rotation = Rotation.Euler(shownY, shownX, 0f);
         Transform.Position = focus + Vector3.Transform(new Vector3(0f, 0f, -distance), rotation);
         Transform.LookAt(focus);

@@ -248,7 +248,8 @@ public static class GarageMenuBuilder
         }
     }
 
-    private static Button Choice(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>A menu button in the garage look with its caption.</summary>
+    public static Button Choice(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var button = UiKit.Button(name, parent, anchor, position, size, ButtonColor, 12);
         UiKit.Caption(button, caption, 26f, TextColor);

@@ -3,6 +3,8 @@ using Quorvex.CUSTOM.Pelmarsh;
 using Quorvex.Engine;
 using Quorvex.Engine.Input;
 using Quorvex.Engine.Rendering;
+using Quorvex.Engine.Storage;
+using Quorvex.Engine.UI;
 using Quorvex.RACE;
 using Quorvex.RACE.Content;
 
@@ -12,14 +14,26 @@ public sealed class GarageSceneTests : RaceTest
 {
     private readonly ScriptedInputSource keys = new();
 
+    // The garage's cars save their loadouts as they start: keep them out of the user's own folder.
+    private readonly string folder = Directory.CreateTempSubdirectory("quorvex-garage").FullName;
+
+    public GarageSceneTests() => DataFolder.Path = folder;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        DataFolder.Path = null;
+        Directory.Delete(folder, true);
+    }
+
     // The eight stops of the garage camera on its path, one per display car.
     private static readonly float[] Stops = [0.002f, 0.08f, 0.17f, 0.25f, 0.415f, 0.5f, 0.69f, 0.7725f];
 
     private (Transform pivot, SplineContainer path) Boot()
     {
         InputSystem.Install(Host, keys);
-        Host.Scenes.Table.Add(GarageTestScene.Name, GarageTestScene.Build);
-        var load = Host.Scenes.LoadAsync(GarageTestScene.Name);
+        Host.Scenes.Table.Add(GarageSceneBuilder.Name, GarageSceneBuilder.Build);
+        var load = Host.Scenes.LoadAsync(GarageSceneBuilder.Name);
         Assert.True(Host.RunUntil(() => load.IsCompleted, 60, Frame));
         Step(2);
         return (GameObject.FindFirstOfType<SceneContainer>()!.Find<Transform>("CamPivot")!, GameObject.FindFirstOfType<SplineContainer>()!);
@@ -55,6 +69,46 @@ public sealed class GarageSceneTests : RaceTest
         var last = car.GetChild(15).Position;
         var toCar = Vector3.Normalize(last - camera.Transform.Position);
         Assert.True(Vector3.Dot(toCar, camera.Transform.Forward) > 0.9f, $"{toCar} vs {camera.Transform.Forward}");
+        Assert.Empty(Logs.Errors);
+    }
+
+    /// <summary>Clicks the named button through the interface's event system.</summary>
+    private void Click(string name)
+    {
+        Assert.NotNull(UiEventSystem.Current.Click(GameObject.Find(name)!));
+        Step();
+    }
+
+    [Fact]
+    public void The_car_the_camera_stops_at_is_the_one_the_menu_and_orbit_edit_each_with_its_own_loadout()
+    {
+        Boot();
+        var cars = GameObject.FindAllOfType<VKD_CarControllerV4>();
+        Assert.Equal(8, cars.Length);
+        Assert.Equal(8, Array.ConvertAll(cars, c => c.Customizer!.saveFileName).Distinct().Count());
+        // Before the first step the car the first step reaches is edited.
+        Assert.Equal("SportsCar", VKD_Core.VKDSceneManager.activePlayerVehicle!.Name);
+
+        Tap(Key.RightArrow);
+        Tap(Key.RightArrow);
+        var second = VKD_Core.VKDSceneManager.activePlayerVehicle!;
+        Assert.Equal("RoadCar 2", second.Name);
+        var orbit = GameObject.FindFirstOfType<VKD_ShowroomCamera>()!;
+        Assert.Same(second.Transform, orbit.target);
+        Assert.True(orbit.Enabled);
+
+        Click("Paint Button");
+        Click("Paint Yellow");
+        Assert.Equal("#F2D11AFF", second.Customizer!.GetLoadout().paint.ToHex());
+        Assert.NotEqual("#F2D11AFF", GameObject.Find("SportsCar")!.GetComponent<VKD_CarControllerV4>()!.Customizer!.GetLoadout().paint.ToHex());
+
+        // The menu's own buttons step like the keys.
+        Click("Next Car Button");
+        Seconds(6f);
+        Assert.Equal("PoliceCar 3", VKD_Core.VKDSceneManager.activePlayerVehicle!.Name);
+        Click("Previous Car Button");
+        Seconds(6f);
+        Assert.Same(second, VKD_Core.VKDSceneManager.activePlayerVehicle);
         Assert.Empty(Logs.Errors);
     }
 }

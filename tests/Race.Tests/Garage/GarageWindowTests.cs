@@ -3,6 +3,8 @@ using Quorvex.Vehicle.Tests.Sandbox;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Input;
 using Quorvex.Engine.Logging;
+using Quorvex.Engine.Storage;
+using Quorvex.CUSTOM.Pelmarsh;
 using Quorvex.RACE.Content;
 
 namespace Quorvex.Race.Tests.Garage;
@@ -12,11 +14,27 @@ public sealed class GarageWindowTests
     [Fact]
     public void The_garage_camera_glides_to_the_next_car_on_the_right_arrow()
     {
+        // The garage's cars save their loadouts as they start: keep them out of the user's own folder.
+        var folder = Directory.CreateTempSubdirectory("quorvex-garage").FullName;
+        DataFolder.Path = folder;
+        try
+        {
+            Run();
+        }
+        finally
+        {
+            DataFolder.Path = null;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static void Run()
+    {
         using var rig = SandboxWindow.Open("Garage test");
         var (host, session, keys, logs) = (rig.Host, rig.Session, rig.Input, rig.Logs);
         RaceLayers.Install();
-        host.Scenes.Table.Add(GarageTestScene.Name, GarageTestScene.Build);
-        var load = host.Scenes.LoadAsync(GarageTestScene.Name);
+        host.Scenes.Table.Add(GarageSceneBuilder.Name, GarageSceneBuilder.Build);
+        var load = host.Scenes.LoadAsync(GarageSceneBuilder.Name);
         var shots = new[] { SandboxWindow.Picture("garage.png"), SandboxWindow.Picture("garage-next.png") };
         var stage = 0;
         var stageStart = 0f;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quorvex.Engine;
 using Quorvex.Engine.Input;
 using Quorvex.Engine.UI;
-using Quorvex.Vehicle.Garage;
+using Quorvex.CUSTOM.Pelmarsh;
 
 namespace Quorvex.Vehicle.Tests.Customization;
 

@@ -1,6 +1,6 @@
 using Quorvex.Engine;
 
-namespace Quorvex.Vehicle.Garage;
+namespace Quorvex.CUSTOM.Pelmarsh;
 
 /// <summary>Starts the garage on a host: its one scene, the showroom with the customization menu over the player's car.</summary>
 public static class GarageGame
