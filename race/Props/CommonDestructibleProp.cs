@@ -2,12 +2,13 @@ using System.Numerics;
 using Quorvex;
 using Quorvex.Engine;
 using Quorvex.Engine.Physics;
+using IDestructibleProp = Quorvex.RACE.IDestructibleProp;
 
 /// <summary>
 /// A prop that a car knocks apart: its parts fly for 3 seconds, it is gone for its reset delay, then stands whole
 /// again with every part back in place.
 /// </summary>
-public class CommonDestructibleProp : Component, Quorvex.RACE.IDestructibleProp
+public class CommonDestructibleProp : Component, IDestructibleProp
 {
     public Sounds destructSound = Sounds.MetalDestruct;
     public Transform entireT = null!;
