@@ -104,12 +104,24 @@ public sealed class WindowTests() : StuntTest(window: true)
             yield return frame;
         }
         Assert.Equal(colour, Car(role).data.paintProps.Get(role).color);
-        var mended = false;
-        foreach (var frame in Drive(role, GameObject.Find("Repair")!.Transform.Position, () => mended |= Car(role).vkd.damage.repairNow))
+        // A dented body stands for the damage: an intact car finishes its repair within the frame it is asked.
+        var damage = Car(role).vkd.damage;
+        if (damage.carController is null)
+        {
+            // What the car's first hard contact does.
+            damage.Initialize(Car(role).vkd);
+        }
+        yield return true;
+        var body = damage.meshFilters![0].Mesh!;
+        var home = damage.originalMeshData![0].meshVerts[0];
+        body.Vertices[0] = home + new Vector3(0f, 0.3f, 0f);
+        damage.repaired = false;
+        bool Mended() => Vector3.Distance(body.Vertices[0], home) < 0.01f;
+        foreach (var frame in Drive(role, GameObject.Find("Repair")!.Transform.Position, Mended))
         {
             yield return frame;
         }
-        Assert.True(mended, "the repair item mended the car");
+        Assert.True(Mended(), "the repair item mended the car");
 
         // The new-car item stops the car and opens the popup; "No, thanks" lets it go.
         foreach (var frame in Through(role, Item<ItemNewCar>("New Car"), park: false))
