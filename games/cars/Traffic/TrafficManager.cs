@@ -71,22 +71,6 @@ public sealed class TrafficManager : Component
         IsInitialized = true;
     }
 
-    /// <summary>Sends every car back to the pool and forgets the crossings' queues.</summary>
-    public void Clear()
-    {
-        for (var i = active.Count - 1; i >= 0; i--)
-        {
-            Remove(i);
-        }
-        if (lanes is not null)
-        {
-            foreach (var junction in lanes.Junctions)
-            {
-                junction.Clear();
-            }
-        }
-    }
-
     protected override void FixedUpdate()
     {
         if (!IsInitialized || cameras.Length == 0)
