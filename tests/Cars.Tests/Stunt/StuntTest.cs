@@ -99,4 +99,11 @@ public abstract class StuntTest : CarsTest
     }
 
     protected bool DriveThrough(PlayerRole role, BaseItem item) => DriveInto(role, item.Transform.Position, () => !item.IsUsable);
+
+    /// <summary>Closes the window, so that the next window test of this process can open its own.</summary>
+    public override void Dispose()
+    {
+        Session?.Dispose();
+        base.Dispose();
+    }
 }
