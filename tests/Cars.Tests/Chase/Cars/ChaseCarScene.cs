@@ -79,6 +79,8 @@ public static class ChaseCarScene
         {
             c.FieldOfView = 60f;
             c.FarClipPlane = 800f;
+            // The role indicators float for the minimap, not for the driver's eye.
+            c.CullingMask = Layers.Everything & ~(1 << RaceLayers.Indicator);
         });
         var camera = rig.AddComponent<VKD_Camera>(c => c.actualCamera = view);
         root.AddComponent<RacePlayerContainer>(p => p.vkdCamera = camera);
