@@ -3,6 +3,7 @@ using Quorvex.CUSTOM.Chase;
 using Quorvex.Engine;
 using Quorvex.Engine.Injection;
 using Quorvex.RACE;
+using Quorvex.RACE.Content;
 using static Quorvex.Cars.Tests.Chase.Cars.ChaseCarScene.Setup;
 
 namespace Quorvex.Cars.Tests.Chase;
@@ -44,6 +45,8 @@ public sealed class WindowTests() : ChaseCarTest(window: true)
         }
         // The follow camera rides high behind the police car, so the thief shows over its roof.
         var camera = GameObject.FindFirstOfType<VKD_Camera>()!;
+        // The role indicators float for the minimap, not for the driver's eye.
+        camera.actualCamera.CullingMask = Layers.Everything & ~(1 << RaceLayers.Indicator);
         camera.TPSHeight = 4.5f;
         camera.TPSPitch = 16f;
         camera.SetTarget(flow.Controllers[PlayerRole.AgentTwo].vkd, true);
