@@ -219,11 +219,18 @@ public sealed class SceneInterfaceTests : ChaseInterfaceTest
         var ui = SceneUI;
         Assert.Equal(1, ChaseOpenings);
 
+        var cover = GameObject.FindFirstOfType<HelpersObjectContainer>()!.transitionContainer!.Find<Image>(OverlayKeys.TransitionRectangle)!;
+
         Assert.Same(menu.GameObject, UiEventSystem.Current.Click(menu.GameObject));
         Assert.True(ui.IsReloading);
         Step(3);
         UiEventSystem.Current.Click(menu.GameObject);
+        // A quarter-second fade: 0.15 s in, the screen is more than half covered.
+        Seconds(0.1f);
+        Assert.True(cover.GameObject.ActiveInHierarchy);
+        Assert.InRange(cover.Color.A, 0.45f, 0.8f);
         Assert.True(StepUntil(() => !ui.IsReloading, 240));
+        Assert.False(cover.GameObject.ActiveInHierarchy);
         Seconds(1f);
 
         Assert.Equal(2, ChaseOpenings);
