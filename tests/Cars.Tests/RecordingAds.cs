@@ -1,6 +1,6 @@
 using Quorvex;
 
-namespace Quorvex.Cars.Tests.Stunt;
+namespace Quorvex.Cars.Tests;
 
 /// <summary>An ad controller that counts the ads asked for and pays rewarded ones out when told to.</summary>
 public sealed class RecordingAds : BaseADController

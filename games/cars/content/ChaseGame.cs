@@ -1,0 +1,51 @@
+using Quorvex.CUSTOM.Chase;
+using Quorvex.Engine;
+using Quorvex.RACE.Content;
+
+namespace Quorvex.Cars.Content;
+
+/// <summary>Starts the chase: the framework with the race content and controls, a game scope and the city with the chase scene.</summary>
+public static class ChaseGame
+{
+    /// <summary>The chase record of the running host: one asset for every opening of the scene, as a settings asset is.</summary>
+    public static ChaseCrossSceneData CrossSceneData => GameHost.Current.GetOrAddService(static () => new ChaseCrossSceneData { Name = "ChaseCrossSceneData" });
+
+    public static GameAssetContainer Assets() => new()
+    {
+        Name = "ChaseGameAssetContainer",
+        inputActionAsset = RaceInputActionsContent.Load(),
+        settings = new GameSettingsData
+        {
+            Name = "ChaseGameSettings",
+            appName = "Police Chase",
+            useKestraAssets = true,
+            kestraPackageName = RaceContent.PackageName,
+        },
+    };
+
+    /// <summary>Puts the chase's scenes in the host's table; a city already there is kept.</summary>
+    public static void RegisterScenes(GameHost host)
+    {
+        RaceContent.Install(host);
+        if (host.Scenes.Table.Find(ChaseScene.Name) is null)
+        {
+            host.Scenes.Table.Add(ChaseScene.Name, ChaseScene.Build);
+        }
+        if (host.Scenes.Table.Find(ChaseSandboxCity.Name) is null)
+        {
+            host.Scenes.Table.Add(ChaseSandboxCity.Name, ChaseSandboxCity.Build);
+        }
+    }
+
+    /// <summary>Starts the game under a game scope whose flow opens the chase scenes.</summary>
+    public static Task<Scene> Boot<TScope>(GameHost host, Action<BaseSettings>? tune = null) where TScope : BaseGameScope, new()
+    {
+        FrameworkContent.RegisterResources(tune);
+        RegisterScenes(host);
+        if (host.Scenes.Table.Find(BootstrapScene.Name) is null)
+        {
+            host.Scenes.Table.Add(BootstrapScene.Name, BootstrapScene.Builder<TScope>(Assets()));
+        }
+        return host.Scenes.LoadAsync(BootstrapScene.Name);
+    }
+}
