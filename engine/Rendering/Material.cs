@@ -1,13 +1,14 @@
 namespace Quorvex.Engine.Rendering;
 
 /// <summary>
-/// How a surface is drawn: a shader kind and named properties. The main colour is "_BaseColor" when the material
-/// has one, else "_Color"; the main texture "_BaseMap" or "_MainTex"; "_EmissionColor" adds light of its own.
+/// How a surface is drawn: a shader kind and named properties. The main colour is "_PaintColor" when the material
+/// has one (a car body's paint), else "_BaseColor", else "_Color"; the main texture "_BaseMap" or "_MainTex"; "_EmissionColor" adds light of its own.
 /// </summary>
 public sealed class Material : ShaderProperties
 {
     public const string ColorProperty = "_Color";
     public const string BaseColorProperty = "_BaseColor";
+    public const string PaintColorProperty = "_PaintColor";
     public const string MainTextureProperty = "_MainTex";
     public const string BaseMapProperty = "_BaseMap";
     public const string EmissionColorProperty = "_EmissionColor";
@@ -62,7 +63,7 @@ public sealed class Material : ShaderProperties
     public Color Color
     {
         get => TryGetMainColor(out var c) ? c : Color.White;
-        set => SetColor(HasColor(BaseColorProperty) ? BaseColorProperty : ColorProperty, value);
+        set => SetColor(HasColor(PaintColorProperty) ? PaintColorProperty : HasColor(BaseColorProperty) ? BaseColorProperty : ColorProperty, value);
     }
 
     public Texture? MainTexture

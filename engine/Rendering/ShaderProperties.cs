@@ -70,9 +70,10 @@ public class ShaderProperties
         }
     }
 
-    /// <summary>The main colour: "_BaseColor" where set, else "_Color".</summary>
+    /// <summary>The main colour: "_PaintColor" where set, else "_BaseColor", else "_Color".</summary>
     internal bool TryGetMainColor(out Color value) =>
-        colors.TryGetValue(Material.BaseColorProperty, out value) || colors.TryGetValue(Material.ColorProperty, out value);
+        colors.TryGetValue(Material.PaintColorProperty, out value) || colors.TryGetValue(Material.BaseColorProperty, out value)
+        || colors.TryGetValue(Material.ColorProperty, out value);
 
     internal bool TryGetMainTexture(out Texture? value) =>
         textures.TryGetValue(Material.BaseMapProperty, out value) || textures.TryGetValue(Material.MainTextureProperty, out value);

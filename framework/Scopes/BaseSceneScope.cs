@@ -2,7 +2,7 @@ using Quorvex.Engine.Injection;
 
 namespace Quorvex;
 
-/// <summary>A scene's scope under the root scope, with the scene's configuration for the running platform.</summary>
+/// <summary>A scene's scope under the root scope (or under the scope set for the next scenes), with the scene's configuration for the running platform.</summary>
 public abstract class BaseSceneScope : LifetimeScopeComponent
 {
     public BaseSceneAssetContainer? sceneAssetContainer;
@@ -15,7 +15,7 @@ public abstract class BaseSceneScope : LifetimeScopeComponent
 
     protected Device deviceCategory;
 
-    protected override Scope? FindParent() => ScopeLocator.Root;
+    protected override Scope? FindParent() => ScopeLocator.NextParent ?? ScopeLocator.Root;
 
     protected override void Configure(IScopeBuilder builder)
     {

@@ -31,6 +31,7 @@ public sealed class MaterialTests : HostTest
     [Theory]
     [InlineData(Material.ColorProperty)]
     [InlineData(Material.BaseColorProperty)]
+    [InlineData("_PaintColor")]
     public void TheMainColourIsWhicheverColourNameTheMaterialUses(string name)
     {
         var material = new Material();
@@ -38,5 +39,21 @@ public sealed class MaterialTests : HostTest
         Assert.Equal(Color.Red, material.Color);
         material.Color = Color.Green;
         Assert.Equal(Color.Green, material.GetColor(name));
+    }
+
+    [Fact]
+    public void A_paint_colour_in_a_block_paints_one_renderer_over_its_materials_main_colour()
+    {
+        var shared = new Material("Body") { Color = Color.Red };
+        var painted = Primitives.CreatePrimitive(PrimitiveType.Cube, material: shared).GetComponent<MeshRenderer>()!;
+        var plain = Primitives.CreatePrimitive(PrimitiveType.Cube, material: shared).GetComponent<MeshRenderer>()!;
+        var block = new MaterialPropertyBlock();
+        block.SetColor("_PaintColor", Color.Blue);
+
+        painted.SetPropertyBlock(block);
+
+        Assert.Equal(Color.Blue, painted.ResolveColor());
+        Assert.Equal(Color.Red, plain.ResolveColor());
+        Assert.Equal(Color.Red, shared.Color);
     }
 }

@@ -93,4 +93,59 @@ public sealed class SceneScopeTests : OverlayTest
         Assert.Same(Root.Resolve<PlayRuleService>(), flow.rules);
         Assert.Same(Root.Resolve<NoticeService>(), flow.notices);
     }
+
+    /// <summary>What a city-like first scene offers the scene loaded over it.</summary>
+    private sealed class StreetMap : Component
+    {
+    }
+
+    private sealed class ParentSceneScope : BaseSceneScope
+    {
+        protected override void Configure(IScopeBuilder builder)
+        {
+            base.Configure(builder);
+            builder.RegisterComponentInHierarchy<StreetMap>();
+        }
+    }
+
+    private sealed class ChildSceneScope : BaseSceneScope
+    {
+    }
+
+    private Scene Load(string name, LoadSceneMode mode)
+    {
+        var task = Host.Scenes.LoadAsync(name, mode);
+        Assert.True(Host.RunUntil(() => task.IsCompleted, 10));
+        return task.Result;
+    }
+
+    [Fact]
+    public void A_scene_loaded_under_the_first_scenes_scope_resolves_what_it_registers_and_the_next_one_is_under_the_root_again()
+    {
+        Build(null, Platform.Windows);
+        Host.Scenes.Table
+            .Add("City", _ =>
+            {
+                new GameObject("Map").AddComponent<StreetMap>();
+                new GameObject("SceneScope").AddComponent<ParentSceneScope>();
+            })
+            .Add("Chase", _ => new GameObject("SceneScope").AddComponent<ChildSceneScope>());
+        Load("City", LoadSceneMode.Single);
+        var city = GameObject.FindFirstOfType<ParentSceneScope>()!;
+
+        using (ScopeLocator.NextScopesUnder(city))
+        {
+            Load("Chase", LoadSceneMode.Additive);
+        }
+        var chase = GameObject.FindFirstOfType<ChildSceneScope>()!;
+        Assert.Same(city.Container, chase.Container!.Parent);
+        Assert.Same(GameObject.FindFirstOfType<StreetMap>(), chase.Container.Resolve<StreetMap>());
+        Assert.Same(Root.Resolve<SystemInfo>(), chase.Container.Resolve<SystemInfo>());
+
+        Load("Chase", LoadSceneMode.Additive);
+        var next = Array.Find(GameObject.FindAllOfType<ChildSceneScope>(), s => s != chase)!;
+        Assert.Null(ScopeLocator.NextParent);
+        Assert.Same(Root, next.Container!.Parent);
+        Assert.False(next.Container.TryResolve<StreetMap>(out _));
+    }
 }
