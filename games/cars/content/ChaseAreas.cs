@@ -7,8 +7,8 @@ using Quorvex.RACE.Content;
 namespace Quorvex.Cars.Content;
 
 /// <summary>
-/// The six chase areas on the road grid, two of each size: the user's car on one street, the computer cars and the
-/// second user further along and on the crossing streets, cones and fences to smash, a row of coins and a gift.
+/// The six chase areas on the road grid, two of each size: the user's car on one street, the computer cars further
+/// along it and on the crossing street, the second user on the crossing street, cones and fences to smash, coins and a gift.
 /// </summary>
 public static class ChaseAreas
 {
@@ -52,7 +52,7 @@ public static class ChaseAreas
         {
             PlayerRole.UserSingle or PlayerRole.UserOne => (centre + lift + new Vector3(0f, 0f, -spread), 0f),
             PlayerRole.AgentOne => (centre + lift + new Vector3(0f, 0f, spread), 0f),
-            PlayerRole.UserTwo => (centre + lift + new Vector3(3f, 0f, spread), 0f),
+            PlayerRole.UserTwo => (centre + lift + new Vector3(spread, 0f, -3f), 90f),
             PlayerRole.AgentTwo => (centre + lift + new Vector3(spread, 0f, 0f), 90f),
             _ => (centre + lift + new Vector3(-spread, 0f, 0f), -90f),
         };
