@@ -1,10 +1,11 @@
 using Quorvex.CUSTOM.Chase;
+using Quorvex.CUSTOM.Skelvado;
 using Quorvex.Engine;
 using Quorvex.RACE.Content;
 
 namespace Quorvex.Cars.Content;
 
-/// <summary>Starts the chase: the framework with the race content and controls, a game scope and the city with the chase scene.</summary>
+/// <summary>Starts the chase: the framework with the race content and controls, a game scope, the city with the chase scene and the mode menu.</summary>
 public static class ChaseGame
 {
     /// <summary>The chase record of the running host: one asset for every opening of the scene, as a settings asset is.</summary>
@@ -21,6 +22,7 @@ public static class ChaseGame
             useKestraAssets = true,
             kestraPackageName = RaceContent.PackageName,
         },
+        references = [new AssetReference(SKVGameFlowManager.MenuKey, ChaseMenu.Menu)],
     };
 
     /// <summary>Puts the chase's scenes in the host's table; a city already there is kept.</summary>
@@ -36,6 +38,9 @@ public static class ChaseGame
             host.Scenes.Table.Add(ChaseSandboxCity.Name, ChaseSandboxCity.Build);
         }
     }
+
+    /// <summary>Starts the chase shell: the city, the chase scene over it and the mode menu.</summary>
+    public static Task<Scene> Boot(GameHost host, Action<BaseSettings>? tune = null) => Boot<SKVGameScope>(host, tune);
 
     /// <summary>Starts the game under a game scope whose flow opens the chase scenes.</summary>
     public static Task<Scene> Boot<TScope>(GameHost host, Action<BaseSettings>? tune = null) where TScope : BaseGameScope, new()
