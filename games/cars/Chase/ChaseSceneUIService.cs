@@ -40,6 +40,7 @@ public class ChaseSceneUIService : RaceSceneUIService
     [Inject] protected TransitionService transitionService = null!;
     [Inject] protected ISubscriber<OnChangedArrestingPlayer> subOnChangedArrestingPlayer = null!;
     [Inject] protected ISubscriber<OnUpdateArrestTimer> subOnUpdateArrestTimer = null!;
+    [Inject] protected ISubscriber<PlayerRole, OnPlayNewCar> subOnPlayNewCar = null!;
 
     protected PlayerRole trackingRole = PlayerRole.None;
     protected Tween? arrestTween;
@@ -51,12 +52,20 @@ public class ChaseSceneUIService : RaceSceneUIService
     private string thiefWords = "";
     private Task? reload;
     private bool disposed;
+    private PlayerMode playerMode;
 
     /// <summary>The thief whose arrest timer the slider shows.</summary>
     public PlayerRole TrackingRole => trackingRole;
 
     /// <summary>True from a "Menu" click until the city and the chase scene have opened again.</summary>
     public bool IsReloading => reload is { IsCompleted: false };
+
+    /// <summary>Binds the canvas of the mode given first in <paramref name="args"/>.</summary>
+    public override void Initialize(params Enum[] args)
+    {
+        playerMode = args.Length > 0 && args[0] is PlayerMode mode ? mode : PlayerMode.None;
+        base.Initialize(args);
+    }
 
     public override void BindUIElements()
     {
@@ -79,6 +88,7 @@ public class ChaseSceneUIService : RaceSceneUIService
         BindLaunchLights(container.Find<RectTransform>(LAUNCH_LIGHTS));
         policeText = BindAnnouncement(container.Find<Typewriter>(POLICE), out policeWords);
         thiefText = BindAnnouncement(container.Find<Typewriter>(THIEF), out thiefWords);
+        BindMinimap(container.Find<ChaseMinimapCamera>(MINIMAP));
     }
 
     public void SetTime(int seconds) => GetProperty(ChaseSceneKeys.Time).Value = seconds;
@@ -274,6 +284,28 @@ public class ChaseSceneUIService : RaceSceneUIService
         writer.onTextDisappeared += () => shown.SetActive(false);
         return writer;
     }
+
+    /// <summary>The minimap follows the car each user of the mode is playing.</summary>
+    private void BindMinimap(ChaseMinimapCamera? minimap)
+    {
+        if (minimap is null)
+        {
+            return;
+        }
+        foreach (var role in playerMode == PlayerMode.LocalMultiplayer ? SplitUsers : SingleUser)
+        {
+            disposableBag.Add(subOnPlayNewCar.Subscribe(role, message =>
+            {
+                if (minimap.IsAlive)
+                {
+                    minimap.Follow(role, message.newCarController.transform);
+                }
+            }));
+        }
+    }
+
+    private static readonly PlayerRole[] SingleUser = [PlayerRole.UserSingle];
+    private static readonly PlayerRole[] SplitUsers = [PlayerRole.UserOne, PlayerRole.UserTwo];
 
     // One reload at a time: clicks while the scenes are opening again are ignored.
     private void ReturnToMenu()
