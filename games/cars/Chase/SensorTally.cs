@@ -3,8 +3,9 @@ using Quorvex.Engine.Physics;
 namespace Quorvex.CUSTOM.Chase;
 
 /// <summary>
-/// The colliders inside one sensor whose car carries a given tag. The engine ends the contacts of a collider that is
-/// switched off or destroyed without an exit, so such colliders drop out whenever the tally is asked.
+/// The cars with a given tag inside one sensor, known by the colliders of theirs that entered. The engine ends the
+/// contacts of a collider that is switched off or destroyed without an exit, so such colliders drop out whenever
+/// the tally is asked; a car counts once however many of its colliders are inside.
 /// </summary>
 public sealed class SensorTally(string tag)
 {
@@ -12,12 +13,21 @@ public sealed class SensorTally(string tag)
 
     public string Tag => tag;
 
+    /// <summary>The cars inside.</summary>
     public int Count
     {
         get
         {
             Prune();
-            return inside.Count;
+            var cars = 0;
+            for (var i = 0; i < inside.Count; i++)
+            {
+                if (FirstOf(inside[i].Transform.Root) == i)
+                {
+                    cars++;
+                }
+            }
+            return cars;
         }
     }
 
@@ -41,14 +51,21 @@ public sealed class SensorTally(string tag)
     /// <summary>Lets the collider out; true when it was inside.</summary>
     public bool Exit(Collider other) => inside.Remove(other);
 
-    /// <summary>Drops one collider, the longest inside; false when none was.</summary>
+    /// <summary>Drops one car, the longest inside; false when none was.</summary>
     public bool DropOne()
     {
         if (inside.Count == 0)
         {
             return false;
         }
-        inside.RemoveAt(0);
+        var root = inside[0].Transform.Root;
+        for (var i = inside.Count - 1; i >= 0; i--)
+        {
+            if (inside[i].Transform.Root == root)
+            {
+                inside.RemoveAt(i);
+            }
+        }
         return true;
     }
 
@@ -68,4 +85,16 @@ public sealed class SensorTally(string tag)
     }
 
     public void Clear() => inside.Clear();
+
+    private int FirstOf(Engine.Transform root)
+    {
+        for (var i = 0; i < inside.Count; i++)
+        {
+            if (inside[i].Transform.Root == root)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
 }
