@@ -5,7 +5,7 @@ using Quorvex.RACE.Content;
 
 namespace Quorvex.Cars.Content;
 
-/// <summary>Starts the chase: the framework with the race content and controls, a game scope, the city with the chase scene and the mode menu.</summary>
+/// <summary>Starts the chase: the framework with the race content and controls, the chase shell, the city and the chase scene.</summary>
 public static class ChaseGame
 {
     /// <summary>The chase record of the running host: one asset for every opening of the scene, as a settings asset is.</summary>
@@ -39,11 +39,10 @@ public static class ChaseGame
         }
     }
 
-    /// <summary>Starts the chase shell: the city, the chase scene over it and the mode menu.</summary>
     public static Task<Scene> Boot(GameHost host, Action<BaseSettings>? tune = null) => Boot<SKVGameScope>(host, tune);
 
-    /// <summary>Starts the game under a game scope whose flow opens the chase scenes.</summary>
-    public static Task<Scene> Boot<TScope>(GameHost host, Action<BaseSettings>? tune = null) where TScope : BaseGameScope, new()
+    /// <summary>Starts the game under a game scope of the chase shell's kind.</summary>
+    public static Task<Scene> Boot<TScope>(GameHost host, Action<BaseSettings>? tune = null) where TScope : SKVGameScope, new()
     {
         FrameworkContent.RegisterResources(tune);
         RegisterScenes(host);
