@@ -395,17 +395,8 @@ public static class StuntArena
     }
 
     private static GameObject Block(GameObject root, string name, Vector3 position, Vector3 size, Color color, bool collide) =>
-        Block(root, name, position, size, new Material(name) { Color = color }, collide);
+        RoadGrid.Block(root, name, position, size, color, collide);
 
-    private static GameObject Block(GameObject root, string name, Vector3 position, Vector3 size, Material material, bool collide)
-    {
-        var go = Primitives.CreatePrimitive(PrimitiveType.Cube, name, root.Transform, material);
-        go.Transform.Position = position;
-        go.Transform.LocalScale = size;
-        if (collide)
-        {
-            go.AddComponent<BoxCollider>();
-        }
-        return go;
-    }
+    private static GameObject Block(GameObject root, string name, Vector3 position, Vector3 size, Material material, bool collide) =>
+        RoadGrid.Block(root, name, position, size, material, collide);
 }
