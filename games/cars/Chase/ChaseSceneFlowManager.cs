@@ -1,6 +1,6 @@
+using Quorvex.Cars.Traffic;
 using Quorvex.Engine;
 using Quorvex.Engine.Injection;
-using Quorvex.Engine.Logging;
 using Quorvex.RACE;
 
 namespace Quorvex.CUSTOM.Chase;
@@ -13,6 +13,10 @@ public class ChaseSceneFlowManager : RaceSceneFlowManager
 {
     [Inject] protected ChaseSceneUIService sceneUIService = null!;
     [Inject] protected ChaseRoundFlowController roundController = null!;
+    [Inject] protected IObjectResolver scopeContainer = null!;
+
+    /// <summary>The city's traffic from the city scope above; none when the chase scene is opened without a city.</summary>
+    protected TrafficManager? trafficManager;
 
     public bool IsReady { get; private set; }
 
@@ -62,9 +66,14 @@ public class ChaseSceneFlowManager : RaceSceneFlowManager
         DisableSceneCam();
     }
 
-    /// <summary>The cameras of the users, player one's first, for the city's traffic; the sandbox has no city.</summary>
+    /// <summary>The cameras of the users, player one's first, for the city's traffic.</summary>
     private void StartTraffic()
     {
+        if (!scopeContainer.TryResolve<TrafficManager>(out var traffic))
+        {
+            return;
+        }
+        trafficManager = traffic;
         var cameras = new Transform[playerManager.Users.Count];
         var next = 0;
         foreach (var user in playerManager.Users.Values)
@@ -74,7 +83,7 @@ public class ChaseSceneFlowManager : RaceSceneFlowManager
                 cameras[next++] = camera.actualCamera.Transform;
             }
         }
-        Log.Info($"[Chase] No city traffic in this scene; {next} user cameras are not handed on.");
+        traffic.Initialize(next == cameras.Length ? cameras : cameras[..next]);
     }
 
     private void ActivatePlayRule()

@@ -7,24 +7,13 @@ using Quorvex.RACE.Content;
 namespace Quorvex.Cars.Content;
 
 /// <summary>
-/// The six chase areas on the road grid, two of each size: the user's car on one street, the computer cars further
-/// along it and on the crossing street, the second user on the crossing street, cones and fences to smash, coins and a gift.
+/// The six chase areas, one in each district of the city: the district's starts for the single user and the
+/// computer cars, player one beside the middle street and player two at the district's corner for a head start,
+/// cones across the crossing ahead, fences by the kerbs, coins along the lane and a gift on the crossing street.
 /// </summary>
 public static class ChaseAreas
 {
-    public const int Crossings = 5;
-    public const float SpawnLift = 0.3f;
-
-    /// <summary>Each area: its name, size, crossing and how far the cars start from it.</summary>
-    public static readonly (string Name, AreaSize Size, int X, int Z, float Spread)[] All =
-    [
-        ("Small Area A", AreaSize.Small, 1, 1, 28f),
-        ("Small Area B", AreaSize.Small, 3, 3, 28f),
-        ("Middle Area A", AreaSize.Middle, 1, 3, 45f),
-        ("Middle Area B", AreaSize.Middle, 3, 1, 45f),
-        ("Big Area A", AreaSize.Big, 2, 2, 70f),
-        ("Big Area B", AreaSize.Big, 2, 2, 75f),
-    ];
+    public const float SpawnLift = 0.4f;
 
     public static Dictionary<AreaSize, Template[]> Templates()
     {
@@ -32,11 +21,11 @@ public static class ChaseAreas
         foreach (var size in (AreaSize[])[AreaSize.Small, AreaSize.Middle, AreaSize.Big])
         {
             var templates = new List<Template>();
-            foreach (var area in All)
+            foreach (var district in BigCity.Districts)
             {
-                if (area.Size == size)
+                if (SizeOf(district) == size)
                 {
-                    templates.Add(Template(area.Name, area.Size, RoadGrid.Crossing(area.X, area.Z, Crossings), area.Spread));
+                    templates.Add(Template(district));
                 }
             }
             bySize[size] = [.. templates];
@@ -44,58 +33,64 @@ public static class ChaseAreas
         return bySize;
     }
 
-    /// <summary>Where a role starts in an area round the crossing <paramref name="centre"/>, and which way it faces.</summary>
-    public static (Vector3 Position, float Heading) Spawn(PlayerRole role, Vector3 centre, float spread)
+    public static AreaSize SizeOf(CityDistrict district) => district.Size switch
     {
-        var lift = new Vector3(0f, SpawnLift, 0f);
-        return role switch
-        {
-            PlayerRole.UserSingle or PlayerRole.UserOne => (centre + lift + new Vector3(0f, 0f, -spread), 0f),
-            PlayerRole.AgentOne => (centre + lift + new Vector3(0f, 0f, spread), 0f),
-            PlayerRole.UserTwo => (centre + lift + new Vector3(spread, 0f, -3f), 90f),
-            PlayerRole.AgentTwo => (centre + lift + new Vector3(spread, 0f, 0f), 90f),
-            _ => (centre + lift + new Vector3(-spread, 0f, 0f), -90f),
-        };
-    }
+        CityDistrictSize.Small => AreaSize.Small,
+        CityDistrictSize.Middle => AreaSize.Middle,
+        _ => AreaSize.Big,
+    };
+
+    /// <summary>Where a role starts in the district; player two takes the first computer car's corner start.</summary>
+    public static CitySpawn Spawn(CityDistrict district, PlayerRole role) =>
+        role == PlayerRole.UserTwo ? district.SpawnOf(PlayerRole.AgentOne) with { Role = role } : district.SpawnOf(role);
+
+    /// <summary>The crossing in the middle of the district, which the single user's street starts from.</summary>
+    public static (int X, int Z) Middle(CityDistrict district) => ((district.MinX + district.MaxX) / 2, (district.MinZ + district.MaxZ) / 2);
 
     private static readonly PlayerRole[] Roles =
     [
         PlayerRole.UserSingle, PlayerRole.UserOne, PlayerRole.UserTwo, PlayerRole.AgentOne, PlayerRole.AgentTwo, PlayerRole.AgentThree,
     ];
 
-    private static Template Template(string name, AreaSize size, Vector3 centre, float spread) => new(name, root =>
+    private static Template Template(CityDistrict district) => new(district.Name + " Area", root =>
     {
-        var area = root.AddComponent<AreaObjectContainer>(a => a.areaSize = size);
+        var area = root.AddComponent<AreaObjectContainer>(a => a.areaSize = SizeOf(district));
         foreach (var role in Roles)
         {
-            var (position, heading) = Spawn(role, centre, spread);
+            var spawn = Spawn(district, role);
             var point = new GameObject("Spawn " + role, root.Transform);
-            point.Transform.SetPositionAndRotation(position, Rotation.Euler(0f, heading, 0f));
+            point.Transform.SetPositionAndRotation(spawn.Position + new Vector3(0f, SpawnLift, 0f), spawn.Rotation);
             area.spawnPointsList.Add(new AreaSpawnPoint(role, point.Transform));
         }
-        Props(root.Transform, centre, spread);
-        Items(root.Transform, centre, spread);
+        Props(root.Transform, district);
+        Items(root.Transform, district);
     });
 
-    /// <summary>Cones across the crossing and fences along the street edges, clear of the starting cars.</summary>
-    private static void Props(Transform root, Vector3 centre, float spread)
+    /// <summary>Cones across the crossing east of the users' street and fences along its kerbs.</summary>
+    private static void Props(Transform root, CityDistrict district)
     {
+        var (x, z) = Middle(district);
+        var ahead = BigCity.Crossing(x + 1, z);
         for (var i = -2; i <= 2; i++)
         {
-            RacePropContent.Cone(root, centre + new Vector3(i * 2.5f, 0f, 4f));
-            RacePropContent.Cone(root, centre + new Vector3(4f, 0f, i * 2.5f));
+            RacePropContent.Cone(root, ahead + new Vector3(-4f, 0f, i * 2.5f));
         }
-        var edge = RoadGrid.StreetWidth / 2f - 1f;
-        RacePropContent.Fence(root, centre + new Vector3(-edge, 0f, spread * 0.5f), 90f);
-        RacePropContent.Fence(root, centre + new Vector3(edge, 0f, -spread * 0.5f), 90f);
-        RacePropContent.Fence(root, centre + new Vector3(spread * 0.5f, 0f, edge), 0f);
-        RacePropContent.Fence(root, centre + new Vector3(-spread * 0.5f, 0f, -edge), 0f);
+        var kerb = BigCity.StreetWidth / 2f - 0.8f;
+        for (var i = 0; i < 3; i++)
+        {
+            var along = BigCity.Spacing * (0.3f + i * 0.2f);
+            RacePropContent.Fence(root, BigCity.Crossing(x, z) + new Vector3(along, 0f, kerb), 0f);
+            RacePropContent.Fence(root, BigCity.Crossing(x, z) + new Vector3(along, 0f, -kerb), 0f);
+        }
     }
 
-    private static void Items(Transform root, Vector3 centre, float spread)
+    /// <summary>A row of coins on the centre lane ahead of the users and a gift on the street north of their crossing.</summary>
+    private static void Items(Transform root, CityDistrict district)
     {
-        RaceItemContent.CoinRow(root, centre + new Vector3(-3f, 0f, -spread + 10f), new Vector3(0f, 0f, 4f), 5, CoinType.Bronze);
-        RaceItemContent.CoinRow(root, centre + new Vector3(-spread + 8f, 0f, -3f), new Vector3(4f, 0f, 0f), 4, CoinType.Gold);
-        RaceItemContent.Gift(root, centre + new Vector3(3f, 0f, -spread * 0.5f));
+        var (x, z) = Middle(district);
+        var east = Vector3.UnitX;
+        RaceItemContent.CoinRow(root, BigCity.LanePoint(x, z, east, BigCity.Spacing * 0.65f, 0), east * 4f, 5, CoinType.Bronze);
+        RaceItemContent.CoinRow(root, BigCity.LanePoint(x + 1, z, Vector3.UnitZ, 12f, 0), Vector3.UnitZ * 4f, 4, CoinType.Gold);
+        RaceItemContent.Gift(root, BigCity.LanePoint(x, z, Vector3.UnitZ, BigCity.Spacing * 0.5f, 1));
     }
 }

@@ -25,7 +25,7 @@ public static class ChaseGame
         references = [new AssetReference(SKVGameFlowManager.MenuKey, ChaseMenu.Menu)],
     };
 
-    /// <summary>Puts the chase's scenes in the host's table; a city already there is kept.</summary>
+    /// <summary>Puts the city and the chase scene in the host's table, each once.</summary>
     public static void RegisterScenes(GameHost host)
     {
         RaceContent.Install(host);
@@ -33,10 +33,7 @@ public static class ChaseGame
         {
             host.Scenes.Table.Add(ChaseScene.Name, ChaseScene.Build);
         }
-        if (host.Scenes.Table.Find(ChaseSandboxCity.Name) is null)
-        {
-            host.Scenes.Table.Add(ChaseSandboxCity.Name, ChaseSandboxCity.Build);
-        }
+        BigCityScene.Register(host.Scenes.Table);
     }
 
     public static Task<Scene> Boot(GameHost host, Action<BaseSettings>? tune = null) => Boot<SKVGameScope>(host, tune);

@@ -15,8 +15,8 @@ public static class ChaseScene
 {
     public const string Name = ChaseScenes.ChaseScene;
 
-    /// <summary>Where the users wait before the first round: the grid's south-west corner.</summary>
-    public static readonly Vector3 Parking = RoadGrid.Crossing(0, 0, ChaseAreas.Crossings) + new Vector3(0f, 0.3f, 12f);
+    /// <summary>Where the users wait before the first round: on the street north of the city's south-west crossing.</summary>
+    public static readonly Vector3 Parking = BigCity.Crossing(0, 0) + new Vector3(0f, 0.4f, 20f);
 
     public static void Build(Scene scene)
     {
@@ -30,8 +30,8 @@ public static class ChaseScene
             Name = "ChaseSceneAssets",
             carDataLibrary = RaceCarLibrary.Current.Library,
             crossSceneData = ChaseGame.CrossSceneData,
-            pContainerGroups = RacePlayerTemplates.Groups(),
-            sceneCanvasGroups = RaceSceneCanvases.Groups(),
+            pContainerGroups = ChaseInterface.PlayerContainers(),
+            sceneCanvasGroups = ChaseInterface.SceneCanvases(),
             areaContainersBySize = ChaseAreas.Templates(),
         };
         var config = RaceSceneConfigContent.Build<ChaseSceneConfigData>(useAdItem: true);
@@ -52,7 +52,7 @@ public static class ChaseScene
     private static void SceneCamera(RaceSceneObjectContainer objects)
     {
         var cam = new GameObject(RaceSceneFlowManager.SceneCam);
-        cam.Transform.Position = new Vector3(-60f, 90f, -260f);
+        cam.Transform.Position = new Vector3(-80f, 120f, -330f);
         cam.Transform.LookAt(Vector3.Zero);
         cam.AddComponent<Camera>(c => c.FarClipPlane = 800f);
         objects.references.Add(new ObjectReference(RaceSceneFlowManager.SceneCam, cam));

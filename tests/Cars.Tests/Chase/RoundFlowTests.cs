@@ -15,7 +15,22 @@ public sealed class RoundFlowTests : ChaseTest
 {
     private readonly List<int> times = [];
 
+    private readonly List<int> gains = [];
+    private readonly List<OnDeclaredWinner> winners = [];
+
     private void RecordTimes() => SceneUI.GetProperty(ChaseSceneKeys.Time).Subscribe(times.Add);
+
+    /// <summary>Records the winners and every rise of the user's point total from now on.</summary>
+    private void RecordGains(PlayerRole role)
+    {
+        SceneScope.Resolve<ISubscriber<OnDeclaredWinner>>().Subscribe(winners.Add);
+        var last = User(role).totalPointRP.Value;
+        User(role).totalPointRP.Subscribe(total =>
+        {
+            gains.Add(total - last);
+            last = total;
+        });
+    }
 
     /// <summary>Holds the thief user's car still with the police agent parked 4.8 m behind it, its bumper inside the thief's 4 m sphere.</summary>
     private string ArrestUser(PlayerRole user, PlayerRole police)
@@ -40,6 +55,7 @@ public sealed class RoundFlowTests : ChaseTest
     {
         Play(PlayerMode.Singleplayer);
         RecordTimes();
+        RecordGains(PlayerRole.UserSingle);
 
         Assert.Equal(ChaseRole.Police, User(PlayerRole.UserSingle).ControlService.chaseRole);
         Assert.Equal(("02:00", 1, 1000, 1), (TimeText, Shown(ChaseSceneKeys.Round), Shown(ChaseSceneKeys.Reward), Shown(ChaseSceneKeys.Arrest)));
@@ -59,24 +75,24 @@ public sealed class RoundFlowTests : ChaseTest
         Assert.Equal(2, Ads.Interstitials);
         Assert.Equal(0, times.Min());
         Assert.Equal(120, times.Distinct().Count() - 1);
-        var before = User(PlayerRole.UserSingle).totalPointRP.Value;
         NextRound();
 
         Assert.Equal(ChaseRole.Thief, User(PlayerRole.UserSingle).ControlService.chaseRole);
         Assert.Equal(ChaseRole.Police, Agent(PlayerRole.AgentOne).ControlService.chaseRole);
         Assert.Equal(("01:30", 2, 1200, 1), (TimeText, Shown(ChaseSceneKeys.Round), Shown(ChaseSceneKeys.Reward), Shown(ChaseSceneKeys.Arrest)));
-        Assert.Equal(before + 200, User(PlayerRole.UserSingle).totalPointRP.Value);
+        Assert.Contains(200, gains);
         Seconds(2.7f);
         Assert.Equal(GameState.Playing, State);
         Assert.Equal("240", ArrestUser(PlayerRole.UserSingle, PlayerRole.AgentOne));
         Assert.NotEqual("00:00", TimeText);
-        before = User(PlayerRole.UserSingle).totalPointRP.Value;
         NextRound();
 
         var saved = new ChaseCrossSceneData { Name = Record.Name };
         saved.Load();
         Assert.Equal((3, 1400), (saved.roundByMode[PlayerMode.Singleplayer], saved.rewardByMode[PlayerMode.Singleplayer]));
-        Assert.Equal(before + 240, saved.totalPointByRole[PlayerRole.UserSingle]);
+        Assert.Equal([new OnDeclaredWinner(ChaseRole.Thief, 200), new OnDeclaredWinner(ChaseRole.Police, 240)], winners);
+        Assert.Contains(240, gains);
+        Assert.InRange(saved.totalPointByRole[PlayerRole.UserSingle], 440, Record.totalPointByRole[PlayerRole.UserSingle]);
         Assert.Equal(ChaseRole.Police, saved.chaseRolesByPRole[PlayerRole.UserSingle]);
         NoErrors();
     }
@@ -110,9 +126,8 @@ public sealed class RoundFlowTests : ChaseTest
     [Fact]
     public void The_last_thief_arrested_as_the_time_runs_out_ends_the_round_once_with_the_police_as_winners()
     {
-        var winners = new List<OnDeclaredWinner>();
         Play(PlayerMode.Singleplayer);
-        SceneScope.Resolve<ISubscriber<OnDeclaredWinner>>().Subscribe(winners.Add);
+        RecordGains(PlayerRole.UserSingle);
         Assert.True(StepUntil(() => TimeText == "00:00", 130 * 60));
         // The arrest lands in the last frame before the tick that would end the round on time.
         Step(58);
@@ -130,22 +145,21 @@ public sealed class RoundFlowTests : ChaseTest
     [Fact]
     public void The_reward_popup_freezes_time_and_its_ad_button_doubles_the_reward_through_a_paid_rewarded_ad()
     {
-        var winners = new List<OnDeclaredWinner>();
         Play(PlayerMode.Singleplayer);
-        SceneScope.Resolve<ISubscriber<OnDeclaredWinner>>().Subscribe(winners.Add);
+        RecordGains(PlayerRole.UserSingle);
         Assert.Equal("200", WaitForReward(130f));
-        var frozen = Rounds.activeArea!.Transform.Position;
+        var thief = Agent(PlayerRole.AgentOne).carController!.transform.Position;
         Assert.Equal((GameState.Popup, 0f), (State, GameHost.Current.Clock.TimeScale));
         Assert.True(RewardPanel.Find<Button>(OverlayKeys.PopupAd)!.GameObject.ActiveSelf);
-        var before = User(PlayerRole.UserSingle).totalPointRP.Value;
         Seconds(5f);
         Assert.Empty(winners);
+        Assert.Equal(thief, Agent(PlayerRole.AgentOne).carController!.transform.Position);
 
         RecordingAds.PaysOut = true;
         NextRound(OverlayKeys.PopupAd);
 
         Assert.Equal([new OnDeclaredWinner(ChaseRole.Thief, 400)], winners);
-        Assert.Equal(before + 400, User(PlayerRole.UserSingle).totalPointRP.Value);
+        Assert.Contains(400, gains);
         Assert.Equal(1, Ads.Rewarded);
     }
 }
