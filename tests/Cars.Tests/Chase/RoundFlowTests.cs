@@ -162,4 +162,23 @@ public sealed class RoundFlowTests : ChaseTest
         Assert.Contains(400, gains);
         Assert.Equal(1, Ads.Rewarded);
     }
+
+    [Fact]
+    public void A_round_without_an_area_stops_the_round_flow_with_the_reason_in_the_log_and_the_screen_uncovered()
+    {
+        var menu = BootToMenu();
+        var assets = SceneScope.Resolve<ChaseSceneAssetContainer>();
+        assets.areaContainersBySize = new() { [AreaSize.Small] = [], [AreaSize.Middle] = [], [AreaSize.Big] = [] };
+        assets.ResetToDefaults();
+
+        Click(menu.onePlayerButton.GameObject);
+        Assert.True(StepUntil(() => Flow.IsReady, 1800));
+        Seconds(10f);
+
+        Assert.Equal(["Area number out of range!", "Area not found: 0", "[Chase] The round flow stops: round 1 has no playable area."], Logs.Errors);
+        Assert.Equal(GameState.PreparingToPlay, State);
+        Assert.False(LaunchPanelShown);
+        Assert.False(Root.Resolve<HelpersObjectContainer>().transitionContainer!.Find<Image>(OverlayKeys.TransitionRectangle)!.GameObject.ActiveSelf);
+        Assert.Equal(1, Record.roundByMode[PlayerMode.Singleplayer]);
+    }
 }
