@@ -178,7 +178,7 @@ public sealed class RoundFlowTests : ChaseTest
         Assert.Equal(["Area number out of range!", "Area not found: 0", "[Chase] The round flow stops: round 1 has no playable area."], Logs.Errors);
         Assert.Equal(GameState.PreparingToPlay, State);
         Assert.False(LaunchPanelShown);
-        Assert.False(Root.Resolve<HelpersObjectContainer>().transitionContainer!.Find<Image>(OverlayKeys.TransitionRectangle)!.GameObject.ActiveSelf);
+        Assert.True(Uncovered);
         Assert.Equal(1, Record.roundByMode[PlayerMode.Singleplayer]);
     }
 }

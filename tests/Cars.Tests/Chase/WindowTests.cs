@@ -55,7 +55,7 @@ public sealed class WindowTests() : ChaseTest(window: true)
             yield return frame;
         }
 
-        // The police user drives off the line, then catches up with the thief, who has stalled ahead.
+        // The police user drives off the line and finds the thief stalled just ahead.
         Keys.Press(Key.W);
         foreach (var frame in Wait(1.5f))
         {
@@ -135,7 +135,7 @@ public sealed class WindowTests() : ChaseTest(window: true)
     private IEnumerable<bool> ChooseMode(PlayerMode mode)
     {
         SKVMenuController? menu = null;
-        foreach (var frame in Until(() => (menu = GameObject.FindFirstOfType<SKVMenuController>()) is { IsAnswering: true }, () => "the menu"))
+        foreach (var frame in Until(() => (menu = GameObject.FindFirstOfType<SKVMenuController>()) is { IsAnswering: true } && Uncovered, () => "the menu"))
         {
             yield return frame;
         }
@@ -147,17 +147,23 @@ public sealed class WindowTests() : ChaseTest(window: true)
         }
     }
 
-    /// <summary>Parks the police car just behind the thief, both held still, until <paramref name="done"/>.</summary>
+    /// <summary>Puts the thief just ahead of the police car on its street, both held still, until <paramref name="done"/>.</summary>
     private static IEnumerable<bool> Press(BaseCarController police, BaseCarController thief, Func<bool> done)
     {
         thief.UpdateEngineState(EngineState.HardStop);
-        thief.rigid.Velocity = Vector3.Zero;
-        police.rigid.Velocity = Vector3.Zero;
-        police.Teleport(thief.transform.Position - thief.transform.Forward * 4.8f + new Vector3(0f, 0.1f, 0f), thief.transform.Rotation).Forget("Window police");
+        var placed = 0f;
         foreach (var frame in Until(() =>
         {
             thief.rigid.Velocity = Vector3.Zero;
             police.rigid.Velocity = Vector3.Zero;
+            if (Vector3.Distance(thief.transform.Position, police.transform.Position) > 6f && GameTime.UnscaledTime > placed + 1f)
+            {
+                placed = GameTime.UnscaledTime;
+                var ahead = police.transform.Forward with { Y = 0f };
+                var heading = MathF.Atan2(ahead.X, ahead.Z) * 180f / MathF.PI;
+                police.Teleport(police.transform.Position with { Y = 0.5f }, Rotation.Euler(0f, heading, 0f)).Forget("Window police");
+                thief.Teleport(police.transform.Position with { Y = 0.5f } + Vector3.Normalize(ahead) * 4.8f, Rotation.Euler(0f, heading, 0f)).Forget("Window thief");
+            }
             return done();
         }, () => "the arrest"))
         {
