@@ -101,4 +101,23 @@ public sealed class PointTests : ChaseTest
         Assert.Equal((before.Item1 + 700, before.Item2 + 700), (one.totalPointRP.Value, two.totalPointRP.Value));
         Assert.Equal(1, Ads.Rewarded);
     }
+
+    [Fact]
+    public void Every_point_change_marks_the_record_so_that_a_pause_saves_what_the_round_earned()
+    {
+        StartRound(PlayerMode.Singleplayer, _ => { });
+        var pause = Root.Resolve<IPublisher<OnPauseGame>>();
+        pause.Publish(new OnPauseGame());
+        Assert.False(Record.isDirty);
+
+        Collect(PlayerRole.UserSingle, Coin(10), RaceItem.Coin);
+        var total = User(PlayerRole.UserSingle).totalPointRP.Value;
+        Assert.True(Record.isDirty);
+        pause.Publish(new OnPauseGame());
+
+        var saved = new ChaseCrossSceneData { Name = Record.Name };
+        saved.Load();
+        Assert.Equal(total, saved.totalPointByRole[PlayerRole.UserSingle]);
+        Assert.Equal(1, saved.levelByRole[PlayerRole.UserSingle]);
+    }
 }

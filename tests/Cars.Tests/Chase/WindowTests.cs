@@ -8,6 +8,7 @@ using Quorvex.Engine.Input;
 using Quorvex.Engine.Messaging;
 using Quorvex.Engine.UI;
 using Quorvex.RACE;
+using static Quorvex.Cars.Tests.WindowSteps;
 
 namespace Quorvex.Cars.Tests.Chase;
 
@@ -168,26 +169,6 @@ public sealed class WindowTests() : ChaseTest(window: true)
         }, () => "the arrest"))
         {
             yield return frame;
-        }
-    }
-
-    /// <summary>Yields until <paramref name="done"/> holds; forty seconds without it fail the test with what was awaited.</summary>
-    private static IEnumerable<bool> Until(Func<bool> done, Func<string> what)
-    {
-        var until = GameTime.UnscaledTime + 40f;
-        while (!done())
-        {
-            Assert.True(GameTime.UnscaledTime < until, "waited in vain: " + what());
-            yield return true;
-        }
-    }
-
-    private static IEnumerable<bool> Wait(float seconds)
-    {
-        var until = GameTime.UnscaledTime + seconds;
-        while (GameTime.UnscaledTime < until)
-        {
-            yield return true;
         }
     }
 
