@@ -56,14 +56,14 @@ public sealed class WindowTests() : ChaseTest(window: true)
             yield return frame;
         }
 
-        // The police user drives off the line and finds the thief stalled just ahead.
+        // The police user drives off the line, then finds the thief stalled just ahead of its start.
         Keys.Press(Key.W);
         foreach (var frame in Wait(1.5f))
         {
             yield return frame;
         }
         Keys.Release(Key.W);
-        foreach (var frame in Press(User(PlayerRole.UserSingle).carController!, Agent(PlayerRole.AgentOne).carController!, () => arrests.Count > 0))
+        foreach (var frame in Press(PlayerRole.UserSingle, User(PlayerRole.UserSingle).carController!, Agent(PlayerRole.AgentOne).carController!, () => arrests.Count > 0))
         {
             yield return frame;
         }
@@ -115,7 +115,7 @@ public sealed class WindowTests() : ChaseTest(window: true)
         Keys.Release(Key.UpArrow);
         var police = Record.chaseRolesByPRole[PlayerRole.UserOne] == ChaseRole.Police ? PlayerRole.UserOne : PlayerRole.UserTwo;
         var thief = police == PlayerRole.UserOne ? PlayerRole.UserTwo : PlayerRole.UserOne;
-        var pressing = Press(User(police).carController!, User(thief).carController!, () => arrests.Count > 0).GetEnumerator();
+        var pressing = Press(police, User(police).carController!, User(thief).carController!, () => arrests.Count > 0).GetEnumerator();
         var shotAt = GameTime.UnscaledTime + 4.5f;
         while (pressing.MoveNext())
         {
@@ -148,11 +148,15 @@ public sealed class WindowTests() : ChaseTest(window: true)
         }
     }
 
-    /// <summary>Puts the thief just ahead of the police car on its street, both held still, until <paramref name="done"/>.</summary>
-    private static IEnumerable<bool> Press(BaseCarController police, BaseCarController thief, Func<bool> done)
+    /// <summary>
+    /// Brings the police car back to its start on the street and the thief just ahead of it, both held still, until
+    /// <paramref name="done"/>; a car knocked away by the traffic is brought back.
+    /// </summary>
+    private IEnumerable<bool> Press(PlayerRole policeRole, BaseCarController police, BaseCarController thief, Func<bool> done)
     {
         thief.UpdateEngineState(EngineState.HardStop);
-        var placed = 0f;
+        var start = Rounds.activeArea!.spawnPointsByRole[policeRole];
+        var placed = -10f;
         foreach (var frame in Until(() =>
         {
             thief.rigid.Velocity = Vector3.Zero;
@@ -160,10 +164,8 @@ public sealed class WindowTests() : ChaseTest(window: true)
             if (Vector3.Distance(thief.transform.Position, police.transform.Position) > 6f && GameTime.UnscaledTime > placed + 1f)
             {
                 placed = GameTime.UnscaledTime;
-                var ahead = police.transform.Forward with { Y = 0f };
-                var heading = MathF.Atan2(ahead.X, ahead.Z) * 180f / MathF.PI;
-                police.Teleport(police.transform.Position with { Y = 0.5f }, Rotation.Euler(0f, heading, 0f)).Forget("Window police");
-                thief.Teleport(police.transform.Position with { Y = 0.5f } + Vector3.Normalize(ahead) * 4.8f, Rotation.Euler(0f, heading, 0f)).Forget("Window thief");
+                police.Teleport(start.Position, start.Rotation).Forget("Window police");
+                thief.Teleport(start.Position + start.Forward * 4.8f, start.Rotation).Forget("Window thief");
             }
             return done();
         }, () => "the arrest"))
