@@ -30,8 +30,8 @@ public static class ChaseScene
             Name = "ChaseSceneAssets",
             carDataLibrary = RaceCarLibrary.Current.Library,
             crossSceneData = ChaseGame.CrossSceneData,
-            pContainerGroups = RacePlayerTemplates.Groups(),
-            sceneCanvasGroups = RaceSceneCanvases.Groups(),
+            pContainerGroups = ChaseInterface.PlayerContainers(),
+            sceneCanvasGroups = ChaseInterface.SceneCanvases(),
             areaContainersBySize = ChaseAreas.Templates(),
         };
         var config = RaceSceneConfigContent.Build<ChaseSceneConfigData>(useAdItem: true);

@@ -1,11 +1,13 @@
+using Quorvex.Cars.Content;
 using Quorvex.CUSTOM.Chase;
+using Quorvex.Engine.UI;
 using Quorvex.CUSTOM.Skelvado;
 using Quorvex.Engine;
 using Quorvex.RACE;
 
 namespace Quorvex.Cars.Tests.Chase;
 
-public sealed class ChaseShellTests : ChaseShellTest
+public sealed class ChaseShellTests : ChaseTest
 {
     [Fact]
     public void The_city_opens_first_then_the_chase_scene_over_it_with_the_menu_in_the_chase_scene()
@@ -19,16 +21,38 @@ public sealed class ChaseShellTests : ChaseShellTest
         NoErrors();
     }
 
+    [Theory]
+    [InlineData(PlayerMode.Singleplayer, new[] { PlayerRole.UserSingle })]
+    [InlineData(PlayerMode.LocalMultiplayer, new[] { PlayerRole.UserOne, PlayerRole.UserTwo })]
+    public void A_menu_button_leads_to_the_first_round_with_its_users_and_the_launch_lights(PlayerMode mode, PlayerRole[] users)
+    {
+        var menu = BootToMenu();
+        Choose(menu, mode);
+
+        Assert.True(StepUntil(() => Flow.IsReady, 1800), string.Join("\n", Logs.Errors));
+        Assert.Equal(mode, Record.playerMode);
+        Assert.Equal(users, Flow.Players.Users.Keys);
+        Assert.Equal(1, Ads.Interstitials);
+        Assert.True(StepUntil(() => LaunchPanelShown), string.Join("\n", Logs.Errors));
+        Assert.True(StepUntil(() => Rounds.isStartedRound, 600), string.Join("\n", Logs.Errors));
+        Assert.Contains(State, new[] { GameState.Playing, GameState.Tutorial });
+        NoErrors();
+    }
+
+    /// <summary>A click at the button's place, as the mouse gives it; a click the menu refuses is no failure here.</summary>
+    private static void Choose(SKVMenuController menu, PlayerMode mode) =>
+        UiEventSystem.Current.Click((mode == PlayerMode.Singleplayer ? menu.onePlayerButton : menu.twoPlayersButton).GameObject);
+
     [Fact]
     public void A_mode_is_chosen_once_the_menu_has_faded_in_and_only_once_even_while_the_interstitial_plays()
     {
         RecordingAds.HoldsInterstitials = true;
-        BootShell();
+        ChaseGame.Boot<RecordingChaseScope>(Host);
         SKVMenuController? menu = null;
         Assert.True(StepUntil(() => (menu = GameObject.FindFirstOfType<SKVMenuController>()) is not null));
         Choose(menu!, PlayerMode.LocalMultiplayer);
         Step();
-        Assert.Equal(0, ShellAds.Interstitials);
+        Assert.Equal(0, Ads.Interstitials);
 
         Seconds(0.25f);
         Assert.Equal(1f, menu!.rootCanvasGroup.Alpha);
@@ -37,16 +61,16 @@ public sealed class ChaseShellTests : ChaseShellTest
         Choose(menu, PlayerMode.LocalMultiplayer);
         Choose(menu, PlayerMode.Singleplayer);
         Step(30);
-        Assert.Equal(1, ShellAds.Interstitials);
+        Assert.Equal(1, Ads.Interstitials);
         Assert.Equal(PlayerMode.None, Record.playerMode);
         Assert.Equal(GameState.WatchingAd, State);
 
-        ShellAds.EndAd();
+        Ads.EndAd();
         Step(2);
         Choose(menu, PlayerMode.LocalMultiplayer);
         Seconds(0.5f);
         Assert.Equal(PlayerMode.Singleplayer, Record.playerMode);
-        Assert.Equal(1, ShellAds.Interstitials);
+        Assert.Equal(1, Ads.Interstitials);
         Assert.Equal(0f, menu.rootCanvasGroup.Alpha);
         Assert.False(menu.rootCanvasGroup.Interactable);
         Assert.False(menu.rootCanvasGroup.BlocksRaycasts);
