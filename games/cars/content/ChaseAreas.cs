@@ -7,24 +7,13 @@ using Quorvex.RACE.Content;
 namespace Quorvex.Cars.Content;
 
 /// <summary>
-/// The six chase areas on the road grid, two of each size: the user's car on one street, the computer cars and the
-/// second user further along and on the crossing streets, cones and fences to smash, a row of coins and a gift.
+/// The six chase areas, one in each district of the city, two of each size: every car starts on a lane of a street
+/// of its district (the users on the street east of the district's middle crossing), with cones across that crossing,
+/// fences along its streets, a row of coins ahead of the users, another up the crossing street and a gift behind them.
 /// </summary>
 public static class ChaseAreas
 {
-    public const int Crossings = 5;
     public const float SpawnLift = 0.3f;
-
-    /// <summary>Each area: its name, size, crossing and how far the cars start from it.</summary>
-    public static readonly (string Name, AreaSize Size, int X, int Z, float Spread)[] All =
-    [
-        ("Small Area A", AreaSize.Small, 1, 1, 28f),
-        ("Small Area B", AreaSize.Small, 3, 3, 28f),
-        ("Middle Area A", AreaSize.Middle, 1, 3, 45f),
-        ("Middle Area B", AreaSize.Middle, 3, 1, 45f),
-        ("Big Area A", AreaSize.Big, 2, 2, 70f),
-        ("Big Area B", AreaSize.Big, 2, 2, 75f),
-    ];
 
     public static Dictionary<AreaSize, Template[]> Templates()
     {
@@ -32,11 +21,11 @@ public static class ChaseAreas
         foreach (var size in (AreaSize[])[AreaSize.Small, AreaSize.Middle, AreaSize.Big])
         {
             var templates = new List<Template>();
-            foreach (var area in All)
+            foreach (var district in BigCity.Districts)
             {
-                if (area.Size == size)
+                if (SizeOf(district.Size) == size)
                 {
-                    templates.Add(Template(area.Name, area.Size, RoadGrid.Crossing(area.X, area.Z, Crossings), area.Spread));
+                    templates.Add(Template(district, size));
                 }
             }
             bySize[size] = [.. templates];
@@ -44,58 +33,52 @@ public static class ChaseAreas
         return bySize;
     }
 
-    /// <summary>Where a role starts in an area round the crossing <paramref name="centre"/>, and which way it faces.</summary>
-    public static (Vector3 Position, float Heading) Spawn(PlayerRole role, Vector3 centre, float spread)
+    public static AreaSize SizeOf(CityDistrictSize size) => size switch
     {
-        var lift = new Vector3(0f, SpawnLift, 0f);
-        return role switch
-        {
-            PlayerRole.UserSingle or PlayerRole.UserOne => (centre + lift + new Vector3(0f, 0f, -spread), 0f),
-            PlayerRole.AgentOne => (centre + lift + new Vector3(0f, 0f, spread), 0f),
-            PlayerRole.UserTwo => (centre + lift + new Vector3(3f, 0f, spread), 0f),
-            PlayerRole.AgentTwo => (centre + lift + new Vector3(spread, 0f, 0f), 90f),
-            _ => (centre + lift + new Vector3(-spread, 0f, 0f), -90f),
-        };
-    }
+        CityDistrictSize.Small => AreaSize.Small,
+        CityDistrictSize.Middle => AreaSize.Middle,
+        _ => AreaSize.Big,
+    };
 
-    private static readonly PlayerRole[] Roles =
-    [
-        PlayerRole.UserSingle, PlayerRole.UserOne, PlayerRole.UserTwo, PlayerRole.AgentOne, PlayerRole.AgentTwo, PlayerRole.AgentThree,
-    ];
+    /// <summary>The district's crossing the users start from.</summary>
+    public static (int X, int Z) MiddleCrossing(CityDistrict district) => ((district.MinX + district.MaxX) / 2, (district.MinZ + district.MaxZ) / 2);
 
-    private static Template Template(string name, AreaSize size, Vector3 centre, float spread) => new(name, root =>
+    private static Template Template(CityDistrict district, AreaSize size) => new(district.Name + " Area", root =>
     {
         var area = root.AddComponent<AreaObjectContainer>(a => a.areaSize = size);
-        foreach (var role in Roles)
+        foreach (var spawn in district.Spawns)
         {
-            var (position, heading) = Spawn(role, centre, spread);
-            var point = new GameObject("Spawn " + role, root.Transform);
-            point.Transform.SetPositionAndRotation(position, Rotation.Euler(0f, heading, 0f));
-            area.spawnPointsList.Add(new AreaSpawnPoint(role, point.Transform));
+            var point = new GameObject("Spawn " + spawn.Role, root.Transform);
+            point.Transform.SetPositionAndRotation(spawn.Position + new Vector3(0f, SpawnLift, 0f), spawn.Rotation);
+            area.spawnPointsList.Add(new AreaSpawnPoint(spawn.Role, point.Transform));
         }
-        Props(root.Transform, centre, spread);
-        Items(root.Transform, centre, spread);
+        var (x, z) = MiddleCrossing(district);
+        Props(root.Transform, x, z);
+        Items(root.Transform, x, z);
     });
 
-    /// <summary>Cones across the crossing and fences along the street edges, clear of the starting cars.</summary>
-    private static void Props(Transform root, Vector3 centre, float spread)
+    /// <summary>Cones across the crossing's west and south mouths and fences along the kerbs of its streets, clear of the starting cars.</summary>
+    private static void Props(Transform root, int x, int z)
     {
+        var centre = BigCity.Crossing(x, z);
         for (var i = -2; i <= 2; i++)
         {
-            RacePropContent.Cone(root, centre + new Vector3(i * 2.5f, 0f, 4f));
-            RacePropContent.Cone(root, centre + new Vector3(4f, 0f, i * 2.5f));
+            RacePropContent.Cone(root, centre + new Vector3(-4f, 0f, i * 2.5f));
+            RacePropContent.Cone(root, centre + new Vector3(i * 2.5f, 0f, -4f));
         }
-        var edge = RoadGrid.StreetWidth / 2f - 1f;
-        RacePropContent.Fence(root, centre + new Vector3(-edge, 0f, spread * 0.5f), 90f);
-        RacePropContent.Fence(root, centre + new Vector3(edge, 0f, -spread * 0.5f), 90f);
-        RacePropContent.Fence(root, centre + new Vector3(spread * 0.5f, 0f, edge), 0f);
-        RacePropContent.Fence(root, centre + new Vector3(-spread * 0.5f, 0f, -edge), 0f);
+        var edge = BigCity.StreetWidth / 2f - 1f;
+        RacePropContent.Fence(root, centre + new Vector3(-edge, 0f, 22f), 0f);
+        RacePropContent.Fence(root, centre + new Vector3(edge, 0f, -22f), 0f);
+        RacePropContent.Fence(root, centre + new Vector3(-22f, 0f, edge), 90f);
+        RacePropContent.Fence(root, centre + new Vector3(22f, 0f, -edge), 90f);
     }
 
-    private static void Items(Transform root, Vector3 centre, float spread)
+    private static void Items(Transform root, int x, int z)
     {
-        RaceItemContent.CoinRow(root, centre + new Vector3(-3f, 0f, -spread + 10f), new Vector3(0f, 0f, 4f), 5, CoinType.Bronze);
-        RaceItemContent.CoinRow(root, centre + new Vector3(-spread + 8f, 0f, -3f), new Vector3(4f, 0f, 0f), 4, CoinType.Gold);
-        RaceItemContent.Gift(root, centre + new Vector3(3f, 0f, -spread * 0.5f));
+        var east = Vector3.UnitX;
+        var north = Vector3.UnitZ;
+        RaceItemContent.CoinRow(root, BigCity.LanePoint(x, z, east, BigCity.Spacing / 2f + 8f, 1), east * 4f, 5, CoinType.Bronze);
+        RaceItemContent.CoinRow(root, BigCity.LanePoint(x, z, north, 12f, 0), north * 4f, 4, CoinType.Gold);
+        RaceItemContent.Gift(root, BigCity.LanePoint(x, z, -east, 20f, 1));
     }
 }

@@ -33,10 +33,7 @@ public static class ChaseGame
         {
             host.Scenes.Table.Add(ChaseScene.Name, ChaseScene.Build);
         }
-        if (host.Scenes.Table.Find(ChaseSandboxCity.Name) is null)
-        {
-            host.Scenes.Table.Add(ChaseSandboxCity.Name, ChaseSandboxCity.Build);
-        }
+        BigCityScene.Register(host.Scenes.Table);
     }
 
     public static Task<Scene> Boot(GameHost host, Action<BaseSettings>? tune = null) => Boot<SKVGameScope>(host, tune);

@@ -15,8 +15,8 @@ public static class ChaseScene
 {
     public const string Name = ChaseScenes.ChaseScene;
 
-    /// <summary>Where the users wait before the first round: the grid's south-west corner.</summary>
-    public static readonly Vector3 Parking = RoadGrid.Crossing(0, 0, ChaseAreas.Crossings) + new Vector3(0f, 0.3f, 12f);
+    /// <summary>Where the users wait before the first round: the street north of the city's south-west crossing.</summary>
+    public static readonly Vector3 Parking = BigCity.LanePoint(0, 0, System.Numerics.Vector3.UnitZ, 12f, 1) + new Vector3(0f, ChaseAreas.SpawnLift, 0f);
 
     public static void Build(Scene scene)
     {

@@ -1,5 +1,8 @@
 using Quorvex.Cars.Content;
+using Quorvex.Cars.Traffic;
+using Quorvex.CUSTOM.Bigcity;
 using Quorvex.CUSTOM.Chase;
+using Quorvex.Engine.Injection;
 using Quorvex.Engine.UI;
 using Quorvex.CUSTOM.Skelvado;
 using Quorvex.Engine;
@@ -10,7 +13,7 @@ namespace Quorvex.Cars.Tests.Chase;
 public sealed class ChaseShellTests : ChaseTest
 {
     [Fact]
-    public void The_city_opens_first_then_the_chase_scene_over_it_with_the_menu_in_the_chase_scene()
+    public void The_city_opens_first_then_the_chase_scene_under_its_scope_with_the_menu_in_the_chase_scene()
     {
         var menu = BootToMenu();
 
@@ -18,6 +21,9 @@ public sealed class ChaseShellTests : ChaseTest
         Assert.Equal("ChaseScene", Host.Scenes.ActiveScene.Name);
         Assert.Equal("ChaseScene", menu.GameObject.Scene.Name);
         Assert.Equal(GameState.MainMenu, State);
+        var city = GameObject.FindFirstOfType<BigcitySceneScope>()!.Container!;
+        Assert.Same(city, GameObject.FindFirstOfType<ChaseSceneScope>()!.Container!.Parent);
+        Assert.Same(GameObject.FindFirstOfType<TrafficManager>(), SceneScope.Resolve<TrafficManager>());
         NoErrors();
     }
 
