@@ -1,3 +1,4 @@
+using Quorvex.Cars.Traffic;
 using Quorvex.Engine;
 using Quorvex.Engine.Injection;
 using Quorvex.Engine.Logging;
@@ -13,6 +14,10 @@ public class ChaseSceneFlowManager : RaceSceneFlowManager
 {
     [Inject] protected ChaseSceneUIService sceneUIService = null!;
     [Inject] protected ChaseRoundFlowController roundController = null!;
+    [Inject] protected IObjectResolver scopeContainer = null!;
+
+    /// <summary>The city's traffic, from the city scope above this one; none when the chase runs without the city.</summary>
+    protected TrafficManager? trafficManager;
 
     public bool IsReady { get; private set; }
 
@@ -62,9 +67,14 @@ public class ChaseSceneFlowManager : RaceSceneFlowManager
         DisableSceneCam();
     }
 
-    /// <summary>The cameras of the users, player one's first, for the city's traffic; the sandbox has no city.</summary>
+    /// <summary>The cameras of the users, player one's first, for the city's traffic.</summary>
     private void StartTraffic()
     {
+        if (!scopeContainer.TryResolve(out TrafficManager traffic))
+        {
+            Log.Warning("[Chase] No city traffic above the chase scene.");
+            return;
+        }
         var cameras = new Transform[playerManager.Users.Count];
         var next = 0;
         foreach (var user in playerManager.Users.Values)
@@ -74,7 +84,8 @@ public class ChaseSceneFlowManager : RaceSceneFlowManager
                 cameras[next++] = camera.actualCamera.Transform;
             }
         }
-        Log.Info($"[Chase] No city traffic in this scene; {next} user cameras are not handed on.");
+        trafficManager = traffic;
+        traffic.Initialize(next == cameras.Length ? cameras : cameras[..next]);
     }
 
     private void ActivatePlayRule()

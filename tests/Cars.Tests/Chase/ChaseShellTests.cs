@@ -39,9 +39,11 @@ public sealed class ChaseShellTests : ChaseTest
         Assert.Equal(mode, Record.playerMode);
         Assert.Equal(users, Flow.Players.Users.Keys);
         Assert.Equal(1, Ads.Interstitials);
+        Assert.True(SceneScope.Resolve<TrafficManager>().IsInitialized);
         Assert.True(StepUntil(() => LaunchPanelShown), string.Join("\n", Logs.Errors));
         Assert.True(StepUntil(() => Rounds.isStartedRound, 600), string.Join("\n", Logs.Errors));
         Assert.Contains(State, new[] { GameState.Playing, GameState.Tutorial });
+        Assert.True(StepUntil(() => SceneScope.Resolve<TrafficManager>().ActiveVehicles.Count > 0, 600), "No city car drives.");
         NoErrors();
     }
 
