@@ -37,13 +37,15 @@ public static class ChaseInterface
     private static void AddSceneElements(Canvas canvas, SceneUIObjectContainer container, bool split)
     {
         var top = new Vector2(0.5f, 1f);
-        var thieves = Counter(ChaseSceneUIService.ARREST, canvas.Transform, "THIEVES", "1", new Vector2(-390f, -72f), new Vector2(220f, 116f), ThiefRed);
-        var time = Counter(ChaseSceneUIService.TIME, canvas.Transform, "TIME", "02:00", new Vector2(-130f, -72f), new Vector2(260f, 116f), Shade);
-        var round = Counter(ChaseSceneUIService.ROUND, canvas.Transform, "ROUND", "1", new Vector2(130f, -72f), new Vector2(220f, 116f), Shade);
-        var reward = Counter(ChaseSceneUIService.REWARD, canvas.Transform, "REWARD", "1000", new Vector2(380f, -72f), new Vector2(240f, 116f), new Color(0.55f, 0.4f, 0.05f, 0.92f));
+        // On a split screen the halves' own panels take the top corners: the scene's counters go below them.
+        var row = split ? -345f : -72f;
+        var thieves = Counter(ChaseSceneUIService.ARREST, canvas.Transform, "THIEVES", "1", new Vector2(-390f, row), new Vector2(220f, 116f), ThiefRed);
+        var time = Counter(ChaseSceneUIService.TIME, canvas.Transform, "TIME", "02:00", new Vector2(-130f, row), new Vector2(260f, 116f), Shade);
+        var round = Counter(ChaseSceneUIService.ROUND, canvas.Transform, "ROUND", "1", new Vector2(130f, row), new Vector2(220f, 116f), Shade);
+        var reward = Counter(ChaseSceneUIService.REWARD, canvas.Transform, "REWARD", "1000", new Vector2(380f, row), new Vector2(240f, 116f), new Color(0.55f, 0.4f, 0.05f, 0.92f));
         reward.Color = Gold;
 
-        var bar = UiKit.Panel("ArrestBar", canvas.Transform, top, new Vector2(0f, -168f), new Vector2(760f, 52f), Shade, 26);
+        var bar = UiKit.Panel("ArrestBar", canvas.Transform, top, new Vector2(0f, row - 96f), new Vector2(760f, 52f), Shade, 26);
         var barCaption = UiKit.Label("Caption", bar.Transform, "ARREST", 24f, Caption);
         UiKit.Place(barCaption.RectTransform, new Vector2(0f, 0.5f), new Vector2(66f, 0f), new Vector2(110f, 40f));
         var slider = UiKit.Gauge(ChaseSceneUIService.ARREST, bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(55f, 0f), new Vector2(610f, 26f),
