@@ -36,20 +36,24 @@ public static class ChaseInterface
 
     private static void AddSceneElements(Canvas canvas, SceneUIObjectContainer container, bool split)
     {
-        var top = new Vector2(0.5f, 1f);
-        // On a split screen the halves' own panels take the top corners: the scene's counters go below them.
-        var row = split ? -345f : -72f;
-        var thieves = Counter(ChaseSceneUIService.ARREST, canvas.Transform, "THIEVES", "1", new Vector2(-390f, row), new Vector2(220f, 116f), ThiefRed);
-        var time = Counter(ChaseSceneUIService.TIME, canvas.Transform, "TIME", "02:00", new Vector2(-130f, row), new Vector2(260f, 116f), Shade);
-        var round = Counter(ChaseSceneUIService.ROUND, canvas.Transform, "ROUND", "1", new Vector2(130f, row), new Vector2(220f, 116f), Shade);
-        var reward = Counter(ChaseSceneUIService.REWARD, canvas.Transform, "REWARD", "1000", new Vector2(380f, row), new Vector2(240f, 116f), new Color(0.55f, 0.4f, 0.05f, 0.92f));
+        var layout = split ? SplitLayout : SingleLayout;
+        var thieves = Counter(ChaseSceneUIService.ARREST, canvas.Transform, "THIEVES", "1", layout.Thieves, ThiefRed);
+        var time = Counter(ChaseSceneUIService.TIME, canvas.Transform, "TIME", "02:00", layout.Time, Shade);
+        var round = Counter(ChaseSceneUIService.ROUND, canvas.Transform, "ROUND", "1", layout.Round, Shade);
+        var reward = Counter(ChaseSceneUIService.REWARD, canvas.Transform, "REWARD", "1000", layout.Reward, new Color(0.55f, 0.4f, 0.05f, 0.92f));
         reward.Color = Gold;
 
-        var bar = UiKit.Panel("ArrestBar", canvas.Transform, top, new Vector2(0f, row - 96f), new Vector2(760f, 52f), Shade, 26);
-        var barCaption = UiKit.Label("Caption", bar.Transform, "ARREST", 24f, Caption);
-        UiKit.Place(barCaption.RectTransform, new Vector2(0f, 0.5f), new Vector2(66f, 0f), new Vector2(110f, 40f));
-        var slider = UiKit.Gauge(ChaseSceneUIService.ARREST, bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(55f, 0f), new Vector2(610f, 26f),
-            SliderDirection.LeftToRight, 0f, ChaseSceneUIService.EmptySliderMax, new Color(0.2f, 0.22f, 0.28f), new Color(1f, 0.32f, 0.22f), 13);
+        var bar = UiKit.Rect("ArrestBar", canvas.Transform, layout.Bar.Anchor, layout.Bar.Position, layout.Bar.Size);
+        UiKit.Paint(bar, Shade, (int)(layout.Bar.Size.Y / 2f));
+        var captionWidth = split ? 0f : 120f;
+        if (!split)
+        {
+            var barCaption = UiKit.Label("Caption", bar.Transform, "ARREST", 24f, Caption);
+            UiKit.Place(barCaption.RectTransform, new Vector2(0f, 0.5f), new Vector2(66f, 0f), new Vector2(110f, 40f));
+        }
+        var track = new Vector2(layout.Bar.Size.X - captionWidth - 24f, layout.Bar.Size.Y / 2f);
+        var slider = UiKit.Gauge(ChaseSceneUIService.ARREST, bar.Transform, UiKit.Centre, new Vector2(captionWidth / 2f, 0f), track,
+            SliderDirection.LeftToRight, 0f, ChaseSceneUIService.EmptySliderMax, new Color(0.2f, 0.22f, 0.28f), new Color(1f, 0.32f, 0.22f), (int)(track.Y / 2f));
         slider.Interactable = false;
         slider.Value = 0f;
 
@@ -76,20 +80,39 @@ public static class ChaseInterface
     }
 
     /// <summary>A small caption over a large number in one box; gives the number's label.</summary>
-    private static TextLabel Counter(string key, Transform parent, string caption, string value, Vector2 position, Vector2 size, Color colour)
+    private static TextLabel Counter(string key, Transform parent, string caption, string value, ElementPlace place, Color colour)
     {
-        var box = UiKit.Panel(key + "Box", parent, new Vector2(0.5f, 1f), position, size, colour);
-        var title = UiKit.Label("Caption", box.Transform, caption, 24f, Caption);
-        UiKit.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(size.X, 30f));
-        var number = UiKit.Label(key, box.Transform, value, 56f, Color.White);
-        UiKit.Place(number.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(size.X, 66f));
+        var size = place.Size;
+        var box = UiKit.Panel(key + "Box", parent, place.Anchor, place.Position, size, colour);
+        var title = UiKit.Label("Caption", box.Transform, caption, 22f, Caption);
+        UiKit.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(size.X, 28f));
+        var number = UiKit.Label(key, box.Transform, value, size.Y > 100f ? 56f : 48f, Color.White);
+        UiKit.Place(number.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.36f), new Vector2(size.X, 60f));
         return number;
     }
+
+    /// <summary>
+    /// Where the scene's counters go: a row along the top for one player; for a split screen a column on the line
+    /// between the halves, clear of each half's own corner panels.
+    /// </summary>
+    private static readonly SceneLayout SingleLayout = new(
+        Thieves: new(new Vector2(0.5f, 1f), new Vector2(-390f, -72f), new Vector2(220f, 116f)),
+        Time: new(new Vector2(0.5f, 1f), new Vector2(-130f, -72f), new Vector2(260f, 116f)),
+        Round: new(new Vector2(0.5f, 1f), new Vector2(130f, -72f), new Vector2(220f, 116f)),
+        Reward: new(new Vector2(0.5f, 1f), new Vector2(380f, -72f), new Vector2(240f, 116f)),
+        Bar: new(new Vector2(0.5f, 1f), new Vector2(0f, -168f), new Vector2(760f, 52f)));
+
+    private static readonly SceneLayout SplitLayout = new(
+        Thieves: new(UiKit.Centre, new Vector2(-67f, 95f), new Vector2(126f, 100f)),
+        Time: new(UiKit.Centre, new Vector2(0f, 205f), new Vector2(260f, 100f)),
+        Round: new(UiKit.Centre, new Vector2(67f, 95f), new Vector2(126f, 100f)),
+        Reward: new(UiKit.Centre, new Vector2(0f, -8f), new Vector2(260f, 90f)),
+        Bar: new(UiKit.Centre, new Vector2(0f, -78f), new Vector2(260f, 36f)));
 
     /// <summary>The launch panel, hidden until the lights play, with its four round lights as the children of "LaunchLights".</summary>
     private static (GameObject Panel, RectTransform Lights) LaunchLights(Transform parent)
     {
-        var panel = UiKit.Panel(ChaseSceneUIService.LAUNCH_PANEL, parent, UiKit.Centre, new Vector2(0f, 140f), new Vector2(640f, 210f), new Color(0.03f, 0.03f, 0.05f, 0.92f), 40);
+        var panel = UiKit.Panel(ChaseSceneUIService.LAUNCH_PANEL, parent, UiKit.Centre, new Vector2(0f, -10f), new Vector2(640f, 210f), new Color(0.03f, 0.03f, 0.05f, 0.92f), 40);
         var title = UiKit.Label("Caption", panel.Transform, "GET READY", 28f, Caption);
         UiKit.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(600f, 36f));
         var lights = UiKit.Rect(ChaseSceneUIService.LAUNCH_LIGHTS, panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 82f), new Vector2(580f, 130f));
@@ -102,6 +125,7 @@ public static class ChaseInterface
             var shine = UiKit.Rect("Shine", light.Transform, UiKit.Centre, new Vector2(-20f, 22f), new Vector2(30f));
             UiKit.Picture(shine, UiSprites.Circle(64), new Color(1f, 1f, 1f, 0.35f)).RaycastTarget = false;
         }
+        OnTop(panel.GameObject);
         panel.GameObject.SetActive(false);
         return (panel.GameObject, lights);
     }
@@ -109,7 +133,7 @@ public static class ChaseInterface
     /// <summary>A winner's banner whose typewriter writes the scene's wording; hidden until it types.</summary>
     private static Typewriter Banner(string key, Transform parent, string words, Color colour)
     {
-        var banner = UiKit.Panel(key, parent, UiKit.Centre, new Vector2(0f, 60f), new Vector2(1100f, 190f), colour, 30);
+        var banner = UiKit.Panel(key, parent, UiKit.Centre, new Vector2(0f, 60f), new Vector2(1100f, 190f), colour.WithAlpha(1f), 30);
         var text = UiKit.Label("Text", banner.Transform, words, 96f, Color.White);
         var writer = banner.GameObject.AddComponent<Typewriter>(w =>
         {
@@ -117,6 +141,7 @@ public static class ChaseInterface
             w.lettersPerSecond = 24f;
             w.disappearLettersPerSecond = 60f;
         });
+        OnTop(banner.GameObject);
         banner.GameObject.SetActive(false);
         return writer;
     }
@@ -128,9 +153,9 @@ public static class ChaseInterface
     /// </summary>
     private static (RectTransform Map, ChaseMinimapCamera Camera) Minimap(Canvas canvas, bool split)
     {
-        var size = split ? new Vector2(320f) : new Vector2(340f);
+        var size = split ? new Vector2(280f) : new Vector2(340f);
         var map = split
-            ? UiKit.Rect(ChaseSceneUIService.MINIMAP, canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 290f), size)
+            ? UiKit.Rect(ChaseSceneUIService.MINIMAP, canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 262f), size)
             : UiKit.Rect(ChaseSceneUIService.MINIMAP, canvas.Transform, Vector2.One, new Vector2(-230f, -420f), size);
         const float edge = 7f;
         var frame = new Color(0.92f, 0.94f, 1f, 0.95f);
@@ -158,6 +183,13 @@ public static class ChaseInterface
         map.GameObject.AddComponent<CameraViewport>(v => v.camera = view);
         return (map, follower);
     }
+
+    /// <summary>Draws the element over the users' own panels, which sit on canvases above the scene's.</summary>
+    private static void OnTop(GameObject element) => element.AddComponent<Canvas>(c =>
+    {
+        c.OverrideSorting = true;
+        c.SortingOrder = 12;
+    });
 
     private static void Edge(RectTransform map, string name, Vector2 min, Vector2 max, Vector2 position, Vector2 size, Color colour)
     {

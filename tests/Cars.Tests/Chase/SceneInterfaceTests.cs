@@ -219,11 +219,18 @@ public sealed class SceneInterfaceTests : ChaseInterfaceTest
         var ui = SceneUI;
         Assert.Equal(1, ChaseOpenings);
 
+        var cover = GameObject.FindFirstOfType<HelpersObjectContainer>()!.transitionContainer!.Find<Image>(OverlayKeys.TransitionRectangle)!;
+
         Assert.Same(menu.GameObject, UiEventSystem.Current.Click(menu.GameObject));
         Assert.True(ui.IsReloading);
         Step(3);
         UiEventSystem.Current.Click(menu.GameObject);
+        // A quarter-second fade: 0.15 s in, the screen is more than half covered.
+        Seconds(0.1f);
+        Assert.True(cover.GameObject.ActiveInHierarchy);
+        Assert.InRange(cover.Color.A, 0.45f, 0.8f);
         Assert.True(StepUntil(() => !ui.IsReloading, 240));
+        Assert.False(cover.GameObject.ActiveInHierarchy);
         Seconds(1f);
 
         Assert.Equal(2, ChaseOpenings);
@@ -234,16 +241,29 @@ public sealed class SceneInterfaceTests : ChaseInterfaceTest
         NoErrors();
     }
 
+    /// <summary>A user car in play as its user publishes it; the minimap needs only where it is.</summary>
+    private static GameObject PlayCar(PlayerRole role, float x, float z)
+    {
+        var car = new GameObject(role + " Car");
+        car.Transform.Position = new System.Numerics.Vector3(x, 0.5f, z);
+        Publish(role, new OnPlayNewCar(new BaseCarController { carContainer = car.AddComponent<CarObjectContainer>() }));
+        return car;
+    }
+
     [Fact]
     public void The_minimap_camera_draws_top_down_into_the_minimap_rectangle_over_the_users_car()
     {
         Open(PlayerMode.Singleplayer);
         var map = SceneCanvas.Find<RectTransform>(ChaseSceneUIService.MINIMAP)!;
-        var follower = SceneCanvas.Find<ChaseMinimapCamera>(ChaseSceneUIService.MINIMAP)!;
-        var camera = follower.view!;
-        var car = new GameObject("Car");
-        car.Transform.Position = new System.Numerics.Vector3(40f, 0.5f, -40f);
-        follower.Follow(PlayerRole.UserSingle, car.Transform);
+        var camera = SceneCanvas.Find<ChaseMinimapCamera>(ChaseSceneUIService.MINIMAP)!.view!;
+        PlayCar(PlayerRole.AgentOne, -80f, 80f);
+        var first = PlayCar(PlayerRole.UserSingle, 10f, 10f);
+        Step(2);
+        Assert.Equal(10f, camera.Transform.Position.X, 0.01f);
+
+        // A car switch moves the map to the new car.
+        first.SetActive(false);
+        PlayCar(PlayerRole.UserSingle, 40f, -40f);
         Step(2);
 
         var bounds = map.ScreenBounds;
@@ -258,5 +278,21 @@ public sealed class SceneInterfaceTests : ChaseInterfaceTest
         Assert.Equal(40f, camera.Transform.Position.X, 0.01f);
         Assert.Equal(-40f, camera.Transform.Position.Z, 0.01f);
         Assert.Equal(-1f, camera.Transform.Forward.Y, 0.01f);
+        NoErrors();
+    }
+
+    [Fact]
+    public void On_a_split_screen_the_minimap_keeps_both_users_cars_in_view()
+    {
+        Open(PlayerMode.LocalMultiplayer);
+        var camera = SceneCanvas.Find<ChaseMinimapCamera>(ChaseSceneUIService.MINIMAP)!.view!;
+        PlayCar(PlayerRole.UserOne, -100f, 0f);
+        PlayCar(PlayerRole.UserTwo, 100f, 60f);
+        Step(2);
+
+        Assert.Equal(0f, camera.Transform.Position.X, 0.01f);
+        Assert.Equal(30f, camera.Transform.Position.Z, 0.01f);
+        // Half of 200 m across on a square map, with room round the cars.
+        Assert.True(camera.OrthographicSize > 100f, camera.OrthographicSize.ToString());
     }
 }
