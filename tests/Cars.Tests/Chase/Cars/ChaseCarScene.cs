@@ -9,7 +9,7 @@ namespace Quorvex.Cars.Tests.Chase.Cars;
 
 /// <summary>
 /// A small chase scene on the race sandbox's road grid: the race scene's scope with the chase record and tutorial,
-/// a follow camera for the single user, and the setup's real race cars in chase car scopes.
+/// the race players' containers with their follow cameras, and the setup's real race cars in chase car scopes.
 /// </summary>
 public static class ChaseCarScene
 {
@@ -56,7 +56,7 @@ public static class ChaseCarScene
             Name = "ChaseCarSceneAssets",
             carDataLibrary = RaceCarLibrary.Current.Library,
             crossSceneData = new ChaseCrossSceneData { Name = "ChaseCrossSceneData" },
-            pContainerGroups = new PContainerGroups(new PContainers(PlayerTemplate, PlayerTemplate), default, default),
+            pContainerGroups = RacePlayerTemplates.Groups(),
         };
         var config = RaceSceneConfigContent.Build();
         foreach (var platform in assets.configDatas.Keys.ToArray())
@@ -69,18 +69,4 @@ public static class ChaseCarScene
             s.setup = setup;
         });
     }
-
-    /// <summary>A user's container: the follow camera.</summary>
-    private static readonly Template PlayerTemplate = new("Player", root =>
-    {
-        var rig = new GameObject("VKD_Camera", root.Transform);
-        var lens = new GameObject("Main Camera", rig.Transform) { Tag = Camera.MainCameraTag };
-        var view = lens.AddComponent<Camera>(c =>
-        {
-            c.FieldOfView = 60f;
-            c.FarClipPlane = 800f;
-        });
-        var camera = rig.AddComponent<VKD_Camera>(c => c.actualCamera = view);
-        root.AddComponent<RacePlayerContainer>(p => p.vkdCamera = camera);
-    });
 }
