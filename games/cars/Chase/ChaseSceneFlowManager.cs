@@ -1,7 +1,6 @@
 using Quorvex.Cars.Traffic;
 using Quorvex.Engine;
 using Quorvex.Engine.Injection;
-using Quorvex.Engine.Logging;
 using Quorvex.RACE;
 
 namespace Quorvex.CUSTOM.Chase;
@@ -16,7 +15,7 @@ public class ChaseSceneFlowManager : RaceSceneFlowManager
     [Inject] protected ChaseRoundFlowController roundController = null!;
     [Inject] protected IObjectResolver scopeContainer = null!;
 
-    /// <summary>The city's traffic, from the city scope above this one; none when the chase runs without the city.</summary>
+    /// <summary>The city's traffic from the city scope above; none when the chase scene is opened without a city.</summary>
     protected TrafficManager? trafficManager;
 
     public bool IsReady { get; private set; }
@@ -70,11 +69,11 @@ public class ChaseSceneFlowManager : RaceSceneFlowManager
     /// <summary>The cameras of the users, player one's first, for the city's traffic.</summary>
     private void StartTraffic()
     {
-        if (!scopeContainer.TryResolve(out TrafficManager traffic))
+        if (!scopeContainer.TryResolve<TrafficManager>(out var traffic))
         {
-            Log.Warning("[Chase] No city traffic above the chase scene.");
             return;
         }
+        trafficManager = traffic;
         var cameras = new Transform[playerManager.Users.Count];
         var next = 0;
         foreach (var user in playerManager.Users.Values)
@@ -84,7 +83,6 @@ public class ChaseSceneFlowManager : RaceSceneFlowManager
                 cameras[next++] = camera.actualCamera.Transform;
             }
         }
-        trafficManager = traffic;
         traffic.Initialize(next == cameras.Length ? cameras : cameras[..next]);
     }
 

@@ -7,13 +7,13 @@ using Quorvex.RACE.Content;
 namespace Quorvex.Cars.Content;
 
 /// <summary>
-/// The six chase areas, one in each district of the city, two of each size: every car starts on a lane of a street
-/// of its district (the users on the street east of the district's middle crossing), with cones across that crossing,
-/// fences along its streets, a row of coins ahead of the users, another up the crossing street and a gift behind them.
+/// The six chase areas, one in each district of the city: the district's starts for the single user and the
+/// computer cars, player one beside the middle street and player two at the district's corner for a head start,
+/// cones across the crossing ahead, fences by the kerbs, coins along the lane and a gift on the crossing street.
 /// </summary>
 public static class ChaseAreas
 {
-    public const float SpawnLift = 0.3f;
+    public const float SpawnLift = 0.4f;
 
     public static Dictionary<AreaSize, Template[]> Templates()
     {
@@ -23,9 +23,9 @@ public static class ChaseAreas
             var templates = new List<Template>();
             foreach (var district in BigCity.Districts)
             {
-                if (SizeOf(district.Size) == size)
+                if (SizeOf(district) == size)
                 {
-                    templates.Add(Template(district, size));
+                    templates.Add(Template(district));
                 }
             }
             bySize[size] = [.. templates];
@@ -33,52 +33,64 @@ public static class ChaseAreas
         return bySize;
     }
 
-    public static AreaSize SizeOf(CityDistrictSize size) => size switch
+    public static AreaSize SizeOf(CityDistrict district) => district.Size switch
     {
         CityDistrictSize.Small => AreaSize.Small,
         CityDistrictSize.Middle => AreaSize.Middle,
         _ => AreaSize.Big,
     };
 
-    /// <summary>The district's crossing the users start from.</summary>
-    public static (int X, int Z) MiddleCrossing(CityDistrict district) => ((district.MinX + district.MaxX) / 2, (district.MinZ + district.MaxZ) / 2);
+    /// <summary>Where a role starts in the district; player two takes the first computer car's corner start.</summary>
+    public static CitySpawn Spawn(CityDistrict district, PlayerRole role) =>
+        role == PlayerRole.UserTwo ? district.SpawnOf(PlayerRole.AgentOne) with { Role = role } : district.SpawnOf(role);
 
-    private static Template Template(CityDistrict district, AreaSize size) => new(district.Name + " Area", root =>
+    /// <summary>The crossing in the middle of the district, which the single user's street starts from.</summary>
+    public static (int X, int Z) Middle(CityDistrict district) => ((district.MinX + district.MaxX) / 2, (district.MinZ + district.MaxZ) / 2);
+
+    private static readonly PlayerRole[] Roles =
+    [
+        PlayerRole.UserSingle, PlayerRole.UserOne, PlayerRole.UserTwo, PlayerRole.AgentOne, PlayerRole.AgentTwo, PlayerRole.AgentThree,
+    ];
+
+    private static Template Template(CityDistrict district) => new(district.Name + " Area", root =>
     {
-        var area = root.AddComponent<AreaObjectContainer>(a => a.areaSize = size);
-        foreach (var spawn in district.Spawns)
+        var area = root.AddComponent<AreaObjectContainer>(a => a.areaSize = SizeOf(district));
+        foreach (var role in Roles)
         {
-            var point = new GameObject("Spawn " + spawn.Role, root.Transform);
+            var spawn = Spawn(district, role);
+            var point = new GameObject("Spawn " + role, root.Transform);
             point.Transform.SetPositionAndRotation(spawn.Position + new Vector3(0f, SpawnLift, 0f), spawn.Rotation);
-            area.spawnPointsList.Add(new AreaSpawnPoint(spawn.Role, point.Transform));
+            area.spawnPointsList.Add(new AreaSpawnPoint(role, point.Transform));
         }
-        var (x, z) = MiddleCrossing(district);
-        Props(root.Transform, x, z);
-        Items(root.Transform, x, z);
+        Props(root.Transform, district);
+        Items(root.Transform, district);
     });
 
-    /// <summary>Cones across the crossing's west and south mouths and fences along the kerbs of its streets, clear of the starting cars.</summary>
-    private static void Props(Transform root, int x, int z)
+    /// <summary>Cones across the crossing east of the users' street and fences along its kerbs.</summary>
+    private static void Props(Transform root, CityDistrict district)
     {
-        var centre = BigCity.Crossing(x, z);
+        var (x, z) = Middle(district);
+        var ahead = BigCity.Crossing(x + 1, z);
         for (var i = -2; i <= 2; i++)
         {
-            RacePropContent.Cone(root, centre + new Vector3(-4f, 0f, i * 2.5f));
-            RacePropContent.Cone(root, centre + new Vector3(i * 2.5f, 0f, -4f));
+            RacePropContent.Cone(root, ahead + new Vector3(-4f, 0f, i * 2.5f));
         }
-        var edge = BigCity.StreetWidth / 2f - 1f;
-        RacePropContent.Fence(root, centre + new Vector3(-edge, 0f, 22f), 0f);
-        RacePropContent.Fence(root, centre + new Vector3(edge, 0f, -22f), 0f);
-        RacePropContent.Fence(root, centre + new Vector3(-22f, 0f, edge), 90f);
-        RacePropContent.Fence(root, centre + new Vector3(22f, 0f, -edge), 90f);
+        var kerb = BigCity.StreetWidth / 2f - 0.8f;
+        for (var i = 0; i < 3; i++)
+        {
+            var along = BigCity.Spacing * (0.3f + i * 0.2f);
+            RacePropContent.Fence(root, BigCity.Crossing(x, z) + new Vector3(along, 0f, kerb), 0f);
+            RacePropContent.Fence(root, BigCity.Crossing(x, z) + new Vector3(along, 0f, -kerb), 0f);
+        }
     }
 
-    private static void Items(Transform root, int x, int z)
+    /// <summary>A row of coins on the centre lane ahead of the users and a gift on the street north of their crossing.</summary>
+    private static void Items(Transform root, CityDistrict district)
     {
+        var (x, z) = Middle(district);
         var east = Vector3.UnitX;
-        var north = Vector3.UnitZ;
-        RaceItemContent.CoinRow(root, BigCity.LanePoint(x, z, east, BigCity.Spacing / 2f + 8f, 1), east * 4f, 5, CoinType.Bronze);
-        RaceItemContent.CoinRow(root, BigCity.LanePoint(x, z, north, 12f, 0), north * 4f, 4, CoinType.Gold);
-        RaceItemContent.Gift(root, BigCity.LanePoint(x, z, -east, 20f, 1));
+        RaceItemContent.CoinRow(root, BigCity.LanePoint(x, z, east, BigCity.Spacing * 0.65f, 0), east * 4f, 5, CoinType.Bronze);
+        RaceItemContent.CoinRow(root, BigCity.LanePoint(x + 1, z, Vector3.UnitZ, 12f, 0), Vector3.UnitZ * 4f, 4, CoinType.Gold);
+        RaceItemContent.Gift(root, BigCity.LanePoint(x, z, Vector3.UnitZ, BigCity.Spacing * 0.5f, 1));
     }
 }

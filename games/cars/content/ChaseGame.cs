@@ -25,7 +25,7 @@ public static class ChaseGame
         references = [new AssetReference(SKVGameFlowManager.MenuKey, ChaseMenu.Menu)],
     };
 
-    /// <summary>Puts the chase's scenes in the host's table; a city already there is kept.</summary>
+    /// <summary>Puts the city and the chase scene in the host's table, each once.</summary>
     public static void RegisterScenes(GameHost host)
     {
         RaceContent.Install(host);

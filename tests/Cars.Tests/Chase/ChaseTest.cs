@@ -118,5 +118,8 @@ public abstract class ChaseTest : CarsTest
         Assert.True(StepUntil(() => !RewardShown && LaunchPanelShown, 600), string.Join("\n", Logs.Errors));
     }
 
+    /// <summary>No transition covers the screen, so a click reaches what lies beneath.</summary>
+    protected static bool Uncovered => !Root.Resolve<HelpersObjectContainer>().transitionContainer!.Find<Image>(OverlayKeys.TransitionRectangle)!.GameObject.ActiveSelf;
+
     protected static void Click(GameObject target) => Assert.Same(target, UiEventSystem.Current.Click(target));
 }

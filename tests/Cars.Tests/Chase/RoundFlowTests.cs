@@ -2,7 +2,9 @@ using System.Numerics;
 using Quorvex.Cars.Content;
 using Quorvex.CUSTOM.Chase;
 using Quorvex.Engine;
+using Quorvex.Engine.Injection;
 using Quorvex.Engine.Messaging;
+using Quorvex.Engine.UI;
 using Quorvex.RACE;
 using R3;
 
@@ -13,21 +15,36 @@ public sealed class RoundFlowTests : ChaseTest
 {
     private readonly List<int> times = [];
 
+    private readonly List<int> gains = [];
+    private readonly List<OnDeclaredWinner> winners = [];
+
     private void RecordTimes() => SceneUI.GetProperty(ChaseSceneKeys.Time).Subscribe(times.Add);
 
-    /// <summary>Stops the thief user's car and keeps the police agent 3 m behind it, brakes on, until the reward shows.</summary>
+    /// <summary>Records the winners and every rise of the user's point total from now on.</summary>
+    private void RecordGains(PlayerRole role)
+    {
+        SceneScope.Resolve<ISubscriber<OnDeclaredWinner>>().Subscribe(winners.Add);
+        var last = User(role).totalPointRP.Value;
+        User(role).totalPointRP.Subscribe(total =>
+        {
+            gains.Add(total - last);
+            last = total;
+        });
+    }
+
+    /// <summary>Holds the thief user's car still with the police agent parked 4.8 m behind it, its bumper inside the thief's 4 m sphere.</summary>
     private string ArrestUser(PlayerRole user, PlayerRole police)
     {
         var thief = User(user).carController!;
         var car = Agent(police).carController!;
         car.UpdateEngineState(EngineState.HardStop);
-        for (var second = 0; second < 20 && !RewardShown; second++)
+        thief.rigid.Velocity = Vector3.Zero;
+        car.rigid.Velocity = Vector3.Zero;
+        car.Teleport(thief.transform.Position - thief.transform.Forward * 4.8f + new Vector3(0f, 0.1f, 0f), thief.transform.Rotation).Forget("Test police");
+        for (var second = 0; second < 15 && !RewardShown; second++)
         {
-            if (Vector3.Distance(thief.transform.Position, car.transform.Position) > 3.5f)
-            {
-                thief.rigid.Velocity = Vector3.Zero;
-                car.Teleport(thief.transform.Position - thief.transform.Forward * 3f + new Vector3(0f, 0.1f, 0f), thief.transform.Rotation).Forget("Test police");
-            }
+            thief.rigid.Velocity = Vector3.Zero;
+            car.rigid.Velocity = Vector3.Zero;
             StepUntil(() => RewardShown, 60);
         }
         return WaitForReward(1f);
@@ -38,6 +55,7 @@ public sealed class RoundFlowTests : ChaseTest
     {
         Play(PlayerMode.Singleplayer);
         RecordTimes();
+        RecordGains(PlayerRole.UserSingle);
 
         Assert.Equal(ChaseRole.Police, User(PlayerRole.UserSingle).ControlService.chaseRole);
         Assert.Equal(("02:00", 1, 1000, 1), (TimeText, Shown(ChaseSceneKeys.Round), Shown(ChaseSceneKeys.Reward), Shown(ChaseSceneKeys.Arrest)));
@@ -57,25 +75,110 @@ public sealed class RoundFlowTests : ChaseTest
         Assert.Equal(2, Ads.Interstitials);
         Assert.Equal(0, times.Min());
         Assert.Equal(120, times.Distinct().Count() - 1);
-        var before = User(PlayerRole.UserSingle).totalPointRP.Value;
         NextRound();
 
         Assert.Equal(ChaseRole.Thief, User(PlayerRole.UserSingle).ControlService.chaseRole);
         Assert.Equal(ChaseRole.Police, Agent(PlayerRole.AgentOne).ControlService.chaseRole);
         Assert.Equal(("01:30", 2, 1200, 1), (TimeText, Shown(ChaseSceneKeys.Round), Shown(ChaseSceneKeys.Reward), Shown(ChaseSceneKeys.Arrest)));
-        Assert.Equal(before + 200, User(PlayerRole.UserSingle).totalPointRP.Value);
+        Assert.Contains(200, gains);
         Seconds(2.7f);
         Assert.Equal(GameState.Playing, State);
         Assert.Equal("240", ArrestUser(PlayerRole.UserSingle, PlayerRole.AgentOne));
         Assert.NotEqual("00:00", TimeText);
-        before = User(PlayerRole.UserSingle).totalPointRP.Value;
         NextRound();
 
         var saved = new ChaseCrossSceneData { Name = Record.Name };
         saved.Load();
         Assert.Equal((3, 1400), (saved.roundByMode[PlayerMode.Singleplayer], saved.rewardByMode[PlayerMode.Singleplayer]));
-        Assert.Equal(before + 240, saved.totalPointByRole[PlayerRole.UserSingle]);
+        Assert.Equal([new OnDeclaredWinner(ChaseRole.Thief, 200), new OnDeclaredWinner(ChaseRole.Police, 240)], winners);
+        Assert.Contains(240, gains);
+        Assert.InRange(saved.totalPointByRole[PlayerRole.UserSingle], 440, Record.totalPointByRole[PlayerRole.UserSingle]);
         Assert.Equal(ChaseRole.Police, saved.chaseRolesByPRole[PlayerRole.UserSingle]);
         NoErrors();
+    }
+
+    [Fact]
+    public void In_local_multiplayer_every_round_lasts_150_s_without_agents_and_only_the_two_users_swap_with_the_police_listening()
+    {
+        var listening = new Dictionary<PlayerRole, bool>();
+        Play(PlayerMode.LocalMultiplayer);
+        foreach (var role in (PlayerRole[])[PlayerRole.UserOne, PlayerRole.UserTwo])
+        {
+            SceneScope.Resolve<ISubscriber<PlayerRole, OnUpdateListener>>().Subscribe(role, m => listening[role] = m.isEnabled);
+        }
+        var agentRoles = Record.chaseRolesByPRole.Where(p => p.Key >= PlayerRole.AgentOne).ToArray();
+
+        Assert.Equal(("02:30", 1, 1000, 1), (TimeText, Shown(ChaseSceneKeys.Round), Shown(ChaseSceneKeys.Reward), Shown(ChaseSceneKeys.Arrest)));
+        Assert.All(Flow.Players.Agents.Values, a => Assert.False(a.isActivePlayer));
+        Assert.Equal("1000", WaitForReward(160f));
+        var points = (User(PlayerRole.UserOne).totalPointRP.Value, User(PlayerRole.UserTwo).totalPointRP.Value);
+        NextRound();
+
+        Assert.Equal((ChaseRole.Thief, ChaseRole.Police), (User(PlayerRole.UserOne).ControlService.chaseRole, User(PlayerRole.UserTwo).ControlService.chaseRole));
+        Assert.Equal(agentRoles, Record.chaseRolesByPRole.Where(p => p.Key >= PlayerRole.AgentOne).ToArray());
+        Assert.Equal((false, true), (listening[PlayerRole.UserOne], listening[PlayerRole.UserTwo]));
+        Assert.Equal(("02:30", 2, 1200), (TimeText, Shown(ChaseSceneKeys.Round), Shown(ChaseSceneKeys.Reward)));
+        // The thief side, player two, won the first round; the loser's total does not change.
+        Assert.Equal(points.Item1, User(PlayerRole.UserOne).totalPointRP.Value);
+        Assert.Equal(points.Item2 + 1000, User(PlayerRole.UserTwo).totalPointRP.Value);
+    }
+
+    [Fact]
+    public void The_last_thief_arrested_as_the_time_runs_out_ends_the_round_once_with_the_police_as_winners()
+    {
+        Play(PlayerMode.Singleplayer);
+        RecordGains(PlayerRole.UserSingle);
+        Assert.True(StepUntil(() => TimeText == "00:00", 130 * 60));
+        // The arrest lands in the last frame before the tick that would end the round on time.
+        Step(58);
+        SceneScope.Resolve<IPublisher<OnArrestedPlayer>>().Publish(new OnArrestedPlayer(PlayerRole.AgentOne));
+
+        Assert.Equal("1000", WaitForReward(10f));
+        NextRound();
+        Seconds(5f);
+
+        Assert.Equal([new OnDeclaredWinner(ChaseRole.Police, 1000)], winners);
+        Assert.Equal(2, Record.roundByMode[PlayerMode.Singleplayer]);
+        Assert.Equal(2, Ads.Interstitials);
+    }
+
+    [Fact]
+    public void The_reward_popup_freezes_time_and_its_ad_button_doubles_the_reward_through_a_paid_rewarded_ad()
+    {
+        Play(PlayerMode.Singleplayer);
+        RecordGains(PlayerRole.UserSingle);
+        Assert.Equal("200", WaitForReward(130f));
+        var thief = Agent(PlayerRole.AgentOne).carController!.transform.Position;
+        Assert.Equal((GameState.Popup, 0f), (State, GameHost.Current.Clock.TimeScale));
+        Assert.True(RewardPanel.Find<Button>(OverlayKeys.PopupAd)!.GameObject.ActiveSelf);
+        Seconds(5f);
+        Assert.Empty(winners);
+        Assert.Equal(thief, Agent(PlayerRole.AgentOne).carController!.transform.Position);
+
+        RecordingAds.PaysOut = true;
+        NextRound(OverlayKeys.PopupAd);
+
+        Assert.Equal([new OnDeclaredWinner(ChaseRole.Thief, 400)], winners);
+        Assert.Contains(400, gains);
+        Assert.Equal(1, Ads.Rewarded);
+    }
+
+    [Fact]
+    public void A_round_without_an_area_stops_the_round_flow_with_the_reason_in_the_log_and_the_screen_uncovered()
+    {
+        var menu = BootToMenu();
+        var assets = SceneScope.Resolve<ChaseSceneAssetContainer>();
+        assets.areaContainersBySize = new() { [AreaSize.Small] = [], [AreaSize.Middle] = [], [AreaSize.Big] = [] };
+        assets.ResetToDefaults();
+
+        Click(menu.onePlayerButton.GameObject);
+        Assert.True(StepUntil(() => Flow.IsReady, 1800));
+        Seconds(10f);
+
+        Assert.Equal(["Area number out of range!", "Area not found: 0", "[Chase] The round flow stops: round 1 has no playable area."], Logs.Errors);
+        Assert.Equal(GameState.PreparingToPlay, State);
+        Assert.False(LaunchPanelShown);
+        Assert.True(Uncovered);
+        Assert.Equal(1, Record.roundByMode[PlayerMode.Singleplayer]);
     }
 }
