@@ -67,13 +67,4 @@ public sealed class TrafficJunction(int index, Vector3 centre)
             closing = false;
         }
     }
-
-    /// <summary>Forgets who waits and who is inside; for a traffic that starts over.</summary>
-    public void Clear()
-    {
-        Occupants = 0;
-        Owner = -1;
-        closing = false;
-        Array.Fill(waitingSince, -1f);
-    }
 }

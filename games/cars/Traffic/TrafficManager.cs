@@ -16,6 +16,9 @@ public sealed class TrafficManager : Component
     /// <summary>Cars tried at new places per physics step, so that filling up spreads over a few steps.</summary>
     private const int AddTriesPerStep = 6;
 
+    /// <summary>About half a city car's length: new cars stand clear of the crossings at both ends of their lane.</summary>
+    private const float CityCarHalfLength = 2.5f;
+
     public TrafficSettings settings = new();
 
     /// <summary>The city car every pooled car is a copy of; set by the scene content.</summary>
@@ -68,22 +71,6 @@ public sealed class TrafficManager : Component
         IsInitialized = true;
     }
 
-    /// <summary>Sends every car back to the pool and forgets the crossings' queues.</summary>
-    public void Clear()
-    {
-        for (var i = active.Count - 1; i >= 0; i--)
-        {
-            Remove(i);
-        }
-        if (lanes is not null)
-        {
-            foreach (var junction in lanes.Junctions)
-            {
-                junction.Clear();
-            }
-        }
-    }
-
     protected override void FixedUpdate()
     {
         if (!IsInitialized || cameras.Length == 0)
@@ -99,7 +86,7 @@ public sealed class TrafficManager : Component
         }
         for (var i = active.Count - 1; i >= 0; i--)
         {
-            if (NearestCamera(active[i].Transform.Position) > settings.distanceToRemove)
+            if (NearestCamera(active[i].Where) > settings.distanceToRemove)
             {
                 Remove(i);
             }
@@ -130,9 +117,10 @@ public sealed class TrafficManager : Component
         }
         if (car.Connection is null && !car.MayEnter)
         {
-            // Stop at the line and wait there.
-            target = MathF.Min(target, StoppingSpeed(toEnd - 0.3f));
-            if (toEnd < 3f)
+            // Stop with the nose at the line and wait there.
+            var toLine = toEnd - car.halfLength - TrafficVehicle.StopMargin;
+            target = MathF.Min(target, StoppingSpeed(toLine - 0.2f));
+            if (toLine < 3f)
             {
                 car.Lane!.Junction.Wait(car.Lane.Approach, now);
             }
@@ -192,7 +180,8 @@ public sealed class TrafficManager : Component
     private void TryAdd(IRandomSource random)
     {
         var lane = lanes!.Lanes[random.Range(0, lanes.Lanes.Count)];
-        var distance = random.Range(0f, lane.Length);
+        var margin = CityCarHalfLength + 1f;
+        var distance = random.Range(margin, lane.Length - margin);
         var point = lane.PointAt(distance);
         var nearest = NearestCamera(point);
         if (nearest < settings.minDistanceToAdd || nearest >= settings.distanceToRemove || !WithinSquares(point))
@@ -202,13 +191,18 @@ public sealed class TrafficManager : Component
         var clearance = settings.spawnClearance * settings.spawnClearance;
         for (var i = 0; i < active.Count; i++)
         {
-            if (Vector3.DistanceSquared(active[i].Transform.Position, point) < clearance)
+            if (Vector3.DistanceSquared(active[i].Where, point) < clearance)
             {
                 return;
             }
         }
-        var car = pool.Get(new Vector3(point.X, rideHeight, point.Z), Rotation.LookRotation(lane.Direction, Vector3.UnitY));
+        var pose = (new Vector3(point.X, rideHeight, point.Z), Rotation.LookRotation(lane.Direction, Vector3.UnitY));
+        var car = pool.Get(pose.Item1, pose.Item2);
+        // The body may still stand, or still be bound, where the car last drove: move it with its transform.
+        car.rigid.Position = pose.Item1;
+        car.rigid.Rotation = pose.Item2;
         car.Place(lane, distance, random);
+        car.Pose(rideHeight, 0f);
         car.Serial = ++serial;
         car.Speed = settings.cruiseSpeed * 0.6f;
         active.Add(car);

@@ -56,16 +56,29 @@ public sealed class TrafficVehicle : Component, ICollisionHandler
         Next = lane.Connections[random.Range(0, lane.Connections.Count)];
         Heading = lane.Direction;
         IsKnocked = false;
+        LeaveJunction();
         rigid.IsKinematic = true;
     }
 
     /// <summary>Where the car stands on its path now.</summary>
     public Vector3 PathPoint => Connection is { } c ? c.Point(Distance / c.Length) : Lane!.PointAt(Distance);
 
+    /// <summary>Where the car is after the coming physics step: its path point, or its body while knocked loose.</summary>
+    public Vector3 Where => IsKnocked || Lane is null ? Transform.Position : PathPoint;
+
     /// <summary>Distance left to the end of the lane (0 while crossing).</summary>
     public float ToLaneEnd => Connection is null && Lane is not null ? Lane.Length - Distance : 0f;
 
-    /// <summary>Moves the car <paramref name="step"/> metres on; on reaching the lane's end it asks the crossing in.</summary>
+    /// <summary>The crossing the car has been let into and not yet cleared, or none.</summary>
+    public TrafficJunction? Held { get; private set; }
+
+    /// <summary>Gap kept between the nose and the lane's end while waiting to be let in.</summary>
+    public const float StopMargin = 0.5f;
+
+    /// <summary>
+    /// Moves the car <paramref name="step"/> metres on. With its nose at the lane's end it asks the crossing in and
+    /// waits there until let in; it gives the crossing up once its tail has cleared it.
+    /// </summary>
     public void Advance(float step, float now, IRandomSource random)
     {
         if (Lane is null)
@@ -77,39 +90,46 @@ public sealed class TrafficVehicle : Component, ICollisionHandler
         {
             if (Distance >= c.Length)
             {
-                c.To.FromJunction.Leave();
                 Distance -= c.Length;
                 Lane = c.To;
                 Connection = null;
                 Next = Lane.Connections[random.Range(0, Lane.Connections.Count)];
             }
+            return;
         }
-        else if (Distance >= Lane.Length)
+        if (Held is { } held && held == Lane.FromJunction && Distance >= halfLength + 1f)
+        {
+            held.Leave();
+            Held = null;
+        }
+        if (Held is null && Distance + halfLength + StopMargin >= Lane.Length)
         {
             if (Lane.Junction.TryEnter(Lane.Approach, now))
             {
-                Distance -= Lane.Length;
-                Connection = Next;
+                Held = Lane.Junction;
             }
             else
             {
-                Distance = Lane.Length;
+                Distance = MathF.Max(0f, Lane.Length - halfLength - StopMargin);
                 Speed = 0f;
+                return;
             }
+        }
+        if (Distance >= Lane.Length)
+        {
+            Distance -= Lane.Length;
+            Connection = Next;
         }
     }
 
-    /// <summary>Whether the crossing ahead would let the car in now.</summary>
-    public bool MayEnter => Lane is { } lane && lane.Junction.Admits(lane.Approach);
+    /// <summary>Whether the car may drive on to its lane's end: it holds the crossing ahead, or the crossing would let it in now.</summary>
+    public bool MayEnter => Held == Lane?.Junction || (Lane is { } lane && lane.Junction.Admits(lane.Approach));
 
-    /// <summary>Gives up a place inside a crossing; for a car leaving the traffic.</summary>
+    /// <summary>Gives up the crossing it holds; for a car leaving the traffic or knocked off its lane.</summary>
     public void LeaveJunction()
     {
-        if (Connection is { } c)
-        {
-            c.To.FromJunction.Leave();
-            Connection = null;
-        }
+        Held?.Leave();
+        Held = null;
     }
 
     /// <summary>Moves the body and rolls the wheels to the path point, at the car's height over the road.</summary>

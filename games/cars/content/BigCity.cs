@@ -149,10 +149,10 @@ public static class BigCity
     /// <summary>Between each two crossings: a double yellow centre line, dashed white lines between the lanes, and a stop line before each crossing.</summary>
     private static void Marks(GameObject root)
     {
-        var white = new RoadMarks("Lane Marks", 0.03f);
-        var yellow = new RoadMarks("Centre Lines", 0.032f);
+        var marks = new MeshBatch("Lane Marks");
         var half = Blocks * Spacing / 2f;
         var run = Spacing - StreetWidth;
+        const float height = 0.03f;
         for (var i = 0; i < Crossings; i++)
         {
             var line = -half + i * Spacing;
@@ -161,85 +161,103 @@ public static class BigCity
                 var mid = -half + (j + 0.5f) * Spacing;
                 for (var side = -1; side <= 1; side += 2)
                 {
-                    yellow.Add(new Vector2(mid, line + side * 0.18f), run, 0.14f);
-                    yellow.Add(new Vector2(line + side * 0.18f, mid), 0.14f, run);
+                    marks.Flat(new Vector2(mid, line + side * 0.18f), height, run, 0.14f, CentreLine);
+                    marks.Flat(new Vector2(line + side * 0.18f, mid), height, 0.14f, run, CentreLine);
                     for (var d = 0; d < 5; d++)
                     {
                         var at = mid - run / 2f + 4f + d * 10f;
-                        white.Add(new Vector2(at, line + side * LaneWidth), 3f, 0.14f);
-                        white.Add(new Vector2(line + side * LaneWidth, at), 0.14f, 3f);
+                        marks.Flat(new Vector2(at, line + side * LaneWidth), height, 3f, 0.14f, LaneMark);
+                        marks.Flat(new Vector2(line + side * LaneWidth, at), height, 0.14f, 3f, LaneMark);
                     }
                     // Stop lines across the two lanes that run into each end of the block's street.
                     var end = mid + side * (run / 2f - 0.6f);
-                    white.Add(new Vector2(end, line - side * LaneWidth), 0.4f, LaneWidth * 2f);
-                    white.Add(new Vector2(line + side * LaneWidth, end), LaneWidth * 2f, 0.4f);
+                    marks.Flat(new Vector2(end, line - side * LaneWidth), height, 0.4f, LaneWidth * 2f, LaneMark);
+                    marks.Flat(new Vector2(line + side * LaneWidth, end), height, LaneWidth * 2f, 0.4f, LaneMark);
                 }
             }
         }
-        white.Build(root.Transform, new Material("Lane Mark") { Color = new Color(0.93f, 0.93f, 0.9f) });
-        yellow.Build(root.Transform, new Material("Centre Line") { Color = new Color(0.95f, 0.78f, 0.15f) });
+        marks.Build(root.Transform, Painted);
     }
 
-    /// <summary>One block: a kerbed pavement round it, then a park with trees or a lot with up to four buildings, taller towards the centre.</summary>
+    /// <summary>
+    /// One block: a kerbed pavement round it, then a park with trees or a lot with up to four buildings, taller
+    /// towards the centre. Its looks are one mesh; its solid parts are bare colliders.
+    /// </summary>
     private static void CityBlock(GameObject root, int bx, int bz, Random random)
     {
         var centre = Origin + new Vector3((bx + 0.5f) * Spacing, 0f, (bz + 0.5f) * Spacing);
         var size = Spacing - StreetWidth;
         var block = new GameObject($"Block {bx},{bz}", root.Transform);
-        RoadGrid.Block(block, "Pavement", centre + new Vector3(0f, KerbHeight / 2f, 0f), new Vector3(size, KerbHeight, size), Pavement, collide: true);
+        var looks = new MeshBatch($"Block {bx},{bz} Looks");
+        Solid(block, "Pavement", looks, centre + new Vector3(0f, KerbHeight / 2f, 0f), new Vector3(size, KerbHeight, size), PavementColor);
         var lot = size - PavementWidth * 2f;
         var isPark = (bx * 7 + bz * 3) % 9 == 4;
-        RoadGrid.Block(block, isPark ? "Park" : "Lot", centre + new Vector3(0f, KerbHeight + 0.01f, 0f), new Vector3(lot, 0.02f, lot), isPark ? Park : Lot, collide: false);
+        looks.Box(centre + new Vector3(0f, KerbHeight + 0.01f, 0f), new Vector3(lot, 0.02f, lot), isPark ? ParkColor : LotColor);
         if (isPark)
         {
-            Trees(block, centre, lot, random);
-            return;
+            Trees(block, looks, centre, lot, random);
         }
-        var downtown = 1f - Math.Clamp(new Vector2(centre.X, centre.Z).Length() / (Blocks * Spacing * 0.6f), 0f, 1f);
-        var parcel = lot / 2f;
-        for (var px = 0; px < 2; px++)
+        else
         {
-            for (var pz = 0; pz < 2; pz++)
+            var downtown = 1f - Math.Clamp(new Vector2(centre.X, centre.Z).Length() / (Blocks * Spacing * 0.6f), 0f, 1f);
+            var parcel = lot / 2f;
+            for (var px = 0; px < 2; px++)
             {
-                if (random.NextDouble() < 0.12)
+                for (var pz = 0; pz < 2; pz++)
                 {
-                    continue;
+                    if (random.NextDouble() < 0.12)
+                    {
+                        continue;
+                    }
+                    var width = parcel - 2f - (float)random.NextDouble() * 6f;
+                    var depth = parcel - 2f - (float)random.NextDouble() * 6f;
+                    var height = (8f + downtown * downtown * 55f) * (0.55f + (float)random.NextDouble() * 0.6f);
+                    var at = centre + new Vector3((px - 0.5f) * parcel, 0f, (pz - 0.5f) * parcel);
+                    Building(block, looks, $"Building {px}{pz}", at, width, depth, height, Facades[random.Next(Facades.Length)]);
                 }
-                var width = parcel - 2f - (float)random.NextDouble() * 6f;
-                var depth = parcel - 2f - (float)random.NextDouble() * 6f;
-                var height = (8f + downtown * downtown * 55f) * (0.55f + (float)random.NextDouble() * 0.6f);
-                var at = centre + new Vector3((px - 0.5f) * parcel, 0f, (pz - 0.5f) * parcel);
-                Building(block, $"Building {px}{pz}", at, width, depth, height, FacadeMaterials[random.Next(FacadeMaterials.Length)]);
             }
         }
+        looks.Build(block.Transform, Painted);
     }
 
-    private static void Building(GameObject block, string name, Vector3 foot, float width, float depth, float height, Material facade)
+    private static void Building(GameObject block, MeshBatch looks, string name, Vector3 foot, float width, float depth, float height, Color facade)
     {
+        const float storey = 3.5f;
         var baseY = KerbHeight;
-        RoadGrid.Block(block, name, foot + new Vector3(0f, baseY + height / 2f, 0f), new Vector3(width, height, depth), facade, collide: true);
+        Solid(block, name, looks, foot + new Vector3(0f, baseY + height / 2f, 0f), new Vector3(width, height, depth), facade);
         // Dark window bands every other storey, and a roof of a darker tone.
-        var storeys = (int)(height / 3.5f);
+        var storeys = (int)(height / storey);
         for (var s = 1; s < storeys; s += 2)
         {
-            RoadGrid.Block(block, name + " Windows", foot + new Vector3(0f, baseY + s * 3.5f + 1.4f, 0f), new Vector3(width + 0.12f, 1.3f, depth + 0.12f), Windows, collide: false);
+            looks.Box(foot + new Vector3(0f, baseY + s * storey + 1.4f, 0f), new Vector3(width + 0.12f, 1.3f, depth + 0.12f), WindowColor);
         }
-        RoadGrid.Block(block, name + " Roof", foot + new Vector3(0f, baseY + height + 0.3f, 0f), new Vector3(width - 1f, 0.6f, depth - 1f), Roof, collide: false);
+        looks.Box(foot + new Vector3(0f, baseY + height + 0.3f, 0f), new Vector3(width - 1f, 0.6f, depth - 1f), RoofColor);
     }
 
-    private static void Trees(GameObject block, Vector3 centre, float lot, Random random)
+    private static void Trees(GameObject block, MeshBatch looks, Vector3 centre, float lot, Random random)
     {
+        var trunk = Primitives.SharedMesh(PrimitiveType.Cylinder);
+        var crown = Primitives.SharedMesh(PrimitiveType.Sphere);
         for (var i = 0; i < 7; i++)
         {
             var at = centre + new Vector3(((float)random.NextDouble() - 0.5f) * (lot - 8f), KerbHeight, ((float)random.NextDouble() - 0.5f) * (lot - 8f));
-            var trunk = Primitives.CreatePrimitive(PrimitiveType.Cylinder, "Trunk", block.Transform, Trunk);
-            trunk.Transform.Position = at + new Vector3(0f, 1.5f, 0f);
-            trunk.Transform.LocalScale = new Vector3(0.5f, 1.5f, 0.5f);
-            trunk.AddComponent<CapsuleCollider>();
-            var crown = Primitives.CreatePrimitive(PrimitiveType.Sphere, "Crown", block.Transform, Leaves);
-            crown.Transform.Position = at + new Vector3(0f, 4.5f, 0f);
-            crown.Transform.LocalScale = new Vector3(5f, 4.5f, 5f);
+            looks.Add(trunk, Matrix4x4.CreateScale(0.5f, 1.5f, 0.5f) * Matrix4x4.CreateTranslation(at + new Vector3(0f, 1.5f, 0f)), TrunkColor);
+            looks.Add(crown, Matrix4x4.CreateScale(5f, 4.5f, 5f) * Matrix4x4.CreateTranslation(at + new Vector3(0f, 4.5f, 0f)), LeavesColor);
+            var post = new GameObject("Tree", block.Transform);
+            post.Transform.Position = at + new Vector3(0f, 1.5f, 0f);
+            post.Transform.LocalScale = new Vector3(0.5f, 1.5f, 0.5f);
+            post.AddComponent<CapsuleCollider>();
         }
+    }
+
+    /// <summary>A solid box: its looks into the block's mesh, its collider on a bare object.</summary>
+    private static void Solid(GameObject block, string name, MeshBatch looks, Vector3 centre, Vector3 size, Color color)
+    {
+        looks.Box(centre, size, color);
+        var go = new GameObject(name, block.Transform);
+        go.Transform.Position = centre;
+        go.Transform.LocalScale = size;
+        go.AddComponent<BoxCollider>();
     }
 
     /// <summary>The pavement along the far side of the outer streets, and a strip of grass to the walls.</summary>
@@ -284,12 +302,14 @@ public static class BigCity
         return new CityDistrict(name, size, x0, z0, x1, z1, spawns);
     }
 
+    private static readonly Color WindowColor = new(0.16f, 0.2f, 0.27f);
+    private static readonly Color RoofColor = new(0.3f, 0.3f, 0.32f);
+    private static readonly Color TrunkColor = new(0.4f, 0.28f, 0.18f);
+    private static readonly Color LeavesColor = new(0.2f, 0.45f, 0.2f);
+    private static readonly Color LaneMark = new(0.93f, 0.93f, 0.9f);
+    private static readonly Color CentreLine = new(0.95f, 0.78f, 0.15f);
     private static readonly Material Pavement = new("Pavement") { Color = PavementColor };
-    private static readonly Material Lot = new("Lot") { Color = LotColor };
-    private static readonly Material Park = new("Park") { Color = ParkColor };
-    private static readonly Material Windows = new("Windows") { Color = new Color(0.16f, 0.2f, 0.27f) };
-    private static readonly Material Roof = new("Roof") { Color = new Color(0.3f, 0.3f, 0.32f) };
-    private static readonly Material Trunk = new("Trunk") { Color = new Color(0.4f, 0.28f, 0.18f) };
-    private static readonly Material Leaves = new("Leaves") { Color = new Color(0.2f, 0.45f, 0.2f) };
-    private static readonly Material[] FacadeMaterials = Array.ConvertAll(Facades, c => new Material("Facade") { Color = c });
+
+    /// <summary>White and lit: the batched meshes bring their colours in their vertices.</summary>
+    private static readonly Material Painted = new("City") { Color = Color.White };
 }

@@ -49,12 +49,11 @@ public static class CityCars
         });
         root.AddComponent<BoxCollider>(b =>
         {
-            b.Center = new Vector3(0f, 0.85f, 0f);
-            b.Size = new Vector3(Width, 1.3f, Length);
+            b.Center = new Vector3(0f, 0.75f, 0f);
+            b.Size = new Vector3(Width, 1.5f, Length);
         });
         var body = Part(root, PrimitiveType.Cube, "Body", new Vector3(0f, 0.72f, 0f), new Vector3(Width, 0.62f, Length), Body);
         Part(root, PrimitiveType.Cube, "Cabin", new Vector3(0f, 1.3f, -0.25f), new Vector3(Width * 0.86f, 0.56f, Length * 0.5f), Glass);
-        Part(root, PrimitiveType.Cube, "Roof", new Vector3(0f, 1.6f, -0.3f), new Vector3(Width * 0.84f, 0.06f, Length * 0.44f), Body);
         Part(root, PrimitiveType.Cube, "Front Bumper", new Vector3(0f, 0.5f, Length / 2f), new Vector3(Width * 1.02f, 0.22f, 0.16f), Bumper);
         Part(root, PrimitiveType.Cube, "Rear Bumper", new Vector3(0f, 0.5f, -Length / 2f), new Vector3(Width * 1.02f, 0.22f, 0.16f), Bumper);
         for (var side = -1; side <= 1; side += 2)
