@@ -293,8 +293,7 @@ public static class BigCity
         [
             new(PlayerRole.UserSingle, LanePoint(midColumn, midRow, east, along, 1), 90f),
             new(PlayerRole.UserOne, LanePoint(midColumn, midRow, east, along, 0), 90f),
-            // Split screen's thief and police start a street apart, not side by side within arrest reach.
-            new(PlayerRole.UserTwo, LanePoint(midColumn, midRow, -east, along, 1), 270f),
+            new(PlayerRole.UserTwo, LanePoint(midColumn, midRow, east, along, 1), 90f),
             new(PlayerRole.AgentOne, LanePoint(x0, z0, north, along, 1), 0f),
             new(PlayerRole.AgentTwo, LanePoint(x1, z1, -north, along, 1), 180f),
             new(PlayerRole.AgentThree, LanePoint(x1, z0, -east, along, 1), 270f),
