@@ -23,9 +23,23 @@ public abstract class ChaseTest : CarsTest
         Keys = new ScriptedInputSource();
         InputSystem.Install(Host, Keys);
         RecordingAds.PaysOut = false;
+        RecordingAds.HoldsInterstitials = false;
     }
 
-    protected ScriptedInputSource Keys { get; }
+    protected ScriptedInputSource Keys { get; private set; }
+
+    protected override void Restart()
+    {
+        base.Restart();
+        Keys = new ScriptedInputSource();
+        InputSystem.Install(Host, Keys);
+    }
+
+    public override void Dispose()
+    {
+        RecordingAds.HoldsInterstitials = false;
+        base.Dispose();
+    }
 
     protected Engine.Desktop.DesktopSession? Session { get; }
 
