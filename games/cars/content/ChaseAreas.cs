@@ -76,9 +76,10 @@ public static class ChaseAreas
             RacePropContent.Cone(root, ahead + new Vector3(-4f, 0f, i * 2.5f));
         }
         var kerb = BigCity.StreetWidth / 2f - 0.8f;
-        for (var i = 0; i < 3; i++)
+        // Clear of the users' starts halfway along the street.
+        foreach (var share in (float[])[0.15f, 0.8f])
         {
-            var along = BigCity.Spacing * (0.3f + i * 0.2f);
+            var along = BigCity.Spacing * share;
             RacePropContent.Fence(root, BigCity.Crossing(x, z) + new Vector3(along, 0f, kerb), 0f);
             RacePropContent.Fence(root, BigCity.Crossing(x, z) + new Vector3(along, 0f, -kerb), 0f);
         }

@@ -59,6 +59,7 @@ public sealed class RoundFlowTests : ChaseTest
 
         Assert.Equal(ChaseRole.Police, User(PlayerRole.UserSingle).ControlService.chaseRole);
         Assert.Equal(("02:00", 1, 1000, 1), (TimeText, Shown(ChaseSceneKeys.Round), Shown(ChaseSceneKeys.Reward), Shown(ChaseSceneKeys.Arrest)));
+        Assert.Equal(0, User(PlayerRole.UserSingle).totalPointRP.Value);
         Assert.True(Agent(PlayerRole.AgentOne).isActivePlayer);
         Assert.False(Agent(PlayerRole.AgentTwo).isActivePlayer);
         Assert.Equal(GameState.PreparingToPlay, State);
