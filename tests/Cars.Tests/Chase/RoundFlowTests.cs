@@ -182,4 +182,19 @@ public sealed class RoundFlowTests : ChaseTest
         Assert.True(Uncovered);
         Assert.Equal(1, Record.roundByMode[PlayerMode.Singleplayer]);
     }
+
+    [Theory]
+    [InlineData(PlayerMode.Singleplayer)]
+    [InlineData(PlayerMode.LocalMultiplayer)]
+    public void Once_the_players_exist_the_city_traffic_runs_for_their_cameras_the_scene_camera_is_off_and_a_desktop_plays_without_rules(PlayerMode mode)
+    {
+        Play(mode);
+
+        var traffic = GameObject.FindFirstOfType<Quorvex.Cars.Traffic.TrafficManager>()!;
+        Assert.True(traffic.IsInitialized);
+        Assert.False(SceneScope.Resolve<RaceSceneObjectContainer>().Find<GameObject>(RaceSceneFlowManager.SceneCam)!.ActiveSelf);
+        Assert.All(Root.Resolve<PlayRuleService>().rules, rule => Assert.False(((BasePlayRule)rule).isActive));
+        Seconds(10f);
+        Assert.NotEmpty(traffic.ActiveVehicles);
+    }
 }
