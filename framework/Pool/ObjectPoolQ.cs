@@ -39,13 +39,35 @@ public class ObjectPoolQ<T> : IObjectPool<T> where T : Component
 
     public T Get()
     {
+        var copy = Take();
+        copy.GameObject.SetActive(true);
+        return copy;
+    }
+
+    public T Get(Vector3 position, Quaternion rotation)
+    {
+        var copy = Take();
+        copy.Transform.SetPositionAndRotation(position, rotation);
+        copy.GameObject.SetActive(true);
+        return copy;
+    }
+
+    public void Prewarm(int count)
+    {
+        while (_objects.Count < count)
+        {
+            CreateCopy();
+        }
+    }
+
+    private T Take()
+    {
         if (_objects.Count == 0)
         {
             CreateCopy();
         }
         var copy = _objects.Dequeue();
         copy.Transform.SetParent(_usingContainer, keepWorldPose: true);
-        copy.GameObject.SetActive(true);
         return copy;
     }
 

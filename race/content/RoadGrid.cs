@@ -58,7 +58,7 @@ public static class RoadGrid
             b.Size = new Vector3(extent * 6f, 10f, extent * 6f);
             b.IsTrigger = true;
         });
-        var graph = Graph(root, crossings, half);
+        var graph = Graph(root.Transform, crossings, Spacing, new Vector3(-half, 0f, -half));
         Ring(root, graph, crossings);
         return graph;
     }
@@ -95,9 +95,10 @@ public static class RoadGrid
         return new Vector3(-half + x * Spacing, 0f, -half + z * Spacing);
     }
 
-    private static VKD_AIWaypointsContainer Graph(GameObject root, int crossings, float half)
+    /// <summary>The road graph of a square grid of crossings <paramref name="spacing"/> apart from <paramref name="origin"/>: each crossing linked to its neighbours.</summary>
+    public static VKD_AIWaypointsContainer Graph(Transform parent, int crossings, float spacing, Vector3 origin)
     {
-        var holder = new GameObject("Road Graph", root.Transform);
+        var holder = new GameObject("Road Graph", parent);
         var graph = holder.AddComponent<VKD_AIWaypointsContainer>();
         var neighbours = new List<int>(4);
         for (var z = 0; z < crossings; z++)
@@ -105,7 +106,7 @@ public static class RoadGrid
             for (var x = 0; x < crossings; x++)
             {
                 var node = new GameObject($"Crossing {x},{z}", holder.Transform);
-                node.Transform.Position = new Vector3(-half + x * Spacing, 0f, -half + z * Spacing);
+                node.Transform.Position = origin + new Vector3(x * spacing, 0f, z * spacing);
                 graph.waypoints.Add(node.Transform);
                 neighbours.Clear();
                 if (x > 0)
@@ -130,7 +131,8 @@ public static class RoadGrid
         return graph;
     }
 
-    private static void Surface(GameObject root, string name, Vector3 position, Vector2 size, Color color, int ground, bool onRoad)
+    /// <summary>A flat rectangle with a collider of the given ground, on "Road" when <paramref name="onRoad"/>.</summary>
+    public static GameObject Surface(GameObject root, string name, Vector3 position, Vector2 size, Color color, int ground, bool onRoad)
     {
         var go = Primitives.CreatePrimitive(PrimitiveType.Plane, name, root.Transform, new Material(name) { Color = color });
         go.Layer = onRoad ? RaceLayers.Road : Layers.Default;
@@ -140,11 +142,17 @@ public static class RoadGrid
         collider.GroundMaterialIndex = ground;
         // The plane's own 10 m square, scaled with it.
         collider.SetMesh([new(-5f, 0f, -5f), new(5f, 0f, -5f), new(5f, 0f, 5f), new(-5f, 0f, 5f)], [0, 2, 1, 0, 3, 2]);
+        return go;
     }
 
-    private static GameObject Block(GameObject root, string name, Vector3 position, Vector3 size, Color color, bool collide)
+    /// <summary>A box of its own colour, solid when <paramref name="collide"/>.</summary>
+    public static GameObject Block(GameObject root, string name, Vector3 position, Vector3 size, Color color, bool collide) =>
+        Block(root, name, position, size, new Material(name) { Color = color }, collide);
+
+    /// <summary>A box of a shared material, solid when <paramref name="collide"/>.</summary>
+    public static GameObject Block(GameObject root, string name, Vector3 position, Vector3 size, Material material, bool collide)
     {
-        var go = Primitives.CreatePrimitive(PrimitiveType.Cube, name, root.Transform, new Material(name) { Color = color });
+        var go = Primitives.CreatePrimitive(PrimitiveType.Cube, name, root.Transform, material);
         go.Transform.Position = position;
         go.Transform.LocalScale = size;
         if (collide)

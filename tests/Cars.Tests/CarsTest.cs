@@ -17,14 +17,10 @@ public abstract class CarsTest : IDisposable
         ConsoleLogSink.Enabled = false;
         DataFolder.Path = dataFolder;
         Logs = Log.Capture();
-        Host = new GameHost();
-        GameRandom.Use(new RandomSource(7));
-        RaceLayers.Install();
-        VKD_Settings.Forget();
-        VKD_Core.ForgetSettings();
+        Host = NewHost();
     }
 
-    protected GameHost Host { get; }
+    protected GameHost Host { get; private set; }
 
     protected LogCapture Logs { get; }
 
@@ -56,6 +52,23 @@ public abstract class CarsTest : IDisposable
     protected void NoErrors() => Assert.True(!Logs.Errors.Any(), string.Join("\n", Logs.Errors));
 
     protected bool StepUntil(Func<bool> done, int frames = 1200) => Host.RunUntil(done, frames, Frame);
+
+    /// <summary>Ends the running host and starts a new one on the same data folder, as a second run of the program.</summary>
+    protected virtual void Restart()
+    {
+        Host.Dispose();
+        Host = NewHost();
+    }
+
+    private static GameHost NewHost()
+    {
+        var host = new GameHost();
+        GameRandom.Use(new RandomSource(7));
+        RaceLayers.Install();
+        VKD_Settings.Forget();
+        VKD_Core.ForgetSettings();
+        return host;
+    }
 
     public virtual void Dispose()
     {

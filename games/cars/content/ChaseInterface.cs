@@ -148,14 +148,15 @@ public static class ChaseInterface
 
     /// <summary>
     /// The "Minimap" rectangle with its frame, and the top-down camera that draws the roads, the map layer and the
-    /// cars' indicators into it; bottom left for one player, bottom centre between the halves for two.
+    /// cars' indicators into it; top right under the menu button for one player (its hints read below and left of it),
+    /// bottom centre between the halves for two.
     /// </summary>
     private static (RectTransform Map, ChaseMinimapCamera Camera) Minimap(Canvas canvas, bool split)
     {
         var size = split ? new Vector2(280f) : new Vector2(340f);
         var map = split
             ? UiKit.Rect(ChaseSceneUIService.MINIMAP, canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 262f), size)
-            : UiKit.Rect(ChaseSceneUIService.MINIMAP, canvas.Transform, Vector2.Zero, new Vector2(230f, 250f), size);
+            : UiKit.Rect(ChaseSceneUIService.MINIMAP, canvas.Transform, Vector2.One, new Vector2(-230f, -420f), size);
         const float edge = 7f;
         var frame = new Color(0.92f, 0.94f, 1f, 0.95f);
         Edge(map, "Top", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, edge * 0.5f), new Vector2(edge * 2f, edge), frame);

@@ -85,8 +85,8 @@ public static class StuntArena
         Balls(root);
         Items(root);
         Decoration(root);
-        SpawnPoints(objects);
-        SceneCamera(objects);
+        RaceSceneObjectsContent.UserSpawns(objects, SingleSpawn);
+        RaceSceneObjectsContent.SceneCamera(objects, new Vector3(0f, 38f, -95f), new Vector3(0f, 0f, 10f), 600f);
     }
 
     private static void Ground(GameObject root)
@@ -371,41 +371,9 @@ public static class StuntArena
         }
     }
 
-    private static void SpawnPoints(RaceSceneObjectContainer objects)
-    {
-        Spawn(objects, PlayerRole.UserSingle, SingleSpawn);
-        Spawn(objects, PlayerRole.UserOne, SingleSpawn + new Vector3(-3f, 0f, 0f));
-        Spawn(objects, PlayerRole.UserTwo, SingleSpawn + new Vector3(3f, 0f, 0f));
-    }
-
-    private static void Spawn(RaceSceneObjectContainer objects, PlayerRole role, Vector3 position)
-    {
-        var spawn = new GameObject("Spawn " + role);
-        spawn.Transform.Position = position;
-        objects.carSpawnPoints.Add(new SpawnPoint(role, spawn.Transform));
-    }
-
-    private static void SceneCamera(RaceSceneObjectContainer objects)
-    {
-        var cam = new GameObject(StuntSceneFlowManager.SceneCam);
-        cam.Transform.Position = new Vector3(0f, 38f, -95f);
-        cam.Transform.LookAt(new Vector3(0f, 0f, 10f));
-        cam.AddComponent<Camera>(c => c.FarClipPlane = 600f);
-        objects.references.Add(new ObjectReference(StuntSceneFlowManager.SceneCam, cam));
-    }
-
     private static GameObject Block(GameObject root, string name, Vector3 position, Vector3 size, Color color, bool collide) =>
-        Block(root, name, position, size, new Material(name) { Color = color }, collide);
+        RoadGrid.Block(root, name, position, size, color, collide);
 
-    private static GameObject Block(GameObject root, string name, Vector3 position, Vector3 size, Material material, bool collide)
-    {
-        var go = Primitives.CreatePrimitive(PrimitiveType.Cube, name, root.Transform, material);
-        go.Transform.Position = position;
-        go.Transform.LocalScale = size;
-        if (collide)
-        {
-            go.AddComponent<BoxCollider>();
-        }
-        return go;
-    }
+    private static GameObject Block(GameObject root, string name, Vector3 position, Vector3 size, Material material, bool collide) =>
+        RoadGrid.Block(root, name, position, size, material, collide);
 }
