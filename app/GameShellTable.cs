@@ -2,7 +2,6 @@ using Quorvex.BlackJack.Content;
 using Quorvex.Cars.Content;
 using Quorvex.RACE.Content;
 using Quorvex.Engine;
-using Quorvex.Engine.Logging;
 using Quorvex.Snake.Content;
 using Quorvex.CUSTOM.Pelmarsh;
 
@@ -16,7 +15,7 @@ public static class GameShellTable
     public static readonly GameShell[] Rows =
     [
         new("blackjack", (host, tune) => BlackjackGame.Boot(host, tune), "the card battler"),
-        new("chase", (host, tune) => NotBuilt("chase", host, tune), "police-and-thief car chase (not built yet: runs the template)"),
+        new("chase", (host, tune) => ChaseGame.Boot(host, tune), "police and thieves through a city with traffic: arrest or flee, roles swap every round, for one or two players"),
         new("stunt", (host, tune) => StuntGame.Boot(host, tune), "the stunt arena: ramps, a pool, pins, balls and stars that buy new cars, for one or two players"),
         new("snake", (host, tune) => SnakeGame.Boot(host, tune), "snake round a tower: steer, boost, break the numbered rings"),
         new("octopus", (host, tune) => OctopusGame.Boot(host, tune), "an octopus swimming the sea floor, breaking what it touches"),
@@ -41,11 +40,5 @@ public static class GameShellTable
             width = Math.Max(width, row.Name.Length);
         }
         return string.Join(Environment.NewLine, Array.ConvertAll(Rows, row => indent + row.Name.PadRight(width + 2) + row.Help));
-    }
-
-    private static Task<Scene> NotBuilt(string name, GameHost host, Action<BaseSettings> tune)
-    {
-        Log.Warning($"The {name} game is not built yet; starting the template game.");
-        return RaceTemplateGame.Boot(host, tune);
     }
 }

@@ -21,4 +21,12 @@ public static class ReactiveExtensions
     /// <summary>The colliders entering the triggers on the component's object, ending when the object goes.</summary>
     public static R3.Observable<Physics.Collider> OnTriggerEnterAsObservable(this Component component) =>
         component.GameObject.GetOrAddComponent<TriggerRelay>().Entered;
+
+    /// <summary>The colliders leaving the triggers on the component's object, ending when the object goes.</summary>
+    public static R3.Observable<Physics.Collider> OnTriggerExitAsObservable(this Component component) =>
+        component.GameObject.GetOrAddComponent<TriggerRelay>().Exited;
+
+    /// <summary>Each time the component's object is switched off (not when it is destroyed), ending when the object goes.</summary>
+    public static R3.Observable<R3.Unit> OnDisableAsObservable(this Component component) =>
+        component.GameObject.GetOrAddComponent<DisableRelay>().Disabled;
 }

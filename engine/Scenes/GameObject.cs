@@ -53,6 +53,9 @@ public sealed class GameObject
 
     public bool ActiveInHierarchy => activeInHierarchy && IsAlive;
 
+    /// <summary>True from the start of <see cref="Destroy()"/>, while its subtree is still being switched off.</summary>
+    internal bool IsDestroying => destroying;
+
     internal GameHost Host { get; }
 
     /// <summary>Fires when this object is destroyed.</summary>

@@ -2,13 +2,15 @@ namespace Quorvex;
 
 /// <summary>
 /// How much of a text shows while it is written out and taken back letter by letter; rich-text tags are shown
-/// whole so they never appear half written. The owner writes <see cref="Visible"/> when a step changes it.
+/// whole so they never appear half written, and take no time, so a coloured word is written as fast as a plain one.
+/// The owner writes <see cref="Visible"/> when a step changes it.
 /// </summary>
 public sealed class LetterWriter(bool roundUp)
 {
     private float shown;
     private int direction;
     private int end;
+    private int letterCount;
 
     public string Text { get; private set; } = "";
 
@@ -22,6 +24,7 @@ public sealed class LetterWriter(bool roundUp)
     public void Write(string text)
     {
         Text = text;
+        letterCount = CountLetters(text);
         shown = 0f;
         direction = 1;
         Show(0);
@@ -29,7 +32,7 @@ public sealed class LetterWriter(bool roundUp)
 
     public void Erase()
     {
-        shown = Math.Min(shown, Text.Length);
+        shown = Math.Min(shown, letterCount);
         direction = -1;
     }
 
@@ -41,9 +44,9 @@ public sealed class LetterWriter(bool roundUp)
             return LetterStep.Same;
         }
         shown += direction > 0 ? delta * writeLettersPerSecond : -delta * eraseLettersPerSecond;
-        if (direction > 0 && shown >= Text.Length)
+        if (direction > 0 && shown >= letterCount)
         {
-            shown = Text.Length;
+            shown = letterCount;
             direction = 0;
         }
         else if (direction < 0 && shown <= 0f)
@@ -56,14 +59,28 @@ public sealed class LetterWriter(bool roundUp)
         return Show(roundUp ? (int)MathF.Ceiling(shown) : (int)shown) ? LetterStep.Changed : LetterStep.Same;
     }
 
+    /// <summary>Shows the first <paramref name="letters"/> letters with every tag before the next letter; tags are not letters.</summary>
     private bool Show(int letters)
     {
-        var cut = Math.Clamp(letters, 0, Text.Length);
-        // Extend over any tag that the cut would split.
-        var open = Text.LastIndexOf('<', Math.Max(0, cut - 1));
-        if (cut > 0 && open >= 0 && Text.IndexOf('>', open) is var close and >= 0 && close >= cut)
+        var cut = 0;
+        var counted = 0;
+        while (cut < Text.Length)
         {
-            cut = close + 1;
+            if (TagEnd(cut) is { } close)
+            {
+                cut = close + 1;
+                continue;
+            }
+            if (counted == letters)
+            {
+                break;
+            }
+            counted++;
+            cut++;
+        }
+        if (letters <= 0)
+        {
+            cut = 0;
         }
         if (cut == end)
         {
@@ -72,5 +89,23 @@ public sealed class LetterWriter(bool roundUp)
         end = cut;
         Visible = Text[..cut];
         return true;
+    }
+
+    /// <summary>The index of the closing bracket when a tag starts at <paramref name="index"/>.</summary>
+    private int? TagEnd(int index) => Text[index] == '<' && Text.IndexOf('>', index) is var close and >= 0 ? close : null;
+
+    private static int CountLetters(string text)
+    {
+        var count = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '<' && text.IndexOf('>', i) is var close and >= 0)
+            {
+                i = close;
+                continue;
+            }
+            count++;
+        }
+        return count;
     }
 }

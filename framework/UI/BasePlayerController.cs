@@ -11,10 +11,19 @@ public class BasePlayerController : IDisposable
     protected readonly CancellationTokenSource tokenSource = new();
     protected readonly CompositeDisposable disposableBag = new();
 
+    private bool tokenEnded;
+
     public CancellationToken token => tokenSource.Token;
 
+    /// <summary>Both its owner and its scope may end a player; the second time leaves the token alone.</summary>
     public virtual void Dispose()
     {
+        if (tokenEnded)
+        {
+            disposableBag.Dispose();
+            return;
+        }
+        tokenEnded = true;
         tokenSource.Cancel();
         tokenSource.Dispose();
         disposableBag.Dispose();

@@ -335,10 +335,11 @@ public class BaseCarController : IDisposable
 
     /// <summary>
     /// A ray straight down from the car's position. It starts <see cref="RayLift"/> higher and runs that much
-    /// longer, because a car's root settles a few centimetres under the surface it stands on.
+    /// longer, because a car's root settles a few centimetres under the surface it stands on. Triggers (pickups, other
+    /// cars' sensor spheres) are never ground.
     /// </summary>
     public bool DownRay(float distance, int mask, out RaycastHit hit) =>
-        PhysicsWorld.Current.Raycast(transform.Position + Vector3.UnitY * RayLift, -Vector3.UnitY, out hit, distance + RayLift, mask, rigid);
+        PhysicsWorld.Current.Raycast(transform.Position + Vector3.UnitY * RayLift, -Vector3.UnitY, out hit, distance + RayLift, mask, rigid, QueryTriggers.Ignore);
 
     public void AddFlag(string flag) => activeFlags.Add(flag);
 

@@ -71,15 +71,16 @@ public class BaseUserCarController : BaseCarController
     /// <summary>The user's reset request: resets once, then holds the button closed for a while.</summary>
     public virtual void DelayedReset() => DelayedResetAsync().Forget("Delayed reset");
 
-    protected async Task DelayedResetAsync()
+    /// <summary>Resets to <paramref name="pose"/> (where the car is when none), then keeps the gate closed for <paramref name="seconds"/> of game time.</summary>
+    protected async Task DelayedResetAsync(float seconds = ResetDelaySeconds, (Vector3 position, Quaternion rotation)? pose = null)
     {
         if (!canUseReset || !canResetDelayed)
         {
             return;
         }
         SetCanResetDelayed(false);
-        Reset(null, false, false);
-        await token.WaitForSeconds(ResetDelaySeconds);
+        Reset(pose, false, false);
+        await token.WaitForSeconds(seconds);
         // The gate opens again even when the wait was cut short; a closed scene's broker is left alone.
         if (IsGone)
         {

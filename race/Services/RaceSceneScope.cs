@@ -23,7 +23,7 @@ public class RaceSceneScope : BaseSceneScope
         {
             throw new InvalidOperationException($"{GetType().Name} on '{Name}' needs a {nameof(RaceSceneAssetContainer)}.");
         }
-        builder.RegisterInstance(assets).AsSelf().As<IInitializable>();
+        builder.RegisterInstance(assets).As<RaceSceneAssetContainer>().AsSelf().As<IInitializable>();
         RegisterSceneCanvas(builder, assets.sceneCanvasGroups.single, PlayerMode.Singleplayer);
         RegisterSceneCanvas(builder, assets.sceneCanvasGroups.multi, PlayerMode.LocalMultiplayer);
         RegisterPlayerContainer(builder, assets, PlayerRole.UserSingle);

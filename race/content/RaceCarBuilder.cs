@@ -96,7 +96,8 @@ public static class RaceCarBuilder
     {
         var mark = Primitives.CreatePrimitive(PrimitiveType.Cylinder, IndicatorName, root.Transform, IndicatorMark);
         mark.Transform.LocalPosition = new Vector3(0f, roofTop + 1.6f, 0f);
-        mark.Transform.LocalScale = new Vector3(0.9f, 0.05f, 0.9f);
+        // Read from a minimap a hundred metres up, so it is wider than the car.
+        mark.Transform.LocalScale = new Vector3(5f, 0.05f, 5f);
         var module = mark.AddComponent<CarIndicatorModule>();
         mark.SetActive(false);
         return module;

@@ -20,11 +20,15 @@ public static class RaceSceneCanvases
     public static SceneCanvasGroups Groups() => new(new SceneCanvases(SingleDesktop, SingleMobile), new SceneCanvases(MultiDesktop, MultiMobile));
 
     /// <summary>The same canvases, each with a game's own scene-wide elements added.</summary>
-    public static SceneCanvasGroups Groups(string game, Action<Canvas, SceneUIObjectContainer> extend) => new(
+    public static SceneCanvasGroups Groups(string game, Action<Canvas, SceneUIObjectContainer> extend) =>
+        Groups(game, (canvas, container, _) => extend(canvas, container));
+
+    /// <summary>The same, told whether the canvas is a split screen's, for elements placed differently there.</summary>
+    public static SceneCanvasGroups Groups(string game, Action<Canvas, SceneUIObjectContainer, bool> extend) => new(
         new SceneCanvases(Build(game + " Scene Canvas Single", null, extend), Build(game + " Scene Canvas Single Mobile", null, extend)),
         new SceneCanvases(Build(game + " Scene Canvas Multi", true, extend), Build(game + " Scene Canvas Multi Mobile", false, extend)));
 
-    private static Template Build(string name, bool? upright, Action<Canvas, SceneUIObjectContainer>? extend = null) => new(name, root =>
+    private static Template Build(string name, bool? upright, Action<Canvas, SceneUIObjectContainer, bool>? extend = null) => new(name, root =>
     {
         var canvas = UiKit.Canvas("Canvas", root.Transform, 5);
         if (upright is { } vertical)
@@ -36,6 +40,6 @@ public static class RaceSceneCanvases
             UiKit.Fill(line, new Color(0.08f, 0.08f, 0.1f)).RaycastTarget = false;
         }
         var container = root.AddComponent<SceneUIObjectContainer>();
-        extend?.Invoke(canvas, container);
+        extend?.Invoke(canvas, container, upright is not null);
     });
 }

@@ -3,11 +3,14 @@ namespace Quorvex.RACE.Content;
 /// <summary>The race scene's configuration: far enough to see across the grid, small things culled sooner.</summary>
 public static class RaceSceneConfigContent
 {
-    public static RaceSceneConfigData Build() => new()
+    public static RaceSceneConfigData Build() => Build<RaceSceneConfigData>();
+
+    /// <summary>The same settings in a game's own configuration type.</summary>
+    public static T Build<T>(bool useAdItem = false) where T : RaceSceneConfigData, new() => new()
     {
-        Name = "RaceSceneConfigData",
+        Name = typeof(T).Name,
         camFarClipPlane = 800f,
-        useAdItem = false,
+        useAdItem = useAdItem,
         cullDistancesDict = new()
         {
             [RaceLayers.RoadName] = 800f,

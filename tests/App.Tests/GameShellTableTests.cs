@@ -5,11 +5,11 @@ namespace Quorvex.App.Tests;
 
 public sealed class GameShellTableTests
 {
-    /// <summary>The scene each game opens on; the games not built yet run the template.</summary>
+    /// <summary>The scene each game opens on.</summary>
     private static readonly (string game, string scene)[] Scenes =
     [
         ("blackjack", "BlackjackScene"),
-        ("chase", "TemplateScene"),
+        ("chase", "ChaseScene"),
         ("stunt", "StuntScene"),
         ("snake", "SpirelScene"),
         ("octopus", "AbyssorScene"),

@@ -12,7 +12,6 @@ namespace Quorvex.CUSTOM.Stunt;
 /// </summary>
 public class StuntSceneFlowManager : RaceSceneFlowManager
 {
-    public const string SceneCam = "SceneCam";
     public const float ListenerSwapSeconds = 15f;
 
     [Inject] protected StuntSceneUIService sceneUIService = null!;
@@ -64,8 +63,6 @@ public class StuntSceneFlowManager : RaceSceneFlowManager
 
     private void ActivatePlayRule(PlayerMode mode) =>
         playRuleService.SetActivation<PortraitRule>(mode == PlayerMode.LocalMultiplayer && systemInfo.IsMobile());
-
-    private void DisableSceneCam() => sceneObjectContainer?.Find<GameObject>(SceneCam)?.SetActive(false);
 
     private void UpdateAudioListeners(PlayerMode mode)
     {

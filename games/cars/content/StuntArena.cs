@@ -85,8 +85,8 @@ public static class StuntArena
         Balls(root);
         Items(root);
         Decoration(root);
-        SpawnPoints(objects);
-        SceneCamera(objects);
+        RaceSceneObjectsContent.UserSpawns(objects, SingleSpawn);
+        RaceSceneObjectsContent.SceneCamera(objects, new Vector3(0f, 38f, -95f), new Vector3(0f, 0f, 10f), 600f);
     }
 
     private static void Ground(GameObject root)
@@ -369,29 +369,6 @@ public static class StuntArena
                 marker.Transform.LocalScale = new Vector3(0.6f, 0.4f, 0.6f);
             }
         }
-    }
-
-    private static void SpawnPoints(RaceSceneObjectContainer objects)
-    {
-        Spawn(objects, PlayerRole.UserSingle, SingleSpawn);
-        Spawn(objects, PlayerRole.UserOne, SingleSpawn + new Vector3(-3f, 0f, 0f));
-        Spawn(objects, PlayerRole.UserTwo, SingleSpawn + new Vector3(3f, 0f, 0f));
-    }
-
-    private static void Spawn(RaceSceneObjectContainer objects, PlayerRole role, Vector3 position)
-    {
-        var spawn = new GameObject("Spawn " + role);
-        spawn.Transform.Position = position;
-        objects.carSpawnPoints.Add(new SpawnPoint(role, spawn.Transform));
-    }
-
-    private static void SceneCamera(RaceSceneObjectContainer objects)
-    {
-        var cam = new GameObject(StuntSceneFlowManager.SceneCam);
-        cam.Transform.Position = new Vector3(0f, 38f, -95f);
-        cam.Transform.LookAt(new Vector3(0f, 0f, 10f));
-        cam.AddComponent<Camera>(c => c.FarClipPlane = 600f);
-        objects.references.Add(new ObjectReference(StuntSceneFlowManager.SceneCam, cam));
     }
 
     private static GameObject Block(GameObject root, string name, Vector3 position, Vector3 size, Color color, bool collide) =>

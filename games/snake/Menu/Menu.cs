@@ -25,9 +25,7 @@ public class Menu : Component
     public const string VoxelSceneButtonName = "VoxelSceneBttn";
 
     /// <summary>Counts with "." between thousands (12345 shows as 12.345), whatever the machine's language.</summary>
-    private static readonly NumberFormatInfo DotGroups = new() { NumberGroupSeparator = ".", NumberDecimalSeparator = "," };
-
-    public static string Count(int value) => value.ToString("N0", DotGroups);
+    public static string Count(int value) => GroupedNumber.ToText(value);
 
     public readonly Dictionary<string, TextLabel> labels = new(StringComparer.Ordinal);
     public Image? goBackground;

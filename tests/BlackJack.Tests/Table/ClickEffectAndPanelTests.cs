@@ -147,7 +147,7 @@ public sealed class ClickEffectAndPanelTests : TableTest
 
         gambler.combatSystem.TakeDamage(1000, Hero.AnimType.BasicAttack);
         Step(40);
-        Assert.Equal(Gambler.GroupedNumber.ToText(health - 1000), panel.healthAmountText!.Text);
+        Assert.Equal(GroupedNumber.ToText(health - 1000), panel.healthAmountText!.Text);
         Assert.Equal(1f, panel.healthAmountText.Color.A, 2);
         Assert.Equal((float)(health - 1000) / gambler.data.health, panel.heartImage!.FillAmount, 3);
 

@@ -7,6 +7,7 @@ using Quorvex.Engine.Injection;
 using Quorvex.Engine.Input;
 using Quorvex.Engine.UI;
 using Quorvex.RACE;
+using static Quorvex.Cars.Tests.WindowSteps;
 
 namespace Quorvex.Cars.Tests.Stunt;
 
@@ -195,26 +196,6 @@ public sealed class WindowTests() : StuntTest(window: true)
         if (park)
         {
             Car(role).Teleport(new Vector3(-88f, 0.4f, 20f), Quaternion.Identity).Forget("Test park");
-            yield return true;
-        }
-    }
-
-    /// <summary>Yields until <paramref name="done"/> holds; twenty seconds without it fail the test with what was awaited.</summary>
-    private static IEnumerable<bool> Until(Func<bool> done, Func<string> what)
-    {
-        var until = GameTime.UnscaledTime + 40f;
-        while (!done())
-        {
-            Assert.True(GameTime.UnscaledTime < until, "waited in vain: " + what());
-            yield return true;
-        }
-    }
-
-    private static IEnumerable<bool> Wait(float seconds)
-    {
-        var until = GameTime.UnscaledTime + seconds;
-        while (GameTime.UnscaledTime < until)
-        {
             yield return true;
         }
     }

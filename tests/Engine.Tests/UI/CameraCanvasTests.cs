@@ -93,4 +93,36 @@ public sealed class CameraCanvasTests : UiTest
         Assert.Null(canvas.ScreenClip);
         AssertNear(new Vector2(1280, 720), stretch.ScreenBounds.Max, 0.5f);
     }
+
+    [Fact]
+    public void A_camera_given_an_interface_rectangle_draws_into_it_inside_a_split_half_and_only_while_it_shows()
+    {
+        var (canvas, _) = Half("Right", new Rect(0.5f, 0f, 0.5f, 1f));
+        var map = Element("Map", canvas.Transform, new Vector2(0f, 0f), new Vector2(20, 40), new Vector2(200, 144), pivot: Vector2.Zero);
+        var overlay = new GameObject("Map Camera").AddComponent<Camera>();
+        overlay.Depth = 5f;
+        var viewport = map.GameObject.AddComponent<CameraViewport>(v => v.camera = overlay);
+
+        Canvas.ForceUpdateCanvases();
+        Host.Run(1, 1f / 60f);
+
+        // 20 and 40 pixels in from the lower left of the right half, 200 by 144 pixels.
+        var pixels = overlay.PixelRect;
+        Assert.Equal(660f, pixels.X, 0.5f);
+        Assert.Equal(40f, pixels.Y, 0.5f);
+        Assert.Equal(200f, pixels.Width, 0.5f);
+        Assert.Equal(144f, pixels.Height, 0.5f);
+        Assert.True(overlay.Enabled);
+
+        map.AnchoredPosition = new Vector2(100, 300);
+        Host.Run(1, 1f / 60f);
+        Assert.Equal(740f, overlay.PixelRect.X, 0.5f);
+        Assert.Equal(300f, overlay.PixelRect.Y, 0.5f);
+
+        map.GameObject.SetActive(false);
+        Assert.False(overlay.Enabled);
+        map.GameObject.SetActive(true);
+        Assert.True(overlay.Enabled);
+        Assert.NotNull(viewport.camera);
+    }
 }

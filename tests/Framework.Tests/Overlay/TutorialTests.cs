@@ -92,7 +92,7 @@ public sealed class TutorialTests : OverlayTest
     }
 
     [Fact]
-    public void The_text_types_forty_letters_a_second_while_time_stands_still_and_never_shows_half_a_tag()
+    public void The_text_types_forty_letters_a_second_while_time_stands_still_and_its_tags_take_no_time_and_never_show_half()
     {
         const string text = "<b>Tap</b> to start";
         GameTime.TimeScale = 0f;
@@ -110,10 +110,10 @@ public sealed class TutorialTests : OverlayTest
             Step();
         }
 
-        Assert.Equal(["", "<b>", "<b>T", "<b>Ta", "<b>Tap", "<b>Tap</b>", "<b>Tap</b> ", "<b>Tap</b> t"], seen.Take(8));
+        Assert.Equal(["", "<b>T", "<b>Ta", "<b>Tap</b>", "<b>Tap</b> ", "<b>Tap</b> t"], seen.Take(6));
         Assert.Equal(text, seen[^1]);
-        // 18 letters at 40 a second take 27 frames of 1/60 s.
-        Assert.InRange(partialFrames, 26, 28);
+        // 12 letters at 40 a second take 18 frames of 1/60 s; the tags add none.
+        Assert.InRange(partialFrames, 16, 18);
     }
 
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quorvex.BlackJack.Gambler;
+namespace Quorvex;
 
 /// <summary>Whole numbers with "." between groups of three digits (12.500), without culture data.</summary>
 public static class GroupedNumber

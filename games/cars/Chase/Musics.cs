@@ -1,0 +1,7 @@
+namespace Quorvex.CUSTOM.Chase;
+
+/// <summary>The chase scene's music.</summary>
+public enum Musics
+{
+    Music = 0,
+}
