@@ -113,7 +113,7 @@ public sealed class CityTrafficBenchmark : IBenchmark
                 eye.Transform.LocalRotation = Rotation.Euler(12f, 0f, 0f);
                 eye.AddComponent<Camera>(c =>
                 {
-                    c.FarClipPlane = 600f;
+                    c.FarClipPlane = BigCity.ViewDistance;
                     c.Rect = new Rect(i == 0 ? 0f : 0.5f, 0f, 0.5f, 1f);
                 });
                 cameras[i / 2] = eye.Transform;

@@ -34,6 +34,9 @@ public static class BigCity
     public const float WallHeight = 4f;
 
     /// <summary>Lanes stop this far from a crossing's centre: the crossing's half width and a metre for the stop line.</summary>
+    /// <summary>How far a street camera sees; the haze closes over the city there, so farther blocks are not drawn.</summary>
+    public const float ViewDistance = 320f;
+
     public const float JunctionHalfSize = StreetWidth / 2f + 1f;
 
     public const string RootName = "Big City";
@@ -139,8 +142,8 @@ public static class BigCity
         render.Fog = true;
         render.FogMode = FogMode.Linear;
         render.FogColor = new Color(0.74f, 0.8f, 0.86f);
-        render.FogStartDistance = 260f;
-        render.FogEndDistance = 950f;
+        render.FogStartDistance = ViewDistance * 0.4f;
+        render.FogEndDistance = ViewDistance;
         var sun = new GameObject("Sun");
         sun.Transform.Rotation = Rotation.Euler(48f, -35f, 0f);
         sun.AddComponent<Light>(l => l.Type = LightType.Directional);

@@ -32,6 +32,8 @@ public static class ChaseScene
             areaContainersBySize = ChaseAreas.Templates(),
         };
         var config = RaceSceneConfigContent.Build<ChaseSceneConfigData>(useAdItem: true);
+        config.camFarClipPlane = BigCity.ViewDistance;
+        config.cullDistancesDict![RaceLayers.RoadName] = BigCity.ViewDistance;
         foreach (var platform in assets.configDatas.Keys.ToArray())
         {
             assets.configDatas[platform] = config;
