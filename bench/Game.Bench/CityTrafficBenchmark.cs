@@ -26,8 +26,8 @@ public sealed class CityTrafficBenchmark : IBenchmark
 
     public void Run()
     {
-        var traffic = new List<(FrameStats Frames, FrameStats Steps, int Cars)>();
-        var bare = new List<(FrameStats Frames, FrameStats Steps, int Cars)>();
+        var traffic = new List<(FrameStats Frames, FrameStats Steps, FrameStats Draw, int Cars)>();
+        var bare = new List<(FrameStats Frames, FrameStats Steps, FrameStats Draw, int Cars)>();
         Pass(withTraffic: true, frames: WarmFrames, shot: null);
         for (var round = 0; round < Rounds; round++)
         {
@@ -44,7 +44,7 @@ public sealed class CityTrafficBenchmark : IBenchmark
         Console.WriteLine($"{"physics step with / without traffic (median)",-44} {stepOn,10:F3} / {stepOff:F3} ms   ratio {stepOn / stepOff:F2}x");
     }
 
-    private static (FrameStats Frames, FrameStats Steps, int Cars) Pass(bool withTraffic, int frames, string? shot)
+    private static (FrameStats Frames, FrameStats Steps, FrameStats Draw, int Cars) Pass(bool withTraffic, int frames, string? shot)
     {
         using var host = new GameHost();
         Engine.Logging.ConsoleLogSink.Enabled = false;
@@ -53,7 +53,7 @@ public sealed class CityTrafficBenchmark : IBenchmark
         if (session is null)
         {
             Console.WriteLine(failure);
-            return (new FrameStats([]), new FrameStats([]), 0);
+            return (new FrameStats([]), new FrameStats([]), new FrameStats([]), 0);
         }
         using var root = Scope.CreateRoot(b =>
         {
@@ -94,7 +94,7 @@ public sealed class CityTrafficBenchmark : IBenchmark
             window.SaveScreenshot(Path.Combine(folder, shot));
             host.Step(1f / 60f);
         }
-        return (new FrameStats(probe.Frames), new FrameStats(probe.Steps), city.ActiveVehicles.Count);
+        return (new FrameStats(probe.Frames), new FrameStats(probe.Steps), new FrameStats([.. probe.Draw]), city.ActiveVehicles.Count);
     }
 
     /// <summary>Four cars on two long streets, driving east at a gentle throttle; the first two carry the two half-screen cameras.</summary>
@@ -128,17 +128,17 @@ public sealed class CityTrafficBenchmark : IBenchmark
         host.Clock.TargetFrameRate = 0;
     }
 
-    private static double Median(List<(FrameStats Frames, FrameStats Steps, int Cars)> rounds, Func<(FrameStats Frames, FrameStats Steps, int Cars), double> pick)
+    private static double Median(List<(FrameStats Frames, FrameStats Steps, FrameStats Draw, int Cars)> rounds, Func<(FrameStats Frames, FrameStats Steps, FrameStats Draw, int Cars), double> pick)
     {
         var values = rounds.ConvertAll(r => pick(r));
         return new FrameStats(values).Median;
     }
 
-    private static void Print(string label, List<(FrameStats Frames, FrameStats Steps, int Cars)> rounds)
+    private static void Print(string label, List<(FrameStats Frames, FrameStats Steps, FrameStats Draw, int Cars)> rounds)
     {
-        foreach (var (frames, steps, cars) in rounds)
+        foreach (var (frames, steps, draw, cars) in rounds)
         {
-            Console.WriteLine($"{label,-20} {frames.Count} frames {1000 / frames.Mean,7:F1} fps   frame median / p99 {frames.Median:F2} / {frames.Percentile(99):F2} ms   physics step median {steps.Median:F3} ms ({steps.Count} steps)   city cars driving {cars}");
+            Console.WriteLine($"{label,-20} {frames.Count} frames {1000 / frames.Mean,7:F1} fps   frame median / p99 {frames.Median:F2} / {frames.Percentile(99):F2} ms   drawing median {draw.Median:F2} ms   physics step median {steps.Median:F3} ms ({steps.Count} steps)   city cars driving {cars}");
         }
     }
 }

@@ -8,8 +8,6 @@ public class ChaseAgentController : RaceAgentController
 {
     [Inject] protected ChasePlayerControlService controlService = null!;
 
-    private bool disposed;
-
     public ChasePlayerControlService ControlService => controlService;
 
     public override async Task Initialize(PlayerRole playerRole, CarInfo carInfo)
@@ -22,14 +20,8 @@ public class ChaseAgentController : RaceAgentController
         controlService.Initialize(this);
     }
 
-    /// <summary>Both the player manager and the scene's scope end a player; the second time does nothing.</summary>
     public override void Dispose()
     {
-        if (disposed)
-        {
-            return;
-        }
-        disposed = true;
         base.Dispose();
         controlService?.Dispose();
     }

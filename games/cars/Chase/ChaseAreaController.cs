@@ -30,28 +30,34 @@ public class ChaseAreaController
     public Task CreateArea()
     {
         var n = GetAreaIndex();
-        if (sceneAssetContainer.Locate(n) is not var (template, size))
+        if (sceneAssetContainer.Locate(n) is var (template, size))
         {
-            Log.Error(string.Format(AreaMissing, n));
-            return Task.CompletedTask;
+            var instance = template.Instantiate(null, null, null);
+            if (Checked(instance, template.Name, size) is { } area)
+            {
+                activeArea = area;
+                return Task.CompletedTask;
+            }
+            instance.Destroy();
         }
-        var instance = template.Instantiate(null, null, null);
+        Log.Error(string.Format(AreaMissing, n));
+        return Task.CompletedTask;
+    }
+
+    /// <summary>The instance's area when it has one of the size of the array its template sits in.</summary>
+    private static AreaObjectContainer? Checked(GameObject instance, string name, AreaSize size)
+    {
         if (instance.GetComponent<AreaObjectContainer>() is not { } area)
         {
-            Log.Error($"[Area] {template.Name} holds no {nameof(AreaObjectContainer)}.");
-            instance.Destroy();
-            Log.Error(string.Format(AreaMissing, n));
-            return Task.CompletedTask;
+            Log.Error($"[Area] {name} holds no {nameof(AreaObjectContainer)}.");
+            return null;
         }
         if (area.areaSize != size)
         {
-            Log.Error($"[Area] {template.Name} is a {area.areaSize} area but sits among the {size} areas.");
-            instance.Destroy();
-            Log.Error(string.Format(AreaMissing, n));
-            return Task.CompletedTask;
+            Log.Error($"[Area] {name} is a {area.areaSize} area but sits among the {size} areas.");
+            return null;
         }
-        activeArea = area;
-        return Task.CompletedTask;
+        return area;
     }
 
     public void DestroyActiveArea()

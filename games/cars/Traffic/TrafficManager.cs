@@ -14,7 +14,7 @@ namespace Quorvex.Cars.Traffic;
 public sealed class TrafficManager : Component
 {
     /// <summary>Cars tried at new places per physics step, so that filling up spreads over a few steps.</summary>
-    private const int AddTriesPerStep = 6;
+    private const int AddTriesPerStep = 12;
 
     /// <summary>About half a city car's length: new cars stand clear of the crossings at both ends of their lane.</summary>
     private const float CityCarHalfLength = 2.5f;
@@ -184,7 +184,7 @@ public sealed class TrafficManager : Component
         var distance = random.Range(margin, lane.Length - margin);
         var point = lane.PointAt(distance);
         var nearest = NearestCamera(point);
-        if (nearest < settings.minDistanceToAdd || nearest >= settings.distanceToRemove || !WithinSquares(point))
+        if (nearest < settings.minDistanceToAdd || nearest >= MathF.Min(settings.distanceToRemove, settings.minDistanceToAdd + settings.addBand) || !WithinSquares(point))
         {
             return;
         }

@@ -12,6 +12,9 @@ public sealed class TrafficSettings
     /// <summary>A city car appears no nearer than this to any camera.</summary>
     public float minDistanceToAdd = 60f;
 
+    /// <summary>New cars come in at most this much beyond <see cref="minDistanceToAdd"/>, where the cameras soon meet them.</summary>
+    public float addBand = 40f;
+
     /// <summary>A city car farther than this from every camera goes back to the pool.</summary>
     public float distanceToRemove = 150f;
 

@@ -139,8 +139,8 @@ public static class BigCity
         render.Fog = true;
         render.FogMode = FogMode.Linear;
         render.FogColor = new Color(0.74f, 0.8f, 0.86f);
-        render.FogStartDistance = 180f;
-        render.FogEndDistance = 700f;
+        render.FogStartDistance = 260f;
+        render.FogEndDistance = 950f;
         var sun = new GameObject("Sun");
         sun.Transform.Rotation = Rotation.Euler(48f, -35f, 0f);
         sun.AddComponent<Light>(l => l.Type = LightType.Directional);

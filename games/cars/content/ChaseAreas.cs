@@ -75,12 +75,11 @@ public static class ChaseAreas
         {
             RacePropContent.Cone(root, ahead + new Vector3(-4f, 0f, i * 2.5f));
         }
-        // Close to the kerb and clear of the users' starts half way along: a car starting on the kerb lane must not
-        // break a fence (and score) before the lights.
-        var kerb = BigCity.StreetWidth / 2f - 0.35f;
-        for (var i = 0; i < 3; i += 2)
+        var kerb = BigCity.StreetWidth / 2f - 0.8f;
+        // Clear of the users' starts halfway along the street.
+        foreach (var share in (float[])[0.15f, 0.8f])
         {
-            var along = BigCity.Spacing * (0.3f + i * 0.2f);
+            var along = BigCity.Spacing * share;
             RacePropContent.Fence(root, BigCity.Crossing(x, z) + new Vector3(along, 0f, kerb), 0f);
             RacePropContent.Fence(root, BigCity.Crossing(x, z) + new Vector3(along, 0f, -kerb), 0f);
         }

@@ -44,11 +44,11 @@ public sealed class CityWindowTests() : CityTest(window: true)
         Shot("city-above.png");
         yield return true;
         yield return true;
-        // Over the street south of a crossing, clear of the buildings, looking at the crossing.
+        // High over a street south of a crossing, looking down the street past it: cars come in 60 m off and drive into view.
         var crossing = BigCity.Crossing(2, 5);
-        camera.Transform.Position = crossing + new Vector3(0f, 22f, -36f);
-        camera.Transform.LookAt(crossing);
-        for (var i = 0; i < 900; i++)
+        camera.Transform.Position = crossing + new Vector3(0f, 45f, -70f);
+        camera.Transform.LookAt(crossing + new Vector3(0f, 0f, 20f));
+        for (var i = 0; i < 1500; i++)
         {
             yield return true;
         }

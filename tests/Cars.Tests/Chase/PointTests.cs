@@ -120,4 +120,15 @@ public sealed class PointTests : ChaseTest
         Assert.Equal(total, saved.totalPointByRole[PlayerRole.UserSingle]);
         Assert.Equal(1, saved.levelByRole[PlayerRole.UserSingle]);
     }
+
+    [Fact]
+    public void A_saved_total_over_the_threshold_gains_its_level_and_car_when_the_user_is_made()
+    {
+        Play(PlayerMode.Singleplayer, r => r.totalPointByRole[PlayerRole.UserSingle] = 4000);
+        var user = User(PlayerRole.UserSingle);
+
+        Assert.Equal((2, 8500, 2), (user.curLevel, user.nextCarPointRP.Value, Record.levelByRole[PlayerRole.UserSingle]));
+        Assert.True(StepUntil(() => user.carController!.data.carInfo.order == 1, 300));
+        Assert.Equal(new CarInfo(CarType.Racing, 1), Record.userCarInfos[PlayerRole.UserSingle]);
+    }
 }

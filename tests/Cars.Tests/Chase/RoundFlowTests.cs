@@ -59,6 +59,7 @@ public sealed class RoundFlowTests : ChaseTest
 
         Assert.Equal(ChaseRole.Police, User(PlayerRole.UserSingle).ControlService.chaseRole);
         Assert.Equal(("02:00", 1, 1000, 1), (TimeText, Shown(ChaseSceneKeys.Round), Shown(ChaseSceneKeys.Reward), Shown(ChaseSceneKeys.Arrest)));
+        Assert.Equal(0, User(PlayerRole.UserSingle).totalPointRP.Value);
         Assert.True(Agent(PlayerRole.AgentOne).isActivePlayer);
         Assert.False(Agent(PlayerRole.AgentTwo).isActivePlayer);
         Assert.Equal(GameState.PreparingToPlay, State);
@@ -180,5 +181,20 @@ public sealed class RoundFlowTests : ChaseTest
         Assert.False(LaunchPanelShown);
         Assert.True(Uncovered);
         Assert.Equal(1, Record.roundByMode[PlayerMode.Singleplayer]);
+    }
+
+    [Theory]
+    [InlineData(PlayerMode.Singleplayer)]
+    [InlineData(PlayerMode.LocalMultiplayer)]
+    public void Once_the_players_exist_the_city_traffic_runs_for_their_cameras_the_scene_camera_is_off_and_a_desktop_plays_without_rules(PlayerMode mode)
+    {
+        Play(mode);
+
+        var traffic = GameObject.FindFirstOfType<Quorvex.Cars.Traffic.TrafficManager>()!;
+        Assert.True(traffic.IsInitialized);
+        Assert.False(SceneScope.Resolve<RaceSceneObjectContainer>().Find<GameObject>(RaceSceneFlowManager.SceneCam)!.ActiveSelf);
+        Assert.All(Root.Resolve<PlayRuleService>().rules, rule => Assert.False(((BasePlayRule)rule).isActive));
+        Seconds(10f);
+        Assert.NotEmpty(traffic.ActiveVehicles);
     }
 }
