@@ -1,5 +1,7 @@
+using System.Numerics;
 using Quorvex.Engine;
 using Quorvex.Engine.Injection;
+using Quorvex.Engine.Messaging;
 
 namespace Quorvex.RACE;
 
@@ -10,6 +12,7 @@ public abstract class BaseRacePlayerController : BasePlayerController
     [Inject] protected RaceCrossSceneData crossSceneData = null!;
     [Inject] protected CarDriverQ driverService = null!;
     [Inject] protected CarContainerService carContainerService = null!;
+    [Inject] protected ISubscriber<PlayerRole, OnCollectItem<RaceItem>> subOnCollectRaceItem = null!;
 
     public PlayerRole playerRole { get; protected set; }
 
@@ -26,6 +29,7 @@ public abstract class BaseRacePlayerController : BasePlayerController
         this.playerRole = playerRole;
         await InitCar(carInfo);
         await InitServices();
+        SubscribeToItems();
     }
 
     public abstract Task InitCar(CarInfo carInfo);
@@ -37,6 +41,8 @@ public abstract class BaseRacePlayerController : BasePlayerController
             await driverService.Initialize(playerRole, driverType);
         }
     }
+
+    public virtual void SubscribeToItems() => disposableBag.Add(subOnCollectRaceItem.Subscribe(playerRole, SubToRaceItems));
 
     public async Task Activate(Transform spawnT)
     {
@@ -65,6 +71,33 @@ public abstract class BaseRacePlayerController : BasePlayerController
     {
         base.Dispose();
         driverService?.Dispose();
+    }
+
+    /// <summary>What a pickup does to this player's car; coins and gifts are the car games' own.</summary>
+    protected virtual void SubToRaceItems(OnCollectItem<RaceItem> item)
+    {
+        if (carController is not { IsGone: false } car)
+        {
+            return;
+        }
+        switch (item.type, item.data)
+        {
+            case (RaceItem.Paint, Color colour):
+                car.SlowPaint(colour, 0.75f, 0.65f, 1f);
+                break;
+            case (RaceItem.Repair, _):
+                car.vkd.Repair();
+                break;
+            case (RaceItem.Checkpoint, (Vector3 position, Quaternion rotation)):
+                car.SetCheckpoint((position, rotation));
+                break;
+            case (RaceItem.Boost, float amount):
+                car.Boost(amount);
+                break;
+            case (RaceItem.Teleport, (Vector3 position, Quaternion rotation)):
+                car.Teleport(position + Vector3.UnitY, rotation).Forget("Teleport item");
+                break;
+        }
     }
 
     protected BaseCarController Car => carController ?? throw new InvalidOperationException($"The {playerRole} player has no car yet.");

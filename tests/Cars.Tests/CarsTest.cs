@@ -26,6 +26,24 @@ public abstract class CarsTest : IDisposable
 
     protected string DataFolderPath => dataFolder;
 
+    /// <summary>The test's window while one is open; closed with the test.</summary>
+    protected Engine.Desktop.DesktopSession? WindowSession { get; private set; }
+
+    /// <summary>
+    /// Opens a 1280×720 window when there is a display (null without one). A display that cannot be used fails the
+    /// test rather than skipping it, so a window left open by another test cannot hide this one.
+    /// </summary>
+    protected Engine.Desktop.DesktopSession? OpenWindow(string title)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return null;
+        }
+        WindowSession = Engine.Desktop.DesktopSession.TryStart(Host, title, 1280, 720, out var failure)
+            ?? throw new InvalidOperationException(failure);
+        return WindowSession;
+    }
+
     protected void Step(int frames = 1) => Host.Run(frames, Frame);
 
     protected void Seconds(float seconds) => Step((int)MathF.Round(seconds * 60f));
@@ -54,6 +72,7 @@ public abstract class CarsTest : IDisposable
 
     public virtual void Dispose()
     {
+        WindowSession?.Dispose();
         Host.Dispose();
         Logs.Dispose();
         DataFolder.Path = null;

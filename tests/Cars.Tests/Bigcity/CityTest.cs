@@ -13,9 +13,9 @@ public abstract class CityTest : CarsTest
 {
     protected CityTest(bool window = false)
     {
-        if (window && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (window)
         {
-            Session = Engine.Desktop.DesktopSession.TryStart(Host, "City test", 1280, 720, out _);
+            Session = OpenWindow("City test");
         }
     }
 
@@ -66,11 +66,5 @@ public abstract class CityTest : CarsTest
             Step();
             check?.Invoke();
         }
-    }
-
-    public override void Dispose()
-    {
-        Session?.Dispose();
-        base.Dispose();
     }
 }

@@ -66,6 +66,18 @@ public sealed class TrafficTests : CityTest
         Assert.Equal(30, GameObject.FindAllOfType<TrafficVehicle>(includeInactive: true).Length);
     }
 
+    [Fact]
+    public void Other_traffic_settings_of_the_scene_are_copied_in_when_the_traffic_starts()
+    {
+        Start(new CUSTOM.Bigcity.Traffic(12, 5, 70f, 140f, 1));
+        Seconds(3f);
+
+        Assert.Equal(12, Traffic.VehicleCount);
+        Assert.Equal(5, Traffic.ActiveVehicles.Count);
+        Assert.Equal((70f, 140f, 1), (Traffic.settings.minDistanceToAdd, Traffic.settings.distanceToRemove, Traffic.settings.activeSquareLevels));
+        Assert.Equal(12, GameObject.FindAllOfType<TrafficVehicle>(includeInactive: true).Length);
+    }
+
     [Theory]
     [InlineData(30, 15, 60f)]
     [InlineData(120, 100, 20f)]

@@ -16,9 +16,9 @@ public abstract class ChaseTest : CarsTest
 
     protected ChaseTest(bool window = false)
     {
-        if (window && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (window)
         {
-            Session = Engine.Desktop.DesktopSession.TryStart(Host, "Chase test", 1280, 720, out _);
+            Session = OpenWindow("Chase test");
         }
         Keys = new ScriptedInputSource();
         InputSystem.Install(Host, Keys);

@@ -15,16 +15,7 @@ public sealed class InterfaceWindowTests : ChaseInterfaceTest
 
     public InterfaceWindowTests()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            session = Engine.Desktop.DesktopSession.TryStart(Host, "Chase interface test", 1280, 720, out _);
-        }
-    }
-
-    public override void Dispose()
-    {
-        session?.Dispose();
-        base.Dispose();
+        session = OpenWindow("Chase interface test");
     }
 
     [Fact]

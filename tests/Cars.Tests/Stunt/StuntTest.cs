@@ -16,10 +16,10 @@ public abstract class StuntTest : CarsTest
 {
     protected StuntTest(bool window = false)
     {
-        if (window && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (window)
         {
             // The window brings its own devices; the scripted keys go in after it.
-            Session = Engine.Desktop.DesktopSession.TryStart(Host, "Stunt arena test", 1280, 720, out _);
+            Session = OpenWindow("Stunt arena test");
         }
         Keys = new ScriptedInputSource();
         InputSystem.Install(Host, Keys);

@@ -30,6 +30,7 @@ public sealed class SplitWindowTests
         var stageStart = 0f;
         var frames = 0;
         (float One, float Two) speeds = default;
+        var held = "";
 
         session.Window.Run(host, () =>
         {
@@ -47,7 +48,8 @@ public sealed class SplitWindowTests
                     UiEventSystem.Current.Click(GameObject.Find(SplitSandboxScene.MenuName)!.GetComponent<ObjectContainer>()!.Find<Button>(SplitSandboxScene.TwoPlayers)!.GameObject);
                     stage = 2;
                     break;
-                case 2 when flow!.IsReady:
+                // A finger that lands before its button is shown presses nothing, as on a real screen.
+                case 2 when flow!.IsReady && (device != Device.Mobile || (GasShown(flow.Players, PlayerRole.UserOne) && GasShown(flow.Players, PlayerRole.UserTwo))):
                     if (device == Device.Mobile)
                     {
                         Press(keys, flow.Players, PlayerRole.UserOne);
@@ -63,6 +65,10 @@ public sealed class SplitWindowTests
                 case 3 when now - stageStart > 2.5f:
                     session.Window.SaveScreenshot(paths[1]);
                     speeds = (flow!.Players.Users[PlayerRole.UserOne].carController!.vkd.speed, flow.Players.Users[PlayerRole.UserTwo].carController!.vkd.speed);
+                    if (device == Device.Mobile)
+                    {
+                        held = $" held {Gas(flow.Players, PlayerRole.UserOne).holders}, {Gas(flow.Players, PlayerRole.UserTwo).holders}";
+                    }
                     stage = 4;
                     break;
                 case 4:
@@ -74,17 +80,39 @@ public sealed class SplitWindowTests
 
         Assert.Equal(5, stage);
         Assert.All(paths, p => Assert.True(new FileInfo(p).Length > 0));
-        Assert.True(speeds.One > 10f && speeds.Two > 10f, $"both cars drive: {speeds}");
+        Assert.True(speeds.One > 10f && speeds.Two > 10f, $"both cars drive: {speeds}{held}");
         Assert.Empty(logs.Errors);
     }
 
     private readonly List<Touch> fingers = [];
 
+    private static VKD_UI_Controller Gas(RacePlayerManager players, PlayerRole role) =>
+        players.Users[role].PlayerContainer!.Find<VKD_MobileButtons>(RaceUserUIService.VKD_BUTTONS)!.gasButton!;
+
+    /// <summary>The gas button is shown and nothing (a fading cover, say) lies over its centre.</summary>
+    private static bool GasShown(RacePlayerManager players, PlayerRole role)
+    {
+        var gas = Gas(players, role);
+        if (!gas.GameObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+        var hit = UiEventSystem.Current.Raycast(gas.GetComponent<RectTransform>()!.ScreenBounds.Center)?.GameObject;
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+        {
+            if (t == gas.Transform)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>A finger on the gas button of the role's own on-screen controls (device pixels, y down).</summary>
     private void Press(ScriptedInputSource keys, RacePlayerManager players, PlayerRole role)
     {
         Canvas.ForceUpdateCanvases();
-        var gas = players.Users[role].PlayerContainer!.Find<VKD_MobileButtons>(RaceUserUIService.VKD_BUTTONS)!.gasButton!;
+        var gas = Gas(players, role);
         var centre = gas.GetComponent<RectTransform>()!.ScreenBounds.Center;
         fingers.Add(new Touch(fingers.Count + 1, new System.Numerics.Vector2(centre.X, Screen.Current.Height - centre.Y), TouchPhase.Began));
         keys.SetTouches(null, [.. fingers]);

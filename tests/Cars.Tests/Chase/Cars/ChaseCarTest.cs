@@ -13,9 +13,9 @@ public abstract class ChaseCarTest : CarsTest
 {
     protected ChaseCarTest(bool window = false)
     {
-        if (window && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (window)
         {
-            Session = Engine.Desktop.DesktopSession.TryStart(Host, "Chase cars test", 1280, 720, out _);
+            Session = OpenWindow("Chase cars test");
         }
         Keys = new ScriptedInputSource();
         InputSystem.Install(Host, Keys);
