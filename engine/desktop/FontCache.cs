@@ -218,6 +218,8 @@ public sealed class FontCache : IDisposable
         {
             if (Loaded)
             {
+                // Text already batched this frame still samples the old atlas: draw it before the atlas goes.
+                Rlgl.DrawRenderBatchActive();
                 Raylib.UnloadFont(Font);
                 Loaded = false;
             }

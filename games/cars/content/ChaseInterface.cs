@@ -203,7 +203,10 @@ public static class ChaseInterface
 
     private static void AddPlayerElements(PlayerRole role, Canvas canvas, RacePlayerContainer container)
     {
-        var points = UiKit.Panel("Points", canvas.Transform, new Vector2(0f, 1f), new Vector2(190f, -190f), new Vector2(340f, 150f), Shade);
+        // One player's points stand at the right under the minimap, so that their hint reads to their left on the screen.
+        var points = role == PlayerRole.UserSingle
+            ? UiKit.Panel("Points", canvas.Transform, Vector2.One, new Vector2(-230f, -700f), new Vector2(340f, 150f), Shade)
+            : UiKit.Panel("Points", canvas.Transform, new Vector2(0f, 1f), new Vector2(190f, -190f), new Vector2(340f, 150f), Shade);
         var total = Row(points.Transform, "POINTS", ChaseUserUIService.TOTAL_POINT, "0", 30f, 46f, Color.White);
         var next = Row(points.Transform, "NEXT CAR", ChaseUserUIService.NEXT_CAR_POINT, "3.500", -38f, 36f, Gold);
 

@@ -43,6 +43,11 @@ public sealed class ChaseShellTests : ChaseTest
         Assert.True(StepUntil(() => LaunchPanelShown), string.Join("\n", Logs.Errors));
         Assert.True(StepUntil(() => Rounds.isStartedRound, 600), string.Join("\n", Logs.Errors));
         Assert.Contains(State, new[] { GameState.Playing, GameState.Tutorial });
+        // The starts stand clear of the area's props: nothing is broken, and nothing scored, before the lights.
+        foreach (var role in users)
+        {
+            Assert.Equal(0, User(role).totalPointRP.Value);
+        }
         Assert.True(StepUntil(() => SceneScope.Resolve<TrafficManager>().ActiveVehicles.Count > 0, 600), "No city car drives.");
         NoErrors();
     }

@@ -13,11 +13,8 @@ using static Quorvex.Cars.Tests.WindowSteps;
 namespace Quorvex.Cars.Tests.Chase;
 
 /// <summary>Chase rounds in a window over the city, from the launch lights to the reward, by one player and then by two.</summary>
-public sealed class WindowTests() : ChaseTest(window: true)
+public sealed class WindowTests : ChaseWindowTest
 {
-    private readonly List<string> shots = [];
-    private readonly List<OnArrestedPlayer> arrests = [];
-
     [Fact]
     public void One_then_two_players_start_on_the_lights_arrest_a_thief_and_meet_the_reward()
     {
@@ -45,7 +42,6 @@ public sealed class WindowTests() : ChaseTest(window: true)
         {
             yield return frame;
         }
-        SceneScope.Resolve<ISubscriber<OnArrestedPlayer>>().Subscribe(arrests.Add);
         foreach (var frame in Wait(1.6f))
         {
             yield return frame;
@@ -99,8 +95,6 @@ public sealed class WindowTests() : ChaseTest(window: true)
         {
             yield return frame;
         }
-        arrests.Clear();
-        SceneScope.Resolve<ISubscriber<OnArrestedPlayer>>().Subscribe(arrests.Add);
         foreach (var frame in Until(() => State == GameState.Playing, () => "the green light of two"))
         {
             yield return frame;
@@ -130,53 +124,5 @@ public sealed class WindowTests() : ChaseTest(window: true)
             yield return frame;
         }
         Assert.Equal("1000", PanelText(RewardPanel));
-    }
-
-    /// <summary>Waits for the menu, clicks the mode and waits for the first lights.</summary>
-    private IEnumerable<bool> ChooseMode(PlayerMode mode)
-    {
-        SKVMenuController? menu = null;
-        foreach (var frame in Until(() => (menu = GameObject.FindFirstOfType<SKVMenuController>()) is { IsAnswering: true } && Uncovered, () => "the menu"))
-        {
-            yield return frame;
-        }
-        Record.shownTutorialIDs.UnionWith(AllHints);
-        Click((mode == PlayerMode.Singleplayer ? menu!.onePlayerButton : menu!.twoPlayersButton).GameObject);
-        foreach (var frame in Until(() => GameObject.FindFirstOfType<ChaseSceneScope>() is { Container: not null } && Flow.IsReady && LaunchPanelShown, () => "the launch lights"))
-        {
-            yield return frame;
-        }
-    }
-
-    /// <summary>
-    /// Brings the police car back to its start on the street and the thief just ahead of it, both held still, until
-    /// <paramref name="done"/>; a car knocked away by the traffic is brought back.
-    /// </summary>
-    private IEnumerable<bool> Press(PlayerRole policeRole, BaseCarController police, BaseCarController thief, Func<bool> done)
-    {
-        thief.UpdateEngineState(EngineState.HardStop);
-        var start = Rounds.activeArea!.spawnPointsByRole[policeRole];
-        var placed = -10f;
-        foreach (var frame in Until(() =>
-        {
-            thief.rigid.Velocity = Vector3.Zero;
-            police.rigid.Velocity = Vector3.Zero;
-            if (Vector3.Distance(thief.transform.Position, police.transform.Position) > 6f && GameTime.UnscaledTime > placed + 1f)
-            {
-                placed = GameTime.UnscaledTime;
-                police.Teleport(start.Position, start.Rotation).Forget("Window police");
-                thief.Teleport(start.Position + start.Forward * 4.8f, start.Rotation).Forget("Window thief");
-            }
-            return done();
-        }, () => "the arrest"))
-        {
-            yield return frame;
-        }
-    }
-
-    private void Shot(string name)
-    {
-        Session!.Window.SaveScreenshot(Path.Combine(Path.GetTempPath(), name));
-        shots.Add(name);
     }
 }

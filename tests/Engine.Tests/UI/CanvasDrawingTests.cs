@@ -86,6 +86,39 @@ public sealed class CanvasDrawingTests(DisplayWindow window) : UiTest
         Assert.Equal((0, 0, 0), pixels.At(620, 360));
     }
 
+    [Fact]
+    public void Text_drawn_before_a_new_character_grows_the_font_keeps_its_glyphs_in_that_frame()
+    {
+        window.RequireDisplay();
+        Screen.Current.SetSize(DisplayWindow.Width, DisplayWindow.Height);
+        var firstRect = Element("First", CanvasObject.Transform, new(0.5f, 0.5f), new(0, 100), new(600, 120));
+        var first = With<TextLabel>(firstRect);
+        first.Text = "POINTS 1234";
+        first.FontSize = 48;
+        using var textures = new TextureCache();
+        using var fonts = new FontCache();
+        using var drawer = new CanvasDrawer(Host, textures, fonts);
+        int LitInFirst()
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            drawer.Draw();
+            using var pixels = new ScreenPixels(Raylib.LoadImageFromScreen());
+            Raylib.EndDrawing();
+            return pixels.CountLit(firstRect.ScreenBounds);
+        }
+        var before = LitInFirst();
+
+        // Drawn after the first label, the new characters load the font again within the frame.
+        var laterRect = Element("Later", CanvasObject.Transform, new(0.5f, 0.5f), new(0, -100), new(600, 120));
+        var later = With<TextLabel>(laterRect);
+        later.Text = "ARRESTING… — RUN!";
+        later.FontSize = 48;
+
+        Assert.True(before > 500, "the first label shows text");
+        Assert.Equal(before, LitInFirst());
+    }
+
     private ScreenPixels Render(string fileName)
     {
         Screen.Current.SetSize(DisplayWindow.Width, DisplayWindow.Height);
