@@ -68,6 +68,11 @@ public sealed class TokenOfferPlayTests : IDisposable
         BlackjackGame.Boot(host);
         StartFromTheMenu();
 
+        // The opening deal fades the seat panels' hand values in.
+        var panel = ScriptManager.seatingController!.GetSeat(Team.Enemy, Order.Middle)!.gambler!.uiSystem!;
+        Assert.True(PlayUntil(() => panel.handValueText!.Color.A > 0.99f, 600), "The deal showed no hand value on the seat panel.");
+        session.Window.SaveScreenshot(Path.Combine(ShotFolder, "seat-panels.png"));
+
         // The left, middle and right token, in turn.
         Pick[] picks = [Pick.Key, Pick.Click, Pick.HoldAndRelease];
         for (var offer = 0; offer < picks.Length; offer++)
