@@ -1,10 +1,11 @@
-using System.Diagnostics;
 using System.Numerics;
+using System.Text.Json;
 using Quorvex.Engine;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Input;
 using Quorvex.Engine.Logging;
 using Quorvex.Engine.Storage;
+using Quorvex.Engine.Tests.Desktop;
 using Quorvex.Engine.UI;
 
 namespace Quorvex.App.Tests;
@@ -39,12 +40,57 @@ public sealed class GarageShellTests : IDisposable
         }
         DataFolder.Path = null;
 
-        var run = await RunProgram("--game garage --headless --frames 30");
+        var run = await RunningProgram.Run(dataFolder, "--game garage --headless --frames 30");
 
         Assert.Equal(0, run.ExitCode);
         // The sports car's 420 Nm at engine level 5: × 1.2.
         Assert.Contains("[Garage] SportsCar: paint #F2D11AFF, wheel 1, spoiler 2, left decal 2, neon 2, engine level 5, torque 504", run.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("[error]", run.Output + run.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task Two_programs_on_one_folder_the_second_starts_with_what_the_mouse_changed_in_the_first()
+    {
+        XTool.Require();
+        (string Name, float Along)[] clicks =
+        [
+            ("Paint Button", 0.5f), ("Paint Yellow", 0.5f), ("Rims Button", 0.5f), ("Rim Black Sport", 0.5f),
+            ("Spoilers Button", 0.5f), ("Spoilers Panel Tall Wing", 0.5f), ("Decals Button", 0.5f), ("Decal Location Left", 0.5f),
+            ("Decal Flame", 0.5f), ("Neons Button", 0.5f), ("Neon Green", 0.5f), ("Upgrades Button", 0.5f),
+            .. Enumerable.Repeat(("Upgrade Engine", 0.5f), 6),
+            ("Suspension Button", 0.5f), ("Rear spring Slider", 0.8f),
+        ];
+        var points = MenuPoints(clicks);
+        DataFolder.Path = null;
+
+        RunningProgram.Outcome firstRun;
+        using (var first = RunningProgram.Start(dataFolder, "--game garage"))
+        {
+            var before = RearSprings(await first.WaitFor("[Garage] SportsCar: "));
+            var window = XTool.FindWindow("Quorvex");
+            // The window takes each press and release a frame apart, in order, however slow its frames are.
+            foreach (var point in points)
+            {
+                XTool.Click(window, point);
+            }
+            var until = DateTime.UtcNow + RunningProgram.Patience;
+            while (StoredRearSprings() is not { } stored || stored == before)
+            {
+                Assert.True(DateTime.UtcNow < until && !first.Process.HasExited, $"The slider, clicked last, was never saved: {first.Output}");
+                await Task.Delay(100, TestContext.Current.CancellationToken);
+            }
+            await first.Signal("TERM");
+            firstRun = await first.Finish();
+        }
+
+        var second = await RunningProgram.Run(dataFolder, "--game garage --headless --frames 30");
+
+        Assert.Equal(0, firstRun.ExitCode);
+        Assert.Equal(0, second.ExitCode);
+        Assert.DoesNotContain("[error]", firstRun.Output + firstRun.Error + second.Output + second.Error, StringComparison.Ordinal);
+        // The sports car's 420 Nm at engine level 5: × 1.2; the rear spring slider runs from 10000 to 120000.
+        Assert.Contains("[Garage] SportsCar: paint #F2D11AFF, wheel 1, spoiler 2, left decal 2, neon 2, engine level 5, torque 504, rear springs ", second.Output, StringComparison.Ordinal);
+        Assert.InRange(RearSprings(second.Output), 80000f, 100000f);
     }
 
     [Fact]
@@ -127,12 +173,11 @@ public sealed class GarageShellTests : IDisposable
         }
         DataFolder.Path = null;
 
-        var run = await RunProgram($"--game garage --frames 60 --screenshot {shots[2]}");
+        var run = await RunningProgram.Run(dataFolder, $"--game garage --frames 60 --screenshot {shots[2]}");
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("[Garage] SportsCar: paint #1A9933FF, wheel 2, spoiler 1, left decal -1, neon -1, engine level 5, torque 504, rear springs ", run.Output, StringComparison.Ordinal);
-        var springs = float.Parse(run.Output.Split("rear springs ")[1].Split('\n')[0].Trim(), System.Globalization.CultureInfo.InvariantCulture);
-        Assert.InRange(springs, 80000f, 100000f);
+        Assert.InRange(RearSprings(run.Output), 80000f, 100000f);
         Assert.All(shots, s => Assert.True(new FileInfo(s).Length > 0, s));
     }
 
@@ -146,6 +191,49 @@ public sealed class GarageShellTests : IDisposable
     {
         var options = AppOptions.Parse(["--game", "garage"], out _)!;
         GameShells.Start(host, options).Forget("Starting the garage");
+    }
+
+    /// <summary>
+    /// Where the named rects are in the program's window at each step, <c>along</c> of their width from the left: found
+    /// by going through the same clicks in a host of the test's own (the headless screen has the window's size), over a
+    /// folder of its own.
+    /// </summary>
+    private Vector2[] MenuPoints((string Name, float Along)[] clicks)
+    {
+        DataFolder.Path = Directory.CreateDirectory(Path.Combine(dataFolder, "layout")).FullName;
+        using var host = new GameHost();
+        Start(host);
+        host.Run(10);
+        var points = new Vector2[clicks.Length];
+        for (var i = 0; i < clicks.Length; i++)
+        {
+            points[i] = ScreenPoint(clicks[i].Name, clicks[i].Along);
+            // Nothing after the last click is looked for.
+            if (i < clicks.Length - 1)
+            {
+                Click(clicks[i].Name);
+            }
+        }
+        return points;
+    }
+
+    /// <summary>The rear spring force in a garage start line.</summary>
+    private static float RearSprings(string output) =>
+        float.Parse(output.Split("rear springs ")[1].Split('\n')[0].Trim(), System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The sports car's stored rear spring force, once the preferences file holds its loadout.</summary>
+    private float? StoredRearSprings()
+    {
+        try
+        {
+            using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataFolder, PreferencesStore.FileName)));
+            var text = file.RootElement.GetProperty("entries").GetProperty("SportsCar_Loadout").GetProperty("string").GetString()!;
+            return VKD_Customizer_Loadout.FromJson(text).customizationData.suspensionSpringForceRear;
+        }
+        catch (Exception e) when (e is IOException or JsonException or KeyNotFoundException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Clicks the named buttons in turn through the interface's event system, a frame apart.</summary>
@@ -179,28 +267,5 @@ public sealed class GarageShellTests : IDisposable
             File.Delete(path);
         }
         return paths;
-    }
-
-    private async Task<(int ExitCode, string Output, string Error)> RunProgram(string arguments)
-    {
-        var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "quorvex.exe" : "quorvex");
-        var info = new ProcessStartInfo(program)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = dataFolder,
-        };
-        foreach (var argument in $"{arguments} --data-dir {dataFolder}".Split(' '))
-        {
-            info.ArgumentList.Add(argument);
-        }
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
-        var error = process.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
-        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
-        timeout.CancelAfter(TimeSpan.FromSeconds(90));
-        await process.WaitForExitAsync(timeout.Token);
-        return (process.ExitCode, await output, await error);
     }
 }

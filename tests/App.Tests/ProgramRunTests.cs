@@ -1,12 +1,8 @@
-using System.Diagnostics;
-
 namespace Quorvex.App.Tests;
 
 /// <summary>The shipped program run as a player starts it, over a data folder of its own.</summary>
 public sealed class ProgramRunTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     private readonly string dataFolder = Directory.CreateTempSubdirectory("quorvex-run-").FullName;
 
     public static TheoryData<string, string?, int, string?> Commands() => new()
@@ -80,7 +76,7 @@ public sealed class ProgramRunTests : IDisposable
         using var running = Start("--headless --frames 100000000", null);
         await running.WaitFor("Loaded Asset: MedievalTheme");
 
-        await Signal(running.Process, signal);
+        await running.Signal(signal);
         var run = await running.Finish();
 
         Assert.Equal(0, run.ExitCode);
@@ -100,7 +96,7 @@ public sealed class ProgramRunTests : IDisposable
         await first.WaitFor("Loaded Asset: MedievalTheme");
 
         var second = await Run("--headless --frames 30", null);
-        await Signal(first.Process, "TERM");
+        await first.Signal("TERM");
         var firstRun = await first.Finish();
 
         Assert.Equal(0, second.ExitCode);
@@ -133,122 +129,24 @@ public sealed class ProgramRunTests : IDisposable
     private static string? OnPath(string tool) => Environment.GetEnvironmentVariable("PATH")?.Split(Path.PathSeparator)
         .Select(folder => Path.Combine(folder, tool)).FirstOrDefault(File.Exists);
 
-    private async Task<Outcome> Run(string arguments, string? display, bool ownDisplay = false, string? alongside = null)
+    private async Task<RunningProgram.Outcome> Run(string arguments, string? display, bool ownDisplay = false, string? alongside = null)
     {
         using var running = Start(arguments, display, ownDisplay, alongside);
         return await running.Finish();
     }
 
     /// <summary>Starts the program, on a display of its own when asked, with a shell command run beside it on that display.</summary>
-    private Running Start(string arguments, string? display, bool ownDisplay = false, string? alongside = null)
+    private RunningProgram Start(string arguments, string? display, bool ownDisplay = false, string? alongside = null)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "quorvex.exe" : "quorvex");
-        var info = new ProcessStartInfo(ownDisplay ? XvfbRun! : program)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = dataFolder,
-        };
+        List<string>? wrapper = null;
         if (ownDisplay)
         {
-            foreach (var argument in (string[])["-a", "-s", "-screen 0 1280x720x24"])
-            {
-                info.ArgumentList.Add(argument);
-            }
+            wrapper = [XvfbRun!, "-a", "-s", "-screen 0 1280x720x24"];
             if (alongside is not null)
             {
-                foreach (var argument in (string[])["bash", "-c", $"\"$0\" \"$@\" & game=$!; {alongside}; wait $game"])
-                {
-                    info.ArgumentList.Add(argument);
-                }
-            }
-            info.ArgumentList.Add(program);
-        }
-        foreach (var argument in $"{arguments} --data-dir {dataFolder}".Split(' '))
-        {
-            info.ArgumentList.Add(argument);
-        }
-        if (display is not null)
-        {
-            info.Environment["DISPLAY"] = display;
-            info.Environment.Remove("WAYLAND_DISPLAY");
-        }
-        return new Running(Process.Start(info)!);
-    }
-
-    private static async Task Signal(Process process, string signal)
-    {
-        using var kill = Process.Start("kill", ["-" + signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!;
-        await kill.WaitForExitAsync(TestContext.Current.CancellationToken);
-    }
-
-    private sealed record Outcome(int ExitCode, string Output, string Error);
-
-    /// <summary>A started program whose output is gathered as it comes.</summary>
-    private sealed class Running : IDisposable
-    {
-        private readonly System.Text.StringBuilder output = new();
-        private readonly System.Text.StringBuilder error = new();
-
-        public Running(Process process)
-        {
-            Process = process;
-            process.OutputDataReceived += (_, e) => Append(output, e.Data);
-            process.ErrorDataReceived += (_, e) => Append(error, e.Data);
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-        }
-
-        public Process Process { get; }
-
-        public async Task WaitFor(string text)
-        {
-            var until = DateTime.UtcNow + Patience;
-            while (!Snapshot(output).Contains(text, StringComparison.Ordinal))
-            {
-                Assert.True(DateTime.UtcNow < until && !Process.HasExited, $"never printed '{text}': {Snapshot(output)}{Snapshot(error)}");
-                await Task.Delay(50, TestContext.Current.CancellationToken);
+                wrapper.AddRange(["bash", "-c", $"\"$0\" \"$@\" & game=$!; {alongside}; wait $game"]);
             }
         }
-
-        public async Task<Outcome> Finish()
-        {
-            using var timeout = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
-            timeout.CancelAfter(Patience);
-            await Process.WaitForExitAsync(timeout.Token);
-            // The end of both streams has been read once the exit has been waited for.
-            Process.WaitForExit();
-            return new Outcome(Process.ExitCode, Snapshot(output), Snapshot(error));
-        }
-
-        public void Dispose()
-        {
-            if (!Process.HasExited)
-            {
-                Process.Kill(entireProcessTree: true);
-            }
-            Process.Dispose();
-        }
-
-        private static void Append(System.Text.StringBuilder to, string? line)
-        {
-            if (line is null)
-            {
-                return;
-            }
-            lock (to)
-            {
-                to.AppendLine(line);
-            }
-        }
-
-        private static string Snapshot(System.Text.StringBuilder of)
-        {
-            lock (of)
-            {
-                return of.ToString();
-            }
-        }
+        return RunningProgram.Start(dataFolder, arguments, wrapper, display);
     }
 }

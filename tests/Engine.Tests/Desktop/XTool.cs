@@ -50,8 +50,14 @@ public static class XTool
         Span<Vector3> corners = stackalloc Vector3[4];
         target.GetWorldCorners(corners);
         var centre = (corners[0] + corners[2]) / 2f;
-        var x = ((int)centre.X).ToString(CultureInfo.InvariantCulture);
-        var y = ((int)(windowHeight - centre.Y)).ToString(CultureInfo.InvariantCulture);
+        Click(window, new Vector2(centre.X, windowHeight - centre.Y));
+    }
+
+    /// <summary>Raises the window and clicks at once at <paramref name="point"/>, counted from its top left.</summary>
+    public static void Click(string window, Vector2 point)
+    {
+        var x = ((int)point.X).ToString(CultureInfo.InvariantCulture);
+        var y = ((int)point.Y).ToString(CultureInfo.InvariantCulture);
         Run(["windowraise", window, "mousemove", "--window", window, x, y, "click", "1"]);
     }
 

@@ -97,6 +97,35 @@ public sealed class LoadoutTests : CustomizerTest
     }
 
     [Fact]
+    public void Delete_on_a_car_without_a_tuning_manager_leaves_the_key_absent_until_the_next_save()
+    {
+        var car = StartedCar(new Template("NoTuningCar", root =>
+        {
+            CarBuilder.Build(root, CarTemplates.RoadCarTuning);
+            var tuning = root.GetComponentInChildren<VKD_Customizer_CustomizationManager>(includeInactive: true)!;
+            tuning.GameObject.DestroyComponent(tuning);
+        }));
+        var customizer = car.Customizer!;
+        Assert.Null(customizer.CustomizationManager);
+        customizer.PaintManager!.Paint(new Color(0f, 1f, 0f, 1f));
+        customizer.UpgradeManager!.UpgradeEngine();
+        Assert.True(Store.Has("RoadCar_Loadout"));
+
+        customizer.Delete();
+
+        Assert.False(Store.Has("RoadCar_Loadout"));
+        Assert.DoesNotContain("RoadCar_Loadout", File.ReadAllText(PreferencesFile), StringComparison.Ordinal);
+        Assert.Equal(new Color(0.2f, 0.45f, 0.85f), Body(car).Material.Color);
+        Assert.Equal(260f, car.maxEngineTorque);
+
+        customizer.WheelManager!.UpdateWheel(1);
+
+        var stored = VKD_Customizer_Loadout.FromJson(Store.GetString("RoadCar_Loadout"));
+        Assert.Equal((1, 0), (stored.wheel, stored.engineLevel));
+        Assert.Equal(VKD_Customizer_Loadout.NoPaint, stored.paint);
+    }
+
+    [Fact]
     public void A_stored_text_that_is_not_a_loadout_gives_the_default_one_and_is_kept_aside()
     {
         Store.SetString("RoadCar_Loadout", "{not json");
