@@ -55,6 +55,35 @@ public sealed class CollisionTests : VehicleTest
     {
         var car = RollInto(speed);
         Seconds(3f);
+        AssertCounted(car, counted);
+    }
+
+    [Theory]
+    // speed at which a heavy block meets the resting car (m/s) → raises the event, dents and sounds the crash
+    [InlineData(4.9f, false)]
+    [InlineData(5f, true)]
+    public void ABlowJustUnderFiveMetresASecondIsIgnoredAndOneAtFiveCounts(float speed, bool counted)
+    {
+        var (car, _) = Driven();
+        Step(30);
+        // Weightless, the block keeps its speed until it meets the nose; it shares the slow creep the car has on its
+        // tyres, so that the two close at the speed of the case.
+        var block = new GameObject("Block", null, car.Transform.Position + new Vector3(0f, 0.9f, CarTemplates.RoadCarTuning.Length / 2f + 1.5f));
+        block.AddComponent<BoxCollider>();
+        var body = block.AddComponent<Rigidbody>();
+        body.Mass = 3000f;
+        body.UseGravity = false;
+        body.Velocity = car.Rigid.Velocity - new Vector3(0f, 0f, speed);
+        var probe = block.AddComponent<ContactProbe>();
+        Seconds(1f);
+        // The car bobbing on its springs adds a few thousandths.
+        Assert.InRange(probe.MeetingSpeed!.Value, speed, speed + 0.01f);
+        AssertCounted(car, counted);
+        Assert.Equal(counted, !car.damage.repaired);
+    }
+
+    private void AssertCounted(VKD_CarControllerV4 car, bool counted)
+    {
         Assert.Equal(car, VKD_Core.VKDSceneManager.activePlayerVehicle);
         Assert.Equal(counted, hits.Count > 0);
         if (counted)

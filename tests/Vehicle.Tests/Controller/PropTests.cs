@@ -7,40 +7,25 @@ namespace Quorvex.Vehicle.Tests.Controller;
 
 public sealed class PropTests : VehicleTest
 {
-    /// <summary>Sees the impulses a prop receives.</summary>
-    private sealed class ImpulseProbe : Component, ICollisionHandler
-    {
-        public float Largest;
-
-        public void OnCollisionEnter(Collision collision) => Largest = MathF.Max(Largest, collision.Impulse.Length());
-
-        public void OnCollisionStay(Collision collision)
-        {
-        }
-
-        public void OnCollisionExit(Collision collision)
-        {
-        }
-    }
-
-    private (VKD_Prop Prop, ImpulseProbe Probe) Prop()
+    private (VKD_Prop Prop, ContactProbe Probe) Prop()
     {
         var go = new GameObject("Cone");
         go.Transform.Position = new Vector3(0f, 0.5f, 0f);
         go.AddComponent<BoxCollider>();
         go.AddComponent<Rigidbody>().Mass = 10f;
-        var probe = go.AddComponent<ImpulseProbe>();
+        var probe = go.AddComponent<ContactProbe>();
         return (go.AddComponent<VKD_Prop>(), probe);
     }
 
     /// <summary>A 20 kg block dropped on the prop from a height that gives about <paramref name="speed"/> m/s.</summary>
-    private static void Drop(float speed)
+    private static void Drop(float speed, bool gravity = true)
     {
         var block = new GameObject("Block");
         block.Transform.Position = new Vector3(0f, 1.6f, 0f);
         block.AddComponent<BoxCollider>();
         var body = block.AddComponent<Rigidbody>();
         body.Mass = 20f;
+        body.UseGravity = gravity;
         body.Velocity = new Vector3(0f, -speed, 0f);
     }
 
@@ -70,6 +55,29 @@ public sealed class PropTests : VehicleTest
         Assert.Equal(breaks, probe.Largest >= 100f);
         Assert.True(prop.IsAlive);
         Seconds(2.5f);
+        Assert.Equal(!breaks, prop.IsAlive);
+    }
+
+    [Theory]
+    // impulse the prop takes (N s) → it breaks
+    [InlineData(99.9f, false)]
+    [InlineData(100.01f, true)] // at the threshold: the solver lands a few ten-thousandths short of an aimed round 100
+    public void APropHitJustBelowItsImpulseStaysAndOneHitAtItGoesThreeSecondsLater(float impulse, bool breaks)
+    {
+        var (prop, probe) = Prop();
+        prop.GetComponent<Rigidbody>()!.UseGravity = false;
+        Step();
+        // With nothing else pushing, a 20 kg block meeting the 10 kg prop leaves them moving together:
+        // the impulse is the reduced mass 20 × 10 / 30 times the closing speed.
+        Drop(impulse * 30f / 200f, gravity: false);
+        for (var i = 0; i < 60 && probe.Largest == 0f; i++)
+        {
+            Step();
+        }
+        Assert.Equal(impulse, probe.Largest, 0.005f);
+        Seconds(2.9f);
+        Assert.True(prop.IsAlive);
+        Seconds(0.2f);
         Assert.Equal(!breaks, prop.IsAlive);
     }
 
