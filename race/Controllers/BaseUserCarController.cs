@@ -26,6 +26,9 @@ public class BaseUserCarController : BaseCarController
     [Inject]
     public IPublisher<PlayerRole, OnChangedResetAvailable> pubOnChangedResetAvailable = null!;
 
+    /// <summary>Whether the user may reset this car now: both gates open.</summary>
+    public bool resetAvailable => canUseReset && canResetDelayed;
+
     public override void PhysicsStep()
     {
         base.PhysicsStep();
@@ -59,13 +62,13 @@ public class BaseUserCarController : BaseCarController
     public override void SetCanUseReset(bool value)
     {
         canUseReset = value;
-        pubOnChangedResetAvailable.Publish(playerRole, new OnChangedResetAvailable(value && canResetDelayed));
+        pubOnChangedResetAvailable.Publish(playerRole, new OnChangedResetAvailable(resetAvailable));
     }
 
     public void SetCanResetDelayed(bool value)
     {
         canResetDelayed = value;
-        pubOnChangedResetAvailable.Publish(playerRole, new OnChangedResetAvailable(value && canUseReset));
+        pubOnChangedResetAvailable.Publish(playerRole, new OnChangedResetAvailable(resetAvailable));
     }
 
     /// <summary>The user's reset request: resets once, then holds the button closed for a while.</summary>

@@ -74,6 +74,9 @@ public class RaceUserUIService : BaseUserUIService
         {
             reset.GameObject.SetActive(true);
             disposableBag.Add(subOnChangedResetAvailable.Subscribe(playerRole, message => reset.GameObject.SetActive(message.active)));
+            // A switched-away car takes its closed reset gate with it; the button follows the new car's own.
+            disposableBag.Add(subOnPlayNewCar.Subscribe(playerRole, message =>
+                reset.GameObject.SetActive(message.newCarController is not BaseUserCarController car || car.resetAvailable)));
         }
     }
 }

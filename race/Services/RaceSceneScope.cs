@@ -17,6 +17,8 @@ public class RaceSceneScope : BaseSceneScope
         builder.RegisterWithDispose<VKD_Inputs>(Lifetime.Transient);
         builder.RegisterWithDispose<CarContainerService>(Lifetime.Transient);
         builder.RegisterWithDispose<CarDriverQ>(Lifetime.Transient);
+        // One open registration serves every game's car scope provider; the scope disposes each switch it makes.
+        builder.Register(typeof(CarSwitchQ<>), Lifetime.Transient).AsSelf();
         builder.RegisterWithDispose<RaceCameraQ>(Lifetime.Transient);
         builder.RegisterWithDispose<CarInputService>(Lifetime.Transient);
         if (raceSceneAssetContainer is not { } assets)

@@ -17,7 +17,6 @@ public class ChaseSceneScope : RaceSceneScope
         builder.Register<ChasePlayerControlService>(Lifetime.Transient).AsSelf();
         builder.RegisterWithDispose<ChaseSceneUIService>(Lifetime.Singleton);
         builder.Register<ChaseCarScopeProvider>(Lifetime.Singleton).As<BaseCarScopeProvider>().AsSelf();
-        builder.Register<CarSwitchQ<ChaseCarScopeProvider>>(Lifetime.Transient).AsSelf();
         builder.RegisterWithDispose<ChaseRoundFlowController>(Lifetime.Singleton);
         builder.RegisterEntryPoint<ChaseAreaController>().AsSelf();
         builder.RegisterEntryPoint<ChaseTutorialService>().AsSelf();

@@ -13,7 +13,6 @@ public class StuntSceneScope : RaceSceneScope
         builder.RegisterEntryPoint<StuntSceneFlowManager>().AsSelf();
         builder.RegisterEntryPoint<StuntADSceneService>().AsSelf();
         builder.Register<StuntUserUIService>(Lifetime.Transient).AsImplementedInterfaces().AsSelf();
-        builder.Register<CarSwitchQ<StuntCarScopeProvider>>(Lifetime.Transient).AsSelf();
         builder.Register<StuntPlayerController>(Lifetime.Transient).As<RaceUserController>();
         builder.RegisterWithDispose<StuntSceneUIService>(Lifetime.Singleton);
         builder.Register<StuntCarScopeProvider>(Lifetime.Singleton).As<BaseCarScopeProvider>().AsSelf();

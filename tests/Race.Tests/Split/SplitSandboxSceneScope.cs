@@ -12,7 +12,7 @@ public sealed class SplitSandboxSceneScope : RaceSceneScope
     {
         base.Configure(builder);
         builder.RegisterInstance(setup);
-        builder.RegisterInstance(new Sandbox.SandboxCarScopeProvider()).As<BaseCarScopeProvider>();
+        builder.RegisterInstance(new Sandbox.SandboxCarScopeProvider()).As<BaseCarScopeProvider>().AsSelf();
         builder.Register(setup.UserController, Lifetime.Transient).As<RaceUserController>();
         builder.Register<RaceAgentController>(Lifetime.Transient).AsSelf();
         builder.RegisterWithDispose<SplitSandboxUIService>(Lifetime.Singleton);
