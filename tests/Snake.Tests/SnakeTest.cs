@@ -43,7 +43,17 @@ public abstract class SnakeTest : IDisposable
 
     protected static PreferencesStore Store => UserData.Preferences;
 
-    protected void Step(int frames = 1) => Host.Run(frames, Frame);
+    /// <summary>The open window of a window test, polled before each frame as the player's program does.</summary>
+    protected Engine.Desktop.DesktopWindow? Window { get; set; }
+
+    protected void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames && !Host.Application.QuitRequested; i++)
+        {
+            Window?.PollWindow(Host);
+            Host.Step(Frame);
+        }
+    }
 
     /// <summary>Stores the displayed level <paramref name="n"/> (the store keeps it 0-based).</summary>
     protected static void SetLevel(int n) => Store.SetInt(SnakeKeys.Level, n - 1);

@@ -60,6 +60,8 @@ public class SoundSystem : Component
         _PlayOneShot(clip, random.Range(pitchMin, pitchMax), random.Range(volumeMin, volumeMax));
     }
 
+    public void PlayOneShot(string clipName, float pitch = 1f, float volume = 1f) => _PlayOneShot(clipName, pitch, volume);
+
     public void _PlayOneShot(string clipName, float pitch, float volume)
     {
         AudioClip? clip = null;

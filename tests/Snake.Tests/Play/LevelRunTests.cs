@@ -14,8 +14,7 @@ public sealed class LevelRunTests : SnakeTest
         PressSpace();
         var goalFrame = -1;
         var bonusFrame = -1;
-        var frame = 0;
-        for (; frame < 60 * 120 && !ColliderDetect.isSnakeStopping; frame++)
+        for (var frame = 0; frame < 60 * 120 && !ColliderDetect.isSnakeStopping; frame++)
         {
             pilot.Drive();
             Step();
@@ -29,7 +28,6 @@ public sealed class LevelRunTests : SnakeTest
             }
         }
         pilot.Release();
-        File.WriteAllText("/tmp/levelrun.txt", $"goal {goalFrame} bonus {bonusFrame} end {frame} size {SnakeMovement.snakeSize} dist {LevelDesign.reachedDist}\n" + string.Join("\n", Logs.Errors));
         Assert.True(goalFrame > 0, "the goal distance is reached");
         Assert.True(bonusFrame > goalFrame, "then the bonus distance");
         Assert.True(ColliderDetect.isSnakeStopping, "and the finish rings use the snake up");

@@ -1,33 +1,27 @@
 using Quorvex.CUSTOM.Spirel;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Input;
+using Quorvex.Engine.Tests.Desktop;
+using Quorvex.Engine.UI;
 using Quorvex.Snake.Content;
 
 namespace Quorvex.Snake.Tests.Play;
 
-/// <summary>The real shell in a window, played on scripted keys through a level, with pictures at named moments.</summary>
+/// <summary>The real shell in a window, played on scripted keys or the display's mouse, with pictures at named moments.</summary>
 public sealed class WindowTests : SnakeTest
 {
+    private const string Title = "Snake test";
+
     private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "quorvex-snake");
 
     [Fact]
     public void The_snake_runs_a_level_in_a_window_from_start_to_goal_bonus_and_finish()
     {
-        if (DesktopWindow.DisplayProblem() is { } problem)
-        {
-            Assert.Skip(problem);
-        }
-        Directory.CreateDirectory(ShotFolder);
-        foreach (var name in new[] { "snake-start", "snake-rings", "snake-bonus", "snake-finish", "voxel" })
-        {
-            File.Delete(Shot(name));
-        }
+        string[] shots = ["snake-start", "snake-hud", "snake-rings", "snake-bonus", "snake-finish", "voxel"];
         Store.SetFloat(SnakeKeys.ExtraValueOf + SnakeKeys.SnakeSize, 80f);
-        using var session = DesktopSession.TryStart(Host, "Snake test", 1280, 720, out var failure);
-        Assert.True(session is not null, failure);
-        InputSystem.Current.Source = Keys;
+        using var session = OpenWindow(scriptedKeys: true, shots);
         SnakeGame.Boot(Host);
-        var window = session!.Window;
+        var window = session.Window;
         var pilot = new Autopilot(Keys);
         var frame = 0;
         var startFrame = -1;
@@ -35,8 +29,7 @@ public sealed class WindowTests : SnakeTest
         var stage = 0;
         void Advance()
         {
-            window.PollWindow(Host);
-            Host.Step(SnakeTest.Frame);
+            Step();
             frame++;
         }
 
@@ -56,6 +49,11 @@ public sealed class WindowTests : SnakeTest
                     startFrame = frame;
                     stage = 1;
                     continue;
+                // The start screen has slid away and the level title stands at its largest: the display of the run.
+                case 1 when frame - startFrame == 78:
+                    AssertHeadsUpDisplay();
+                    window.SaveScreenshot(Shot("snake-hud"));
+                    break;
                 case 1 when frame - startFrame == 240:
                     window.SaveScreenshot(Shot("snake-rings"));
                     stage = 2;
@@ -108,10 +106,7 @@ public sealed class WindowTests : SnakeTest
 
         Assert.Equal(8, stage);
         Assert.True(Store.GetInt("Pig") >= 150, "the held button built part of the first animal");
-        foreach (var name in new[] { "snake-start", "snake-rings", "snake-bonus", "snake-finish", "voxel" })
-        {
-            Assert.True(new FileInfo(Shot(name)).Length > 0, name);
-        }
+        AssertShots(shots);
         Assert.Equal(1, Store.GetInt(SnakeKeys.Level));
         Assert.Empty(Logs.Errors);
     }
@@ -119,18 +114,9 @@ public sealed class WindowTests : SnakeTest
     [Fact]
     public void A_used_up_snake_opens_the_game_over_menu_in_a_window()
     {
-        if (DesktopWindow.DisplayProblem() is { } problem)
-        {
-            Assert.Skip(problem);
-        }
-        Directory.CreateDirectory(ShotFolder);
-        File.Delete(Shot("snake-gameover"));
-        File.Delete(Shot("snake-revive"));
-        using var session = DesktopSession.TryStart(Host, "Snake test", 1280, 720, out var failure);
-        Assert.True(session is not null, failure);
-        InputSystem.Current.Source = Keys;
+        using var session = OpenWindow(scriptedKeys: true, "snake-gameover", "snake-revive");
         SnakeGame.Boot(Host);
-        var window = session!.Window;
+        var window = session.Window;
         var frame = 0;
         var stoppedAt = -1;
         var started = false;
@@ -161,8 +147,7 @@ public sealed class WindowTests : SnakeTest
             {
                 window.SaveScreenshot(Shot("snake-revive"));
             }
-            window.PollWindow(Host);
-            Host.Step(SnakeTest.Frame);
+            Step();
             frame++;
             if (stoppedAt >= 0 && frame - stoppedAt > 187)
             {
@@ -170,12 +155,94 @@ public sealed class WindowTests : SnakeTest
             }
         }
         Assert.True(stoppedAt > 0, "the snake ran into a ring and was used up");
-        Assert.True(new FileInfo(Shot("snake-gameover")).Length > 0);
         // The revive: the menu has gone and the snake runs on.
         Assert.False(GameManager.menu.goPanel!.ActiveSelf);
         Assert.True(SnakeMovement.snakeSize > 0);
-        Assert.True(new FileInfo(Shot("snake-revive")).Length > 0);
+        AssertShots("snake-gameover", "snake-revive");
         Assert.Empty(Logs.Errors);
+    }
+
+    [Fact]
+    public void A_mouse_click_in_the_window_buys_an_upgrade_level_on_the_start_screen()
+    {
+        XTool.Require();
+        // Level 3 allows three levels of each ability, so the bought one reads as a number rather than "Max".
+        SetLevel(3);
+        using var session = OpenWindow(scriptedKeys: false, "snake-menu", "snake-upgrade");
+        Boot();
+        var menu = GameManager.menu;
+        StepUntil(() => !menu.goStartingBG!.GameObject.ActiveSelf, 120, "the opening wipe ends");
+        var magnet = GameManager.upgradeSystem.buttons.Single(b => b.Name == SnakeKeys.Magnet);
+        string Label(string child) => magnet.Transform.Find(child)!.GameObject.GetComponent<TextLabel>()!.Text;
+        Assert.Equal("LEVEL 3", menu.GetText("Level")!.Text);
+        Assert.Equal("Press Space to START", menu.GetText("TapStartText")!.Text);
+        Assert.Equal("LvL 0", Label("LevelCount"));
+        // The first run's gift.
+        Assert.Equal("50", menu.diamondCount!.Text);
+        var value = Label("Property");
+        session.Window.SaveScreenshot(Shot("snake-menu"));
+        Step();
+
+        var target = magnet.GameObject.GetComponent<RectTransform>()!;
+        Assert.True(XTool.Hits(target), "the magnet button is the topmost thing under its centre");
+        XTool.ClickCentre(XTool.FindWindow(Title), target, session.Window.Height);
+        StepUntil(() => Store.GetInt(SnakeKeys.Magnet) > 0, 60, "the click buys a magnet level");
+        // The purchase pulse has ended and the comment is at its brightest.
+        Step(36);
+        session.Window.SaveScreenshot(Shot("snake-upgrade"));
+        Step();
+
+        Assert.Equal(1, Store.GetInt(SnakeKeys.Magnet));
+        Assert.Equal("LvL 1", Label("LevelCount"));
+        Assert.NotEqual(value, Label("Property"));
+        Assert.Equal(49, Store.GetInt(SnakeKeys.Diamond));
+        Assert.Equal("49", menu.diamondCount.Text);
+        Assert.Equal("49", GameManager.upgradeSystem.diamondCount!.Text);
+        Assert.Equal("More Time \n Magnet Power", GameManager.upgradeSystem.commentTitle!.Text);
+        Assert.False(SnakeMovement.isStartedLevel);
+        AssertShots("snake-menu", "snake-upgrade");
+        Assert.Empty(Logs.Errors);
+    }
+
+    /// <summary>Opens the window that the test's frames poll; with scripted keys the test's keys replace the keyboard.</summary>
+    private DesktopSession OpenWindow(bool scriptedKeys, params string[] shots)
+    {
+        if (DesktopWindow.DisplayProblem() is { } problem)
+        {
+            Assert.Skip(problem);
+        }
+        Directory.CreateDirectory(ShotFolder);
+        foreach (var name in shots)
+        {
+            File.Delete(Shot(name));
+        }
+        var session = DesktopSession.TryStart(Host, Title, 1280, 720, out var failure);
+        Assert.True(session is not null, failure);
+        Window = session!.Window;
+        if (scriptedKeys)
+        {
+            InputSystem.Current.Source = Keys;
+        }
+        return session;
+    }
+
+    private static void AssertHeadsUpDisplay()
+    {
+        var menu = GameManager.menu;
+        foreach (var hidden in new[] { "UpperMenu", "LowerMenu", "StartBttn" })
+        {
+            Assert.False(menu.GetT(hidden)!.GameObject.ActiveSelf, hidden);
+        }
+        Assert.True(GameManager.snakeMovement.ballCountRect!.GameObject.ActiveSelf);
+        Assert.Equal(menu.GetT("GoalReachedDist")!.AnchoredPosition.Y, menu.GetT("ReachedDist")!.AnchoredPosition.Y, 1);
+    }
+
+    private static void AssertShots(params string[] shots)
+    {
+        foreach (var name in shots)
+        {
+            Assert.True(new FileInfo(Shot(name)).Length > 0, name);
+        }
     }
 
     private static string Shot(string name) => Path.Combine(ShotFolder, name + ".png");
