@@ -2,6 +2,8 @@ using System.Numerics;
 using Quorvex.Cars.Content;
 using Quorvex.CUSTOM.Stunt;
 using Quorvex.Engine;
+using Quorvex.Engine.Injection;
+using Quorvex.Engine.Messaging;
 using Quorvex.Engine.UI;
 using Quorvex.RACE;
 using Quorvex.RACE.Content;
@@ -11,11 +13,18 @@ namespace Quorvex.Cars.Tests.Stunt;
 public sealed class CarTests : StuntTest
 {
     [Fact]
-    public void The_stunt_car_takes_its_torque_brake_lights_and_damage_and_the_camera_culls_the_decoration_beyond_125()
+    public void The_stunt_car_takes_its_top_speed_torque_brake_lights_and_damage_and_the_camera_culls_the_decoration_beyond_125()
     {
-        Play(PlayerMode.Singleplayer);
+        // The controller works its top speed out of the gearing at every physics step: the stunt's own shows as the
+        // car is handed to the user, before its first step.
+        var handedOver = new List<float>();
+        IDisposable? listening = null;
+        Play(PlayerMode.Singleplayer, atMenu: () => listening = SceneScope.Resolve<ISubscriber<PlayerRole, OnPlayNewCar>>()
+            .Subscribe(PlayerRole.UserSingle, m => handedOver.Add(((StuntPCarController)m.newCarController).vkd.maxspeed)));
+        listening!.Dispose();
         var vkd = Car(PlayerRole.UserSingle).vkd;
 
+        Assert.Equal([320f], handedOver);
         Assert.Equal(500f, vkd.maxEngineTorque);
         Assert.Equal(3000f, vkd.brakeTorque);
         Assert.True(vkd.lowBeamHeadLightsOn);

@@ -48,10 +48,11 @@ public abstract class StuntTest : CarsTest
         return menu!;
     }
 
-    /// <summary>Boots, clicks the mode's menu button and steps until the users stand at their spawn points.</summary>
-    protected void Play(PlayerMode mode, Action<BaseSettings>? tune = null)
+    /// <summary>Boots, clicks the mode's menu button and steps until the users stand at their spawn points; <paramref name="atMenu"/> runs just before the click.</summary>
+    protected void Play(PlayerMode mode, Action<BaseSettings>? tune = null, Action? atMenu = null)
     {
         var menu = BootToMenu(tune);
+        atMenu?.Invoke();
         Click((mode == PlayerMode.Singleplayer ? menu.onePlayerButton : menu.twoPlayersButton).GameObject);
         Flow = SceneScope.Resolve<StuntSceneFlowManager>();
         Assert.True(StepUntil(() => Flow.IsReady), string.Join("\n", Logs.Errors));
@@ -70,6 +71,9 @@ public abstract class StuntTest : CarsTest
 
     protected static int? Saved(PlayerRole role) => UserData.SaveFile.TryLoad<int>(role + "PController", out var value) ? value : null;
 
+    /// <summary>The gas key of the role: the right half drives with the arrows, the left half and one player with W A S D.</summary>
+    protected static Key Gas(PlayerRole role) => role == PlayerRole.UserTwo ? Key.UpArrow : Key.W;
+
     protected static T Item<T>(string name) where T : BaseItem => GameObject.Find(name)!.GetComponent<T>()!;
 
     /// <summary>Puts the car 8 m short of the object, facing it, and holds the gas until <paramref name="done"/> or three seconds.</summary>
@@ -80,7 +84,7 @@ public abstract class StuntTest : CarsTest
         car.Teleport(start, Quaternion.Identity).Forget("Test teleport");
         Step(3);
         car.rigid.Velocity = Vector3.Zero;
-        var gas = role == PlayerRole.UserTwo ? Key.UpArrow : Key.W;
+        var gas = Gas(role);
         Keys.Press(gas);
         var reached = StepUntil(done, 180);
         Keys.Release(gas);
@@ -94,9 +98,12 @@ public abstract class StuntTest : CarsTest
         var car = Car(role);
         car.rigid.Velocity = Vector3.Zero;
         car.rigid.AngularVelocity = Vector3.Zero;
-        car.Teleport(new Vector3(role == PlayerRole.UserTwo ? -80f : -88f, 0.4f, 20f), Quaternion.Identity).Forget("Test park");
+        car.Teleport(ParkingPlace(role), Quaternion.Identity).Forget("Test park");
         Step(3);
     }
+
+    /// <summary>A free corner of the arena, clear of every item, pin and ball, a place for each half.</summary>
+    protected static Vector3 ParkingPlace(PlayerRole role) => new(role == PlayerRole.UserTwo ? -80f : -88f, 0.4f, 20f);
 
     protected bool DriveThrough(PlayerRole role, BaseItem item) => DriveInto(role, item.Transform.Position, () => !item.IsUsable);
 }

@@ -4,6 +4,7 @@ using Quorvex.CUSTOM.Ostrafel;
 using Quorvex.CUSTOM.Stunt;
 using Quorvex.Engine;
 using Quorvex.Engine.Injection;
+using Quorvex.Engine.Storage;
 using Quorvex.Engine.Input;
 using Quorvex.Engine.UI;
 using Quorvex.RACE;
@@ -28,7 +29,7 @@ public sealed class WindowTests() : StuntTest(window: true)
         var frames = 0;
         Session.Window.Run(Host, () => ++frames < 12000 && script.MoveNext());
 
-        Assert.Equal(["stunt-menu.png", "stunt-one.png", "stunt-newcar.png", "stunt-two.png"], shots);
+        Assert.Equal(["stunt-menu.png", "stunt-one.png", "stunt-newcar.png", "stunt-two.png", "stunt-two-star.png", "stunt-two-switch.png", "stunt-two-water.png"], shots);
         foreach (var shot in shots)
         {
             Assert.True(new FileInfo(Path.Combine(Path.GetTempPath(), shot)).Length > 0, shot);
@@ -155,28 +156,100 @@ public sealed class WindowTests() : StuntTest(window: true)
         {
             yield return frame;
         }
+        // The right half comes back with one star still needed for its next car.
+        UserData.SaveFile.Save("UserTwoPController", 1);
         Click(menu.twoPlayersButton.GameObject);
         Flow = SceneScope.Resolve<StuntSceneFlowManager>();
         foreach (var frame in Until(() => Flow.IsReady, () => "the users placed"))
         {
             yield return frame;
         }
+        var left = PlayerRole.UserOne;
+        var right = PlayerRole.UserTwo;
+        Assert.Equal(("5", "1"), (StarText(left), StarText(right)));
         Keys.Press(Key.W);
         Keys.Press(Key.UpArrow);
         foreach (var frame in Wait(2.5f))
         {
             yield return frame;
         }
-        Assert.True(Car(PlayerRole.UserOne).vkd.speed > 10f && Car(PlayerRole.UserTwo).vkd.speed > 10f);
+        Assert.True(Car(left).vkd.speed > 10f && Car(right).vkd.speed > 10f);
         Shot("stunt-two.png");
         yield return true;
         Keys.Release(Key.W);
         Keys.Release(Key.UpArrow);
+        Assert.Equal(("5", "1"), (StarText(left), StarText(right)));
+        foreach (var frame in Parking(left).Concat(Parking(right)))
+        {
+            yield return frame;
+        }
+
+        // The left half takes a star: its counter goes down, the right half's stays.
+        foreach (var frame in Through(left, Item<ItemStar>("Star 1"), park: false))
+        {
+            yield return frame;
+        }
+        foreach (var frame in Until(() => StarText(left) == "4", () => "the left half's star"))
+        {
+            yield return frame;
+        }
+        foreach (var frame in Wait(0.3f))
+        {
+            yield return frame;
+        }
+        Assert.Equal("1", StarText(right));
+        Shot("stunt-two-star.png");
+        yield return true;
+        foreach (var frame in Parking(left))
+        {
+            yield return frame;
+        }
+
+        // The right half's star buys its next car; the left half keeps its own.
+        var leftCar = Car(left);
+        var rightCar = Car(right);
+        foreach (var frame in Through(right, Item<ItemStar>("Star 6"), park: false))
+        {
+            yield return frame;
+        }
+        foreach (var frame in Until(() => !ReferenceEquals(Car(right), rightCar), () => "the right half's car switch"))
+        {
+            yield return frame;
+        }
+        foreach (var frame in Wait(1f))
+        {
+            yield return frame;
+        }
+        Assert.Same(leftCar, Car(left));
+        Assert.NotEqual(rightCar.data.bundleAddress, Car(right).data.bundleAddress);
+        Assert.Equal(("4", "5"), (StarText(left), StarText(right)));
+        Assert.Equal(5, Saved(right));
+        Shot("stunt-two-switch.png");
+        yield return true;
+
+        // The new car, driven over the pool's edge, comes back upright over the middle and lands on its wheels.
+        var newCar = Car(right);
+        var reset = false;
+        bool Reset() => reset |= Vector3.Distance(newCar.transform.Position, new Vector3(0f, 5f, 0f)) < 1f;
+        // 12 m short of the pool's near edge.
+        foreach (var frame in Drive(right, StuntArena.PoolCentre - new Vector3(0f, 0f, 13f), Reset, park: false))
+        {
+            yield return frame;
+        }
+        Assert.True(reset, "the pool reset the right half's car, now at " + newCar.transform.Position);
+        Assert.True(Vector3.Dot(newCar.transform.Up, Vector3.UnitY) > 0.99f, "reset with its up at " + newCar.transform.Up);
+        foreach (var frame in Wait(1f))
+        {
+            yield return frame;
+        }
+        Assert.True(Vector3.Dot(newCar.transform.Up, Vector3.UnitY) > 0.9f, "landed with its up at " + newCar.transform.Up);
+        Shot("stunt-two-water.png");
+        yield return true;
     }
 
     private IEnumerable<bool> Through(PlayerRole role, BaseItem item, bool park = true) => Drive(role, item.Transform.Position, () => !item.IsUsable, park);
 
-    /// <summary>From 8 m short of the target, facing it, the gas held until <paramref name="done"/> or three seconds.</summary>
+    /// <summary>From 8 m short of the target, facing it, the role's gas key held until <paramref name="done"/> or four seconds.</summary>
     private IEnumerable<bool> Drive(PlayerRole role, Vector3 target, Func<bool> done, bool park = true)
     {
         var car = Car(role);
@@ -185,21 +258,30 @@ public sealed class WindowTests() : StuntTest(window: true)
         yield return true;
         car.rigid.Velocity = Vector3.Zero;
         car.rigid.AngularVelocity = Vector3.Zero;
-        Keys.Press(Key.W);
+        Keys.Press(Gas(role));
         // Game time, so that a slow machine drawing few frames still gives the car its four seconds.
         var until = GameTime.Time + 4f;
         while (!done() && GameTime.Time < until)
         {
             yield return true;
         }
-        Keys.Release(Key.W);
+        Keys.Release(Gas(role));
         if (park)
         {
-            Car(role).Teleport(new Vector3(-88f, 0.4f, 20f), Quaternion.Identity).Forget("Test park");
-            yield return true;
+            foreach (var frame in Parking(role))
+            {
+                yield return frame;
+            }
         }
     }
 
+    private IEnumerable<bool> Parking(PlayerRole role)
+    {
+        Car(role).Teleport(ParkingPlace(role), Quaternion.Identity).Forget("Test park");
+        yield return true;
+    }
+
+    /// <summary>The frame drawn after this step is saved: the script yields before it changes the scene.</summary>
     private void Shot(string name)
     {
         Session!.Window.SaveScreenshot(Path.Combine(Path.GetTempPath(), name));
