@@ -578,10 +578,6 @@ public sealed class Rigidbody : Component
         {
             Transform.SetPositionAndRotation(targetPosition, targetRotation);
             SetBodyPose();
-            // A jump, not a motion: drawing blends from the new place, so that code of the next fixed step does not
-            // read a pose on the way from the old one.
-            PreviousPosition = targetPosition;
-            PreviousRotation = targetRotation;
             return;
         }
         var targetCenter = targetPosition + Vector3.Transform(CenterOfMassLocal, targetRotation);

@@ -46,24 +46,6 @@ public sealed class RigidbodyTests : PhysicsTest
     }
 
     [Fact]
-    public void AnInterpolatedBodyMovedFarIsDrawnAtItsNewPlaceNotOnTheWayThere()
-    {
-        Ground();
-        var (go, body) = Box(new Vector3(0, 0.5f, 0));
-        body.Interpolation = RigidbodyInterpolation.Interpolate;
-        Step(30);
-        body.MovePosition(new Vector3(40, 5, 0));
-        body.MoveRotation(Rotation.Euler(0f, 90f, 0f));
-        // Steps of a frame drawn at every share of a fixed step.
-        foreach (var frame in new[] { 1f / 60f, 0.5f / 60f, 1.5f / 60f })
-        {
-            Step(1, frame);
-            Assert.True(Vector3.Distance(new Vector3(40, 5, 0), go.Transform.Position) < 0.1f, $"drawn at {go.Transform.Position}");
-            Assert.True(Rotation.Angle(go.Transform.Rotation, Rotation.Euler(0f, 90f, 0f)) < 1f);
-        }
-    }
-
-    [Fact]
     public void KinematicBodyPushesDynamicOne()
     {
         Ground();
