@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvex.CUSTOM.Chase;
 using Quorvex.Engine;
+using Quorvex.Engine.Rendering;
 using Quorvex.RACE;
 using Quorvex.RACE.Content;
 
@@ -17,9 +18,13 @@ public static class ChaseScene
     /// <summary>Where the users wait before the first round: on the street north of the city's south-west crossing.</summary>
     public static readonly Vector3 Parking = BigCity.Crossing(0, 0) + new Vector3(0f, 0.4f, 20f);
 
+    /// <summary>A little more colour and contrast than the plain city, so the police blue and thief red read in the haze.</summary>
+    public static readonly VolumeProfile Grade = new(Saturation: 12f, Contrast: 8f);
+
     public static void Build(Scene scene)
     {
         var objects = new GameObject("SceneObjects").AddComponent<RaceSceneObjectContainer>();
+        objects.sceneVolume = new GameObject("SceneVolume").AddComponent<PostProcessVolume>();
         RaceSceneObjectsContent.UserSpawns(objects, Parking);
         RaceSceneObjectsContent.SceneCamera(objects, new Vector3(-80f, 120f, -330f), Vector3.Zero, 800f);
         var assets = new ChaseSceneAssetContainer
@@ -34,6 +39,7 @@ public static class ChaseScene
         var config = RaceSceneConfigContent.Build<ChaseSceneConfigData>(useAdItem: true);
         config.camFarClipPlane = BigCity.ViewDistance;
         config.cullDistancesDict![RaceLayers.RoadName] = BigCity.ViewDistance;
+        config.volumeProfile = Grade;
         foreach (var platform in assets.configDatas.Keys.ToArray())
         {
             assets.configDatas[platform] = config;

@@ -27,6 +27,20 @@ public sealed class ChaseShellTests : ChaseTest
         NoErrors();
     }
 
+    [Fact]
+    public void The_chase_scene_grades_the_city_with_its_configuration_profile_through_its_volume()
+    {
+        BootToMenu();
+
+        var grade = Engine.Rendering.ColorAdjustments.Current;
+        Assert.True(grade.ChangesPicture);
+        Assert.Equal((12f, 8f, 0f), (grade.Saturation, grade.Contrast, grade.PostExposure));
+
+        GameObject.Find("SceneVolume")!.Destroy();
+        Assert.False(grade.ChangesPicture);
+        NoErrors();
+    }
+
     [Theory]
     [InlineData(PlayerMode.Singleplayer, new[] { PlayerRole.UserSingle })]
     [InlineData(PlayerMode.LocalMultiplayer, new[] { PlayerRole.UserOne, PlayerRole.UserTwo })]
