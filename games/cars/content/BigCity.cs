@@ -33,10 +33,10 @@ public static class BigCity
     public const float WallThickness = 2f;
     public const float WallHeight = 4f;
 
-    /// <summary>Lanes stop this far from a crossing's centre: the crossing's half width and a metre for the stop line.</summary>
     /// <summary>How far a street camera sees; the haze closes over the city there, so farther blocks are not drawn.</summary>
     public const float ViewDistance = 320f;
 
+    /// <summary>Lanes stop this far from a crossing's centre: the crossing's half width and a metre for the stop line.</summary>
     public const float JunctionHalfSize = StreetWidth / 2f + 1f;
 
     public const string RootName = "Big City";
