@@ -85,6 +85,27 @@ public sealed class GameOverTests : SnakeTest
         Assert.Same(menu, GameManager.menu);
     }
 
+    [Theory]
+    [InlineData("RButton")]
+    [InlineData("SRButton")]
+    public void An_offer_clicked_after_the_timer_has_run_out_charges_nothing_and_the_scene_opens_again(string button)
+    {
+        UseTheSnakeUp();
+        var menu = GameManager.menu;
+        var panel = button == "RButton" ? menu.goRevivePanel! : menu.goSuperRevivePanel!;
+        StepUntil(() => menu.goTimerNumber!.Text == "0", 60 * 9, "the timer runs out");
+        // Ten frames into the close, while the offers shrink away.
+        Step(10);
+        UiEventSystem.Current.Click(OfferButton(panel, button).GameObject);
+        Step(5);
+        Assert.Equal(50, Store.GetInt(SnakeKeys.Diamond));
+        Assert.False(menu.isUsedFreeRev || menu.isUsedFreeSuperRev);
+        Assert.True(ColliderDetect.isSnakeStopping);
+        StepUntil(() => GameManager.menu != menu, 60 * 3, "the scene opens again");
+        Step(2);
+        Assert.Equal(50, Store.GetInt(SnakeKeys.Diamond));
+    }
+
     [Fact]
     public void Without_diamonds_one_revive_is_free_and_the_next_is_refused_so_the_count_never_goes_below_zero()
     {
