@@ -9,10 +9,14 @@ namespace Quorvex.Snake.Tests.Play;
 public sealed class GameOverTests : SnakeTest
 {
     /// <summary>Starts the run and wears the snake out on a ring of strong blocks in front of it.</summary>
-    private void UseTheSnakeUp()
+    private void UseTheSnakeUp(bool nearGoal = false)
     {
         Boot();
         PressSpace();
+        if (nearGoal)
+        {
+            LevelDesign.reachedDist = GameManager.levelDesign.goalDistance - 0.05f;
+        }
         var ring = GameManager.barriersPooling.Transform.GetChild(0);
         ring.Position = new Vector3(0f, 0f, 3f);
         ring.LocalRotation = Rotation.Euler(0f, 0f, 18f);
@@ -138,6 +142,33 @@ public sealed class GameOverTests : SnakeTest
         UiEventSystem.Current.Click(menu.goFinishItBttn!.GameObject);
         StepUntil(() => GameManager.menu != menu, 60, "the scene opens again within a second");
         Assert.True(Menu.isPlayableGOSound || GameManager.menu.IsAlive);
+    }
+
+    [Fact]
+    public void A_revived_run_that_goes_on_to_finish_its_level_ends_in_the_voxel_scene_and_keeps_no_best_under_the_next_level()
+    {
+        Store.SetFloat(SnakeKeys.ExtraValueOf + SnakeKeys.SnakeSize, 80f);
+        UseTheSnakeUp(nearGoal: true);
+        var menu = GameManager.menu;
+        Step(60);
+        UiEventSystem.Current.Click(OfferButton(menu.goRevivePanel!, "RButton").GameObject);
+        var pilot = new Autopilot(Keys);
+        var scene = Host.Scenes.ActiveScene;
+        for (var frame = 0; frame < 60 * 60 && Host.Scenes.ActiveScene == scene; frame++)
+        {
+            if (!ColliderDetect.isSnakeStopping)
+            {
+                pilot.Drive();
+            }
+            Step();
+        }
+        pilot.Release();
+        Assert.Equal("VoxelScene", Host.Scenes.ActiveScene.Name);
+        // Level 1 finished: the next level is stored, with the goal distance of level 2 (1.8) added to the total.
+        Assert.Equal(1, Store.GetInt(SnakeKeys.Level));
+        Assert.Equal(1.8f, Store.GetFloat(SnakeKeys.TotalDistance), 3);
+        Assert.False(Store.Has(SnakeKeys.HighestDistOf(2)));
+        Assert.Empty(Logs.Errors);
     }
 
     [Theory]
