@@ -136,7 +136,11 @@ public static class SnakeCanvas
         TextLabel? developer = null;
         if (developerRun)
         {
-            developer = Label(lower.Transform, "TestLevelField", DeveloperLevelField.Prompt, 22f, new Vector2(0f, 0f), new Vector2(160f, 30f), new Vector2(300f, 34f));
+            // A dark plate under the text, so it reads on the light road behind the start screen.
+            var plate = Box(lower.Transform, "TestLevelField", Vector2.Zero, Vector2.Zero, new Vector2(160f, 30f), new Vector2(300f, 40f));
+            plate.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0.7f);
+            developer = Label(plate.Transform, "Text", DeveloperLevelField.Prompt, 24f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 40f));
+            developer.Bold = true;
         }
         // The way to the voxel animals; the menu shows it only while one is unfinished.
         var voxelButton = Box(lower.Transform, Menu.VoxelSceneButtonName, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-150f, 130f), new Vector2(230f, 60f));
