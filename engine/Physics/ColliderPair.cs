@@ -43,5 +43,14 @@ internal sealed class ColliderPair
 
     public void Close() => IsAlive = false;
 
+    /// <summary>Lets go of both colliders before the pair waits in the pool, so a pooled pair keeps no closed scene alive.</summary>
+    public void Release()
+    {
+        A = null!;
+        B = null!;
+        ForA.Begin(null!, null!);
+        ForB.Begin(null!, null!);
+    }
+
     public bool Involves(Collider c) => A == c || B == c;
 }
