@@ -124,8 +124,13 @@ internal sealed class WorldRenderer : IDisposable
         var frustum = new Frustum(camera, (float)w / h);
         lit.SetScene(settings, world.LightList, eye);
         sorted.Clear();
+        DrawStaticBatches(camera, world, frustum, eye);
         foreach (var renderer in world.RendererList)
         {
+            if (renderer is MeshRenderer { IsBatched: true })
+            {
+                continue;
+            }
             var layer = renderer.GameObject.Layer;
             if (!Layers.InMask(layer, camera.CullingMask))
             {
@@ -201,9 +206,46 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    private unsafe void DrawMesh(MeshRenderer renderer)
+    /// <summary>The static scenery's batches, each culled as one by its cell's bounds.</summary>
+    private void DrawStaticBatches(EngineCamera camera, RenderWorld world, Frustum frustum, Vector3 eye)
     {
-        if (renderer.Mesh is not { } mesh || !meshes.TryGet(mesh, out var gpu))
+        var batches = world.StaticBatching.BatchList;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (!Layers.InMask(batch.Layer, camera.CullingMask))
+            {
+                continue;
+            }
+            batch.Refresh();
+            if (batch.Look is not { } look)
+            {
+                continue;
+            }
+            var model = batch.Anchor.LocalToWorld;
+            var bounds = batch.Mesh.Bounds.Transformed(model);
+            var radius = bounds.Extents.Length();
+            if (Vector3.Distance(bounds.Center, eye) - radius > camera.CullDistanceFor(batch.Layer) || !frustum.Sees(bounds.Center, radius))
+            {
+                CulledRenderers++;
+                continue;
+            }
+            DrawMesh(look, batch.Mesh, model);
+        }
+    }
+
+    private void DrawMesh(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is { } mesh)
+        {
+            DrawMesh(renderer, mesh, renderer.Transform.LocalToWorld);
+        }
+    }
+
+    /// <summary>A mesh placed by <paramref name="model"/>, in the look (material, overrides, outline) of <paramref name="renderer"/>.</summary>
+    private unsafe void DrawMesh(MeshRenderer renderer, Quorvex.Engine.Rendering.Mesh mesh, Matrix4x4 model)
+    {
+        if (!meshes.TryGet(mesh, out var gpu))
         {
             return;
         }
@@ -212,7 +254,6 @@ internal sealed class WorldRenderer : IDisposable
         material.Maps[0].Color = RaylibSpace.Convert(renderer.ResolveColor());
         material.Maps[0].Texture = texture is null ? default(Texture2D) with { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 } : textures.Get(texture);
         lit.SetSurface(LitShader.Rgb(renderer.ResolveEmission()), shared is { Shader: ShaderKind.Unlit });
-        var model = renderer.Transform.LocalToWorld;
         Raylib.DrawMesh(gpu, material, RaylibSpace.Model(model));
         DrawnMeshes++;
         var (outline, outlineColor) = renderer.ResolveOutline();
