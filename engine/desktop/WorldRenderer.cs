@@ -24,6 +24,9 @@ internal sealed class WorldRenderer : IDisposable
     private readonly SurfaceDrawer surfaces;
     private readonly List<EngineCamera> cameras = [];
     private readonly List<SortedItem> sorted = [];
+    private readonly List<OpaqueItem> opaque = [];
+    private static readonly Comparison<OpaqueItem> NearFirst = OpaqueItem.Compare;
+    private static readonly Comparison<SortedItem> BlendOrder = SortedItem.Compare;
     private Raylib_cs.Material material;
 
     public WorldRenderer(TextureCache textures, FontCache fonts)
@@ -124,7 +127,8 @@ internal sealed class WorldRenderer : IDisposable
         var frustum = new Frustum(camera, (float)w / h);
         lit.SetScene(settings, world.LightList, eye);
         sorted.Clear();
-        DrawStaticBatches(camera, world, frustum, eye);
+        opaque.Clear();
+        GatherStaticBatches(camera, world, frustum, eye);
         foreach (var renderer in world.RendererList)
         {
             if (renderer is MeshRenderer { IsBatched: true })
@@ -146,7 +150,10 @@ internal sealed class WorldRenderer : IDisposable
             }
             if (renderer is MeshRenderer mesh && mesh.SharedMaterial is not { IsTransparent: true })
             {
-                DrawMesh(mesh);
+                if (mesh.Mesh is { } m)
+                {
+                    opaque.Add(new OpaqueItem(mesh, m, mesh.Transform.LocalToWorld, distance));
+                }
             }
             else
             {
@@ -154,12 +161,18 @@ internal sealed class WorldRenderer : IDisposable
             }
         }
 
+        opaque.Sort(NearFirst);
+        foreach (var item in opaque)
+        {
+            DrawMesh(item.Look, item.Mesh, item.Model);
+        }
+
         // Blended renderers test against the opaque depth but do not write it, so draw order decides.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
-        sorted.Sort(SortedItem.Compare);
+        sorted.Sort(BlendOrder);
         surfaces.BeginCamera(camera);
         foreach (var item in sorted)
         {
@@ -206,8 +219,8 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    /// <summary>The static scenery's batches, each culled as one by its cell's bounds.</summary>
-    private void DrawStaticBatches(EngineCamera camera, RenderWorld world, Frustum frustum, Vector3 eye)
+    /// <summary>The static scenery's batches that the camera sees, each culled as one by its cell's bounds.</summary>
+    private void GatherStaticBatches(EngineCamera camera, RenderWorld world, Frustum frustum, Vector3 eye)
     {
         var batches = world.StaticBatching.BatchList;
         for (var i = 0; i < batches.Count; i++)
@@ -225,12 +238,13 @@ internal sealed class WorldRenderer : IDisposable
             var model = batch.Anchor.LocalToWorld;
             var bounds = batch.Mesh.Bounds.Transformed(model);
             var radius = bounds.Extents.Length();
-            if (Vector3.Distance(bounds.Center, eye) - radius > camera.CullDistanceFor(batch.Layer) || !frustum.Sees(bounds.Center, radius))
+            var distance = Vector3.Distance(bounds.Center, eye);
+            if (distance - radius > camera.CullDistanceFor(batch.Layer) || !frustum.Sees(bounds.Center, radius))
             {
                 CulledRenderers++;
                 continue;
             }
-            DrawMesh(look, batch.Mesh, model);
+            opaque.Add(new OpaqueItem(look, batch.Mesh, model, distance));
         }
     }
 

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Quorvex.Cars.Content;
+using Quorvex.CUSTOM.Chase;
+using Quorvex.CUSTOM.Skelvado;
+using Quorvex.Engine;
+using Quorvex.Engine.Bench;
+using Quorvex.Engine.Desktop;
+using Quorvex.Engine.UI;
+
+namespace Quorvex.Game.Bench;
+
+/// <summary>
+/// The chase in a 1280x720 window, returned to its menu ten times as a player does (1 PLAYER, a few seconds of the
+/// round, MENU); after each return, with the garbage collected, the process's resident memory and managed heap.
+/// </summary>
+public sealed class ChaseReloadBenchmark : IBenchmark
+{
+    private const int Reloads = 10;
+    private const int PlayFrames = 300;
+    private const int FrameBudget = 3000;
+
+    public string Name => "chase-reload";
+
+    public void Run()
+    {
+        using var host = new GameHost();
+        Battler.Prepare(seed: 3);
+        using var session = DesktopSession.TryStart(host, "Chase reload benchmark", 1280, 720, out var failure);
+        if (session is null)
+        {
+            Console.WriteLine(failure);
+            return;
+        }
+        var window = session.Window;
+        ChaseGame.Boot(host);
+        var first = 0.0;
+        for (var reload = 0; reload <= Reloads; reload++)
+        {
+            if (!RunUntil(host, window, () => Press(GameObject.FindFirstOfType<SKVMenuController>()?.onePlayerButton?.GameObject)))
+            {
+                Console.WriteLine($"the menu did not take 1 PLAYER after {reload} returns");
+                return;
+            }
+            var (resident, managed) = Memory(host, window);
+            if (reload == 0)
+            {
+                first = resident;
+                Console.WriteLine($"{"menu first open",-44} {resident,10:F1} MB resident   {managed,8:F1} MB managed");
+            }
+            else
+            {
+                Console.WriteLine($"{$"menu after return {reload}",-44} {resident,10:F1} MB resident   {managed,8:F1} MB managed   {resident - first,+8:+0.0;-0.0} MB since the first");
+            }
+            if (reload == Reloads)
+            {
+                break;
+            }
+            var play = PlayFrames;
+            window.Run(host, () => play-- > 0);
+            if (!RunUntil(host, window, () => Press(GameObject.Find(ChaseSceneUIService.MENU))))
+            {
+                Console.WriteLine($"MENU was not taken in round {reload + 1}");
+                return;
+            }
+        }
+    }
+
+    private static bool Press(GameObject? button) => button is { } b && b.ActiveInHierarchy && UiEventSystem.Current.Click(b) is not null;
+
+    /// <summary>Frames until <paramref name="done"/> holds, within a frame budget.</summary>
+    private static bool RunUntil(GameHost host, DesktopWindow window, Func<bool> done)
+    {
+        var frames = 0;
+        var met = false;
+        window.Run(host, () =>
+        {
+            host.Clock.VSyncCount = 0;
+            host.Clock.TargetFrameRate = 0;
+            met = done();
+            return !met && frames++ < FrameBudget;
+        });
+        return met;
+    }
+
+    /// <summary>After a full collection and two frames, in which the GPU copies of collected meshes are given back.</summary>
+    private static (double Resident, double Managed) Memory(GameHost host, DesktopWindow window)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var frames = 2;
+        window.Run(host, () => frames-- > 0);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        using var process = Process.GetCurrentProcess();
+        return (process.WorkingSet64 / 1048576.0, GC.GetTotalMemory(forceFullCollection: true) / 1048576.0);
+    }
+}
