@@ -49,7 +49,7 @@ public sealed class ChaseReloadBenchmark : IBenchmark
             }
             else
             {
-                Console.WriteLine($"{$"menu after return {reload}",-44} {resident,10:F1} MB resident   {managed,8:F1} MB managed   {resident - first,+8:+0.0;-0.0} MB since the first");
+                Console.WriteLine($"{$"menu after return {reload}",-44} {resident,10:F1} MB resident   {managed,8:F1} MB managed   {resident - first,8:+0.0;-0.0;0.0} MB since the first");
             }
             if (reload == Reloads)
             {

@@ -43,7 +43,10 @@ public sealed class SnakeFrameBenchmark : IBenchmark
             Unpaced(host);
             return wait-- > 0;
         });
-        keys.Hold(Key.Space, host.Clock.FrameCount + 1, 2);
+        keys.Press(Key.Space);
+        var press = 2;
+        window.Run(host, () => press-- > 0);
+        keys.Release(Key.Space);
         // Past the start screen's slide and the level title, into the rings.
         var run = 240;
         window.Run(host, () =>

@@ -235,7 +235,7 @@ public sealed class Scope : IObjectResolver, IDisposable
             {
                 continue;
             }
-            var entry = Guarded(registration.ImplementationType, () => container.ResolveKeyed<object>(new EntryPointKey(this, i)));
+            var entry = Guarded(registration.ImplementationType, () => container.ResolveKeyed<object>(new EntryPointKey(i)));
             if (registration.Exposes(typeof(IInitializable)))
             {
                 Call(entry, static e => ((IInitializable)e).Initialize(), "Initialize");
@@ -333,7 +333,7 @@ public sealed class Scope : IObjectResolver, IDisposable
         }
         if (registration.IsEntryPoint)
         {
-            made.Keyed(new EntryPointKey(this, index), typeof(object));
+            made.Keyed(new EntryPointKey(index), typeof(object));
         }
         var lifetime = registration.Kind is RegistrationKind.Instance or RegistrationKind.Component ? Lifetime.Singleton : registration.Lifetime;
         switch (lifetime)
@@ -404,5 +404,8 @@ public sealed class Scope : IObjectResolver, IDisposable
         return e;
     }
 
-    private sealed record EntryPointKey(Scope Scope, int Index);
+    // A plain position, not the scope: every key a child scope asks for stays in its parents' registries for good,
+    // and a key holding the scope would keep each closed scene's scope, and all it made, alive. A child's own
+    // registration of a key comes before its parents'.
+    private sealed record EntryPointKey(int Index);
 }
