@@ -34,13 +34,27 @@ public sealed class ChaseReloadBenchmark : IBenchmark
         var window = session.Window;
         ChaseGame.Boot(host);
         var first = 0.0;
+        SKVMenuController? last = null;
         for (var reload = 0; reload <= Reloads; reload++)
         {
-            if (!RunUntil(host, window, () => Press(GameObject.FindFirstOfType<SKVMenuController>()?.onePlayerButton?.GameObject)))
+            // MENU, pressed until the scene has opened again with a menu of its own; then 1 PLAYER until it is taken.
+            SKVMenuController? menu = null;
+            var opened = RunUntil(host, window, () =>
             {
-                Console.WriteLine($"the menu did not take 1 PLAYER after {reload} returns");
+                menu = GameObject.FindFirstOfType<SKVMenuController>();
+                if (menu is null || menu == last)
+                {
+                    Press(GameObject.Find(ChaseSceneUIService.MENU));
+                    return false;
+                }
+                return true;
+            });
+            if (!opened || !RunUntil(host, window, () => Choose(menu!)))
+            {
+                Console.WriteLine($"the menu did not open or take 1 PLAYER after {reload} returns");
                 return;
             }
+            last = menu;
             var (resident, managed) = Memory(host, window);
             if (reload == 0)
             {
@@ -51,18 +65,18 @@ public sealed class ChaseReloadBenchmark : IBenchmark
             {
                 Console.WriteLine($"{$"menu after return {reload}",-44} {resident,10:F1} MB resident   {managed,8:F1} MB managed   {resident - first,8:+0.0;-0.0;0.0} MB since the first");
             }
-            if (reload == Reloads)
-            {
-                break;
-            }
             var play = PlayFrames;
             window.Run(host, () => play-- > 0);
-            if (!RunUntil(host, window, () => Press(GameObject.Find(ChaseSceneUIService.MENU))))
-            {
-                Console.WriteLine($"MENU was not taken in round {reload + 1}");
-                return;
-            }
         }
+    }
+
+    private static bool Choose(SKVMenuController menu)
+    {
+        if (!menu.HasChosen)
+        {
+            Press(menu.onePlayerButton.GameObject);
+        }
+        return menu.HasChosen;
     }
 
     private static bool Press(GameObject? button) => button is { } b && b.ActiveInHierarchy && UiEventSystem.Current.Click(b) is not null;

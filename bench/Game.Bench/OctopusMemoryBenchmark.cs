@@ -24,6 +24,7 @@ public sealed class OctopusMemoryBenchmark : IBenchmark
         var first = 0.0;
         for (var tenth = 1; tenth <= Tenths; tenth++)
         {
+            using var phases = tenth == Tenths ? new PhaseAllocations(host) : null;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             host.Run(Frames / Tenths);
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -38,6 +39,7 @@ public sealed class OctopusMemoryBenchmark : IBenchmark
                 first = resident;
             }
             Console.WriteLine($"{$"after {tenth * Frames / Tenths:N0} frames",-44} {resident,10:F1} MB resident   {managed,8:F1} MB managed   {resident - first,8:+0.0;-0.0;0.0} MB since the first tenth   {Objects(host),6} objects   {allocated / (double)(Frames / Tenths),8:F0} B allocated per frame   scene {host.Scenes.ActiveScene.Name}");
+            phases?.Print();
         }
     }
 
