@@ -37,15 +37,26 @@ public sealed class SnakeFrameBenchmark : IBenchmark
             Unpaced(host);
             return host.Scenes.ActiveScene.Name != SpirelSceneBuilder.Name && frames++ < 1200;
         });
-        var wait = 30;
+        // Space once the opening wipe has gone, again until the level has started.
+        var tries = 1200;
+        var down = false;
         window.Run(host, () =>
         {
             Unpaced(host);
-            return wait-- > 0;
+            if (GameManager.menu is { goStartingBG: { } wipe } && !wipe.GameObject.ActiveSelf)
+            {
+                down = !down;
+                if (down)
+                {
+                    keys.Press(Key.Space);
+                }
+                else
+                {
+                    keys.Release(Key.Space);
+                }
+            }
+            return !SnakeMovement.isStartedLevel && tries-- > 0;
         });
-        keys.Press(Key.Space);
-        var press = 2;
-        window.Run(host, () => press-- > 0);
         keys.Release(Key.Space);
         // Past the start screen's slide and the level title, into the rings.
         var run = 240;
