@@ -3,12 +3,14 @@ using Quorvex.Engine;
 using Quorvex.Engine.Bench;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Input;
+using Quorvex.Engine.Storage;
 using Quorvex.Snake.Content;
 
 namespace Quorvex.Game.Bench;
 
 /// <summary>
-/// A snake level running at 1280x720 (Space on the start screen, then the head swung left and right on A and D),
+/// A snake level running at 1280x720 (a long snake, Space on the start screen, then the head swung left and right
+/// on A and D),
 /// against a bare Raylib-cs copy of its picture that draws every mesh one by one with the same camera and passes.
 /// </summary>
 public sealed class SnakeFrameBenchmark : IBenchmark
@@ -21,6 +23,8 @@ public sealed class SnakeFrameBenchmark : IBenchmark
     {
         using var host = new GameHost();
         Battler.Prepare(seed: 7);
+        // A snake long enough to run the whole benchmark through the rings it meets.
+        UserData.Preferences.SetFloat(SnakeKeys.ExtraValueOf + SnakeKeys.SnakeSize, 400f);
         using var session = DesktopSession.TryStart(host, "Snake benchmark", 1280, 720, out var failure);
         if (session is null)
         {
@@ -69,6 +73,7 @@ public sealed class SnakeFrameBenchmark : IBenchmark
         Console.WriteLine($"level running: {SnakeMovement.isStartedLevel}");
         using var probe = new FrameProbe(host) { Recording = true };
         LiveAgainstBare.Run("snake", host, window, probe, () => Swing(keys, host.Clock.FrameCount));
+        Console.WriteLine($"level still running: {SnakeMovement.isStartedLevel}");
         var shots = Path.Combine(Path.GetTempPath(), "quorvex-bench");
         Directory.CreateDirectory(shots);
         window.SaveScreenshot(Path.Combine(shots, "snake-engine.png"));
