@@ -88,12 +88,14 @@ internal sealed class SurfaceDrawer(TextureCache textures, FontCache fonts)
         var id = TextureId(r.ResolveTexture());
         var tint = r.ResolveColor();
         Span<Vector3> corners = stackalloc Vector3[4];
+        var flat = r.RenderMode == ParticleRenderMode.Horizontal;
         foreach (ref readonly var p in system.Particles)
         {
             var half = system.SizeAt(p) * 0.5f;
             var (sin, cos) = MathF.SinCos(p.Rotation);
-            var right = (cameraRight * cos + cameraUp * sin) * half;
-            var up = (cameraUp * cos - cameraRight * sin) * half;
+            // Flat squares turn about world up: their "up" edge runs along the particle's heading.
+            var right = flat ? new Vector3(cos, 0f, -sin) * half : (cameraRight * cos + cameraUp * sin) * half;
+            var up = flat ? new Vector3(sin, 0f, cos) * half : (cameraUp * cos - cameraRight * sin) * half;
             corners[0] = p.Position - right - up;
             corners[1] = p.Position + right - up;
             corners[2] = p.Position + right + up;
