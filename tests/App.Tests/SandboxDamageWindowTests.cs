@@ -41,12 +41,12 @@ public sealed class SandboxDamageWindowTests
     [Fact]
     public void The_keyboard_crashes_the_car_into_the_wall_and_a_repair_restores_it()
     {
-        using var window = SandboxWindow.Open("Vehicle damage test");
+        using var window = SandboxShellWindow.Open("Vehicle damage test");
         var (session, keys, logs) = (window.Session, window.Input, window.Logs);
         var (car, rig) = (window.Car, window.Camera);
-        var before = SandboxWindow.Picture("damage-before.png");
-        var after = SandboxWindow.Picture("damage-after.png");
-        var repaired = SandboxWindow.Picture("repaired.png");
+        var before = SandboxShellWindow.Picture("damage-before.png");
+        var after = SandboxShellWindow.Picture("damage-after.png");
+        var repaired = SandboxShellWindow.Picture("repaired.png");
         var stage = 0;
         var stageStart = 0f;
         var frames = 0;
@@ -119,7 +119,7 @@ public sealed class SandboxDamageWindowTests
     [Fact]
     public void Two_fingers_hold_gas_and_right_on_the_screen_and_the_car_turns_right()
     {
-        using var window = SandboxWindow.Open("Vehicle mobile test", () =>
+        using var window = SandboxShellWindow.Open("Vehicle mobile test", () =>
         {
             VehicleContent.Install();
             VKD_Core.Settings.mobileControllerEnabled = true;
@@ -127,7 +127,7 @@ public sealed class SandboxDamageWindowTests
             VKD_MobileButtons.mobileInputs = new VKD_Inputs();
         });
         var (session, fingers, logs) = (window.Session, window.Input, window.Logs);
-        var shot = SandboxWindow.Picture("mobile-controls.png");
+        var shot = SandboxShellWindow.Picture("mobile-controls.png");
         var stage = 0;
         var stageStart = 0f;
         var frames = 0;

@@ -13,7 +13,7 @@ public sealed class SandboxEffectsWindowTests
         car.RearLeftWheelCollider.allWheelParticles[0].ParticleCount + car.RearRightWheelCollider.allWheelParticles[0].ParticleCount;
 
     /// <summary>Runs the window until the script says it is done or the frame budget is spent; the last picture is written by one more frame.</summary>
-    private static void Play(SandboxWindow window, int budget, Func<bool> step)
+    private static void Play(SandboxShellWindow window, int budget, Func<bool> step)
     {
         var frames = 0;
         var done = false;
@@ -31,10 +31,10 @@ public sealed class SandboxEffectsWindowTests
     [Fact]
     public void A_handbrake_turn_smokes_and_leaves_skid_marks_seen_from_above()
     {
-        using var window = SandboxWindow.Open("Sandbox smoke test");
+        using var window = SandboxShellWindow.Open("Sandbox smoke test");
         var (car, keys) = (window.Car, window.Input);
-        var smoke = SandboxWindow.Picture("smoke.png");
-        var skids = SandboxWindow.Picture("skids.png");
+        var smoke = SandboxShellWindow.Picture("smoke.png");
+        var skids = SandboxShellWindow.Picture("skids.png");
         var stage = 0;
         var stageStart = 0f;
         var smokeShown = 0;
@@ -97,9 +97,9 @@ public sealed class SandboxEffectsWindowTests
     [Fact]
     public void Revving_in_neutral_against_the_limiter_pops_flames_from_the_exhausts()
     {
-        using var window = SandboxWindow.Open("Sandbox flames test");
+        using var window = SandboxShellWindow.Open("Sandbox flames test");
         var (car, keys) = (window.Car, window.Input);
-        var flames = SandboxWindow.Picture("flames.png");
+        var flames = SandboxShellWindow.Picture("flames.png");
         var stage = 0;
         var stageStart = 0f;
         var burning = 0;
@@ -139,10 +139,10 @@ public sealed class SandboxEffectsWindowTests
     [Fact]
     public void F5_records_a_drive_and_F6_replays_it_from_where_it_began()
     {
-        using var window = SandboxWindow.Open("Sandbox replay test");
+        using var window = SandboxShellWindow.Open("Sandbox replay test");
         var (car, keys) = (window.Car, window.Input);
         var recorder = car.GetComponent<VKD_Recorder>()!;
-        var replay = SandboxWindow.Picture("replay.png");
+        var replay = SandboxShellWindow.Picture("replay.png");
         var stage = 0;
         var stageStart = 0f;
         var recordedFrom = Vector3.Zero;

@@ -10,7 +10,7 @@ public sealed class SandboxWindowTests
     [Fact]
     public void TheSandboxCarIsSeenAtRestDrivingAndTurningRight()
     {
-        using var window = SandboxWindow.Open("Vehicle sandbox test");
+        using var window = SandboxShellWindow.Open("Vehicle sandbox test");
         var (session, keys, logs, host) = (window.Session, window.Input, window.Logs, window.Host);
         var car = window.Car;
         string[] shots = ["vehicle-start.png", "vehicle-drive.png", "vehicle-turn.png"];
