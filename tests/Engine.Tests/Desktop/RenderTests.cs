@@ -171,6 +171,33 @@ public sealed class RenderTests(WindowFixture fixture) : WindowTest(fixture)
         AssertColor(Color.Green, PixelAt(shot, camera.WorldToScreenPoint(sparks.Transform.Position)));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(45f)]
+    public void FlatParticlesLieOnTheGroundTurnedByTheirRoll(float roll)
+    {
+        OpenWindow();
+        var camera = AddCamera("Camera", new Vector3(0f, 5f, 0f), Background);
+        camera.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);
+        var marks = new GameObject("Marks").AddComponent<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.StartSize = 1f;
+            p.StartLifetime = 100f;
+            p.StartColor = Color.Green;
+        });
+        marks.GetComponent<ParticleSystemRenderer>()!.RenderMode = ParticleRenderMode.Horizontal;
+        marks.Emit(Vector3.Zero, Vector3.Zero, roll * Rotation.Deg2Rad);
+
+        var shot = Render($"flat-particle-{roll}");
+
+        // A unit square reaches 0.5 along its edges and 0.71 along its diagonals.
+        var alongX = PixelAt(shot, camera.WorldToScreenPoint(new Vector3(0.6f, 0f, 0f)));
+        var corner = PixelAt(shot, camera.WorldToScreenPoint(new Vector3(0.45f, 0f, 0.45f)));
+        AssertColor(roll == 0f ? Background : Color.Green, alongX);
+        AssertColor(roll == 0f ? Color.Green : Background, corner);
+    }
+
     [Fact]
     public void WorldTextDrawsCharactersTheBuiltInFontLacks()
     {
