@@ -118,10 +118,13 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    /// <summary>Emits one particle at a world point with its own velocity and roll; size, colour and lifetime are the system's.</summary>
-    public void Emit(Vector3 position, Vector3 velocity, float rotation) => Add(position, velocity, rotation);
+    /// <summary>
+    /// Emits one particle at a world point with its own velocity and roll, lying on the surface of
+    /// <paramref name="normal"/> when drawn flat; size, colour and lifetime are the system's.
+    /// </summary>
+    public void Emit(Vector3 position, Vector3 velocity, float rotation, Vector3 normal = default) => Add(position, velocity, rotation, normal);
 
-    private bool Add(Vector3 position, Vector3 velocity, float rotation)
+    private bool Add(Vector3 position, Vector3 velocity, float rotation, Vector3 normal = default)
     {
         var slot = count;
         if (count >= MaxParticles)
@@ -147,6 +150,7 @@ public sealed class ParticleSystem : Component
             StartColor = StartColor,
             StartSize = StartSize.Pick(random),
             Rotation = rotation,
+            Normal = normal,
             Lifetime = MathF.Max(StartLifetime.Pick(random), 1e-4f),
         };
         return true;

@@ -7,7 +7,7 @@ public sealed class ParticleSystemRenderer : Renderer
 {
     private ParticleSystem? system;
 
-    /// <summary>Facing the camera, or lying flat, each square turned about the world's up axis by its particle's roll.</summary>
+    /// <summary>Facing the camera, or lying flat on its particle's surface, each square turned by its particle's roll (a heading about up when flat).</summary>
     public ParticleRenderMode RenderMode { get; set; } = ParticleRenderMode.Billboard;
 
     public ParticleSystem? System => system ??= GetComponent<ParticleSystem>();

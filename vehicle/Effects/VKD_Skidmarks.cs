@@ -21,13 +21,13 @@ public class VKD_Skidmarks : VKD_Singleton<VKD_Skidmarks>
 
     public ParticleSystem Marks => marks ??= Build();
 
-    /// <summary>One square mark of <paramref name="width"/> at a contact point, turned to the wheel's heading; darker the harder it slips.</summary>
-    public void Lay(Vector3 point, Vector3 forward, float width, float strength)
+    /// <summary>One square mark of <paramref name="width"/> on the surface at a contact point, turned to the wheel's heading; darker the harder it slips.</summary>
+    public void Lay(Vector3 point, Vector3 normal, Vector3 forward, float width, float strength)
     {
         var system = Marks;
         system.StartSize = width;
         system.StartColor = MarkColor.WithAlpha(0.25f + 0.6f * Smoothing.Clamp01(strength));
-        system.Emit(point + Vector3.UnitY * Lift, Vector3.Zero, MathF.Atan2(forward.X, forward.Z));
+        system.Emit(point + normal * Lift, Vector3.Zero, MathF.Atan2(forward.X, forward.Z), normal);
     }
 
     protected override void Awake() => _ = Marks;
@@ -46,7 +46,7 @@ public class VKD_Skidmarks : VKD_Singleton<VKD_Skidmarks>
             p.EndColor = Color.White.WithAlpha(0f);
         });
         var renderer = GameObject.GetOrAddComponent<ParticleSystemRenderer>();
-        renderer.RenderMode = ParticleRenderMode.Horizontal;
+        renderer.RenderMode = ParticleRenderMode.Flat;
         renderer.SharedMaterial = VehicleEffects.SkidMaterial;
         return system;
     }

@@ -211,7 +211,7 @@ public class VKD_WheelCollider : VKD_Core
         // A car put somewhere else starts a new strip rather than drawing one across the jump.
         if (!marking || Vector3.DistanceSquared(point, lastMark) > SkidmarkSpacing * SkidmarkSpacing * MaxMarksPerFrame * MaxMarksPerFrame)
         {
-            marks.Lay(point, wheelHit.ForwardDir, skidmarkWidth, SlipStrength);
+            marks.Lay(point, wheelHit.Normal, wheelHit.ForwardDir, skidmarkWidth, SlipStrength);
             (lastMark, marking) = (point, true);
             return;
         }
@@ -224,7 +224,7 @@ public class VKD_WheelCollider : VKD_Core
         var steps = Math.Min((int)(distance / SkidmarkSpacing), MaxMarksPerFrame);
         for (var i = 1; i <= steps; i++)
         {
-            marks.Lay(Vector3.Lerp(lastMark, point, (float)i / steps), wheelHit.ForwardDir, skidmarkWidth, SlipStrength);
+            marks.Lay(Vector3.Lerp(lastMark, point, (float)i / steps), wheelHit.Normal, wheelHit.ForwardDir, skidmarkWidth, SlipStrength);
         }
         lastMark = point;
     }

@@ -186,7 +186,7 @@ public sealed class RenderTests(WindowFixture fixture) : WindowTest(fixture)
             p.StartLifetime = 100f;
             p.StartColor = Color.Green;
         });
-        marks.GetComponent<ParticleSystemRenderer>()!.RenderMode = ParticleRenderMode.Horizontal;
+        marks.GetComponent<ParticleSystemRenderer>()!.RenderMode = ParticleRenderMode.Flat;
         marks.Emit(Vector3.Zero, Vector3.Zero, roll * Rotation.Deg2Rad);
 
         var shot = Render($"flat-particle-{roll}");
@@ -196,6 +196,29 @@ public sealed class RenderTests(WindowFixture fixture) : WindowTest(fixture)
         var corner = PixelAt(shot, camera.WorldToScreenPoint(new Vector3(0.45f, 0f, 0.45f)));
         AssertColor(roll == 0f ? Background : Color.Green, alongX);
         AssertColor(roll == 0f ? Color.Green : Background, corner);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, -1f, true)]
+    [InlineData(0f, 1f, 0f, false)]
+    public void AFlatParticleLiesOnTheSurfaceOfItsNormal(float x, float y, float z, bool facesTheCamera)
+    {
+        OpenWindow();
+        var camera = AddCamera("Camera", new Vector3(0f, 0f, -5f), Background);
+        var mark = new GameObject("Mark").AddComponent<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.StartSize = 1f;
+            p.StartLifetime = 100f;
+            p.StartColor = Color.Green;
+        });
+        mark.GetComponent<ParticleSystemRenderer>()!.RenderMode = ParticleRenderMode.Flat;
+        mark.Emit(Vector3.Zero, Vector3.Zero, 0f, new Vector3(x, y, z));
+
+        var shot = Render($"flat-particle-normal-{facesTheCamera}");
+
+        // Lying on level ground it is edge-on to this camera; on a wall facing it, seen whole.
+        AssertColor(facesTheCamera ? Color.Green : Background, PixelAt(shot, camera.WorldToScreenPoint(new Vector3(0.3f, 0.3f, 0f))));
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public sealed class SlipEffectsTests : VehicleTest
         Assert.All(smoke.Particles.ToArray(), p => Assert.Equal((Red.R, Red.G, Red.B, 0.2f), (p.StartColor.R, p.StartColor.G, p.StartColor.B, p.StartColor.A)));
         // Laid on the road where the car has been, flat and just above it.
         var marks = GameObject.FindFirstOfType<VKD_Skidmarks>()!.Marks;
-        Assert.Equal(ParticleRenderMode.Horizontal, marks.GetComponent<ParticleSystemRenderer>()!.RenderMode);
+        Assert.Equal(ParticleRenderMode.Flat, marks.GetComponent<ParticleSystemRenderer>()!.RenderMode);
         Assert.All(marks.Particles.ToArray(), p => Assert.Equal(VKD_Skidmarks.Lift, p.Position.Y, 0.05f));
 
         // The car taken away, the marks stay on the road and fade.
