@@ -171,6 +171,20 @@ public sealed class RenderTests(WindowFixture fixture) : WindowTest(fixture)
         AssertColor(Color.Green, PixelAt(shot, camera.WorldToScreenPoint(sparks.Transform.Position)));
     }
 
+    /// <summary>One green unit square at the origin, drawn flat on the surface of <paramref name="normal"/>.</summary>
+    private static void FlatGreenSquare(float roll, Vector3 normal)
+    {
+        var mark = new GameObject("Mark").AddComponent<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.StartSize = 1f;
+            p.StartLifetime = 100f;
+            p.StartColor = Color.Green;
+        });
+        mark.GetComponent<ParticleSystemRenderer>()!.RenderMode = ParticleRenderMode.Flat;
+        mark.Emit(Vector3.Zero, Vector3.Zero, roll, normal);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(45f)]
@@ -179,15 +193,7 @@ public sealed class RenderTests(WindowFixture fixture) : WindowTest(fixture)
         OpenWindow();
         var camera = AddCamera("Camera", new Vector3(0f, 5f, 0f), Background);
         camera.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);
-        var marks = new GameObject("Marks").AddComponent<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false;
-            p.StartSize = 1f;
-            p.StartLifetime = 100f;
-            p.StartColor = Color.Green;
-        });
-        marks.GetComponent<ParticleSystemRenderer>()!.RenderMode = ParticleRenderMode.Flat;
-        marks.Emit(Vector3.Zero, Vector3.Zero, roll * Rotation.Deg2Rad);
+        FlatGreenSquare(roll * Rotation.Deg2Rad, Vector3.Zero);
 
         var shot = Render($"flat-particle-{roll}");
 
@@ -205,15 +211,7 @@ public sealed class RenderTests(WindowFixture fixture) : WindowTest(fixture)
     {
         OpenWindow();
         var camera = AddCamera("Camera", new Vector3(0f, 0f, -5f), Background);
-        var mark = new GameObject("Mark").AddComponent<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false;
-            p.StartSize = 1f;
-            p.StartLifetime = 100f;
-            p.StartColor = Color.Green;
-        });
-        mark.GetComponent<ParticleSystemRenderer>()!.RenderMode = ParticleRenderMode.Flat;
-        mark.Emit(Vector3.Zero, Vector3.Zero, 0f, new Vector3(x, y, z));
+        FlatGreenSquare(0f, new Vector3(x, y, z));
 
         var shot = Render($"flat-particle-normal-{facesTheCamera}");
 
