@@ -1,4 +1,5 @@
 using Quorvex.Engine;
+using Quorvex.Engine.Audio;
 using Quorvex.Engine.Rendering;
 
 /// <summary>
@@ -18,14 +19,26 @@ public class VKD_Exhaust : VKD_Core
     public ParticleSystem? flame;
 
     private float burning;
+    private AudioSource? popSound;
     private int lastGear;
     private bool wasCut;
 
     /// <summary>A flame burns now.</summary>
     public bool IsBurning => flame is { IsEmitting: true };
 
-    /// <summary>Pops a flame now, as a cut or a shift does.</summary>
-    public void Pop() => burning = FlameSeconds;
+    /// <summary>Pops a flame now, as a cut or a shift does, with a bang drawn from the settings' exhaust clips.</summary>
+    public void Pop()
+    {
+        burning = FlameSeconds;
+        var settingsAsset = Settings;
+        var clips = settingsAsset.exhaustFlameClips;
+        if (clips.Length == 0)
+        {
+            return;
+        }
+        popSound ??= NewAudioSource(settingsAsset.audioMixer, GameObject, "Exhaust Pop AudioSource", 1f, 12f, 0.6f, null, false, false, false);
+        popSound.PlayOneShot(clips[GameRandom.Source.Range(0, clips.Length)]);
+    }
 
     protected override void Start()
     {

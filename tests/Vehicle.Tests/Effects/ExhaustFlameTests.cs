@@ -1,4 +1,5 @@
 using Quorvex.Engine;
+using Quorvex.Engine.Audio;
 using Quorvex.Vehicle.Content;
 
 namespace Quorvex.Vehicle.Tests.Effects;
@@ -35,6 +36,7 @@ public sealed class ExhaustFlameTests : VehicleTest
         inputs.throttleInput = drive == "idle" ? 0f : 1f;
         var firstSeen = -1;
         var cut = false;
+        var bang = false;
         for (var frame = 0; frame < 60 * 6 && firstSeen < 0; frame++)
         {
             Step();
@@ -43,9 +45,11 @@ public sealed class ExhaustFlameTests : VehicleTest
             {
                 firstSeen = frame;
                 Assert.True(drive == "limiter" ? cut : car.currentGear >= 1, $"flame at frame {frame} in gear {car.currentGear}");
+                bang = Array.Exists(car.GetComponentsInChildren<AudioSource>(), a => a.Name == "Exhaust Pop AudioSource" && a.IsPlaying);
             }
         }
         Assert.Equal(seen, firstSeen >= 0);
+        Assert.Equal(seen, bang);
     }
 
     [Fact]
