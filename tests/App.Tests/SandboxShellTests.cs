@@ -5,7 +5,7 @@ using Quorvex.Vehicle.Sandbox;
 
 namespace Quorvex.App.Tests;
 
-/// <summary>The vehicle sandbox as the program starts it, headless: every key of the input manager's table changes what it names.</summary>
+/// <summary>The vehicle sandbox as the program starts it, headless: every key of the input manager's table, and the sandbox's own, changes what it names.</summary>
 public sealed class SandboxShellTests : IDisposable
 {
     private readonly LogCapture logs;
@@ -45,6 +45,7 @@ public sealed class SandboxShellTests : IDisposable
         ["look back"] = () => Camera.lookBack.ToString(),
         ["time scale"] = () => GameTime.TimeScale.ToString(System.Globalization.CultureInfo.InvariantCulture),
         ["recorder"] = () => Recorder.mode.ToString(),
+        ["key table"] = () => GameObject.FindFirstOfType<SandboxHud>()!.KeyTableShown.ToString(),
     };
 
     public static TheoryData<Key, bool, string, string, string> Switches => new()
@@ -62,6 +63,7 @@ public sealed class SandboxShellTests : IDisposable
         { VKD_InputKeys.LookBack, true, "look back", "False", "True" },
         { VKD_InputKeys.SlowMotion, true, "time scale", "1", "0.25" },
         { VKD_InputKeys.Record, false, "recorder", "Neutral", "Record" },
+        { SandboxHud.KeyTableKey, false, "key table", "True", "False" },
     };
 
     [Theory]

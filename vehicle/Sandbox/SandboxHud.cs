@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using Quorvex.Engine;
+using Quorvex.Engine.Input;
 using Quorvex.Engine.UI;
 
 namespace Quorvex.Vehicle.Sandbox;
 
 /// <summary>
-/// The sandbox's screen: the key table at the left, and at the top right the speed, the gear, the engine and the
-/// recorder's state. Every text is made once; a frame only picks among them.
+/// The sandbox's screen: the key table at the left (F1 hides and shows it), and at the top right the speed, the gear,
+/// the engine and the recorder's state. Every text is made once; a frame only picks among them.
 /// </summary>
 public sealed class SandboxHud : Component
 {
@@ -27,7 +28,10 @@ public sealed class SandboxHud : Component
         "C   camera     B (hold)   look back\n" +
         "T (hold)   slow motion\n" +
         "F5   record / stop     F6   replay\n" +
-        "R   right the car     F9   repair";
+        "R   right the car     F9   repair\n" +
+        "F1   hide / show this table";
+
+    public const Key KeyTableKey = Key.F1;
 
     public const string Recording = "REC";
     public const string Replaying = "REPLAY";
@@ -43,6 +47,7 @@ public sealed class SandboxHud : Component
     public VKD_CarControllerV4 car = null!;
     public VKD_Recorder? recorder;
 
+    private GameObject keyTable = null!;
     private TextLabel speed = null!;
     private TextLabel gear = null!;
     private TextLabel state = null!;
@@ -54,7 +59,8 @@ public sealed class SandboxHud : Component
     {
         var canvas = UiKit.Canvas("Sandbox Canvas", Transform, 5);
         var root = canvas.Transform;
-        var keys = UiKit.Panel("Keys", root, new Vector2(0f, 1f), new Vector2(250f, -300f), new Vector2(460f, 560f), Shade);
+        var keys = UiKit.Panel("Keys", root, new Vector2(0f, 1f), new Vector2(250f, -290f), new Vector2(460f, 540f), Shade);
+        keyTable = keys.GameObject;
         var table = UiKit.Label("Key Table", keys.Transform, KeyTable, 24f, Ink);
         table.Alignment = Alignment.Left;
         table.RectTransform.OffsetMin = new Vector2(20f, 10f);
@@ -64,8 +70,15 @@ public sealed class SandboxHud : Component
         state = Line("State", status.Transform, 30f, -50f, Alert);
     }
 
+    /// <summary>The key table is on the screen.</summary>
+    public bool KeyTableShown => keyTable.ActiveSelf;
+
     protected override void Update()
     {
+        if (Input.GetKeyDown(KeyTableKey))
+        {
+            keyTable.SetActive(!keyTable.ActiveSelf);
+        }
         speed.Text = Speeds[Math.Clamp((int)MathF.Round(car.speed), 0, MaxShownSpeed)];
         gear.Text = car.NGear ? "Neutral" : car.direction == -1 ? "Reverse" : Gears[Math.Clamp(car.currentGear, 0, Gears.Length - 1)];
         state.Text = recorder?.mode switch
