@@ -3,7 +3,7 @@ using Quorvex.Engine.Rendering;
 
 namespace Quorvex.Vehicle.Content;
 
-/// <summary>The pictures the car effects are drawn with: a soft round puff for smoke and flames, a strip with soft sides for skid marks.</summary>
+/// <summary>The pictures the car effects are drawn with: a soft round puff for smoke and flames, a mark with soft sides and ends for skid marks.</summary>
 public static class VehicleEffects
 {
     private const int Size = 32;
@@ -21,10 +21,12 @@ public static class VehicleEffects
 
     private static readonly Lazy<Material> skid = new(() => new Material("Skid Mark", ShaderKind.Transparent)
     {
-        MainTexture = Texture.Generate("Skid Mark", Size, 4, (x, _) =>
+        // Soft sides, and ends that thin out so that the overlapping marks of a strip blend without bands.
+        MainTexture = Texture.Generate("Skid Mark", Size, Size, (x, y) =>
         {
             var across = MathF.Abs((x + 0.5f) / Size * 2f - 1f);
-            return Color.White.WithAlpha(Smoothing.Clamp01((1f - across) * 4f));
+            var along = MathF.Abs((y + 0.5f) / Size * 2f - 1f);
+            return Color.White.WithAlpha(Smoothing.Clamp01((1f - across) * 4f) * Smoothing.Clamp01((1f - along) * 1.5f));
         }),
     });
 
