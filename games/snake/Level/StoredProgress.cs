@@ -20,8 +20,6 @@ public static class StoredProgress
     /// <summary>The best run of one level: its goal and bonus are some hundred at the highest level.</summary>
     public const float MaxLevelDistance = 1000f;
 
-    private const float RoundingSlack = 1.001f;
-
     public static void Hold(UpgradeSystem upgrades)
     {
         var store = UserData.Preferences;
@@ -31,15 +29,25 @@ public static class StoredProgress
         store.GetFloat(SnakeKeys.TotalDistance, 0f, 0f, MaxTotalDistance);
         store.GetFloat(SnakeKeys.HighestDistOf(level + 1), 0f, 0f, MaxLevelDistance);
         store.GetInt(SnakeKeys.OwnedBalloons, 0, 0, VoxelManager.voxelAnimalsCount);
-        store.GetInt(SnakeKeys.IsSetStartValues, 0, 0, 1);
-        store.GetInt(SnakeKeys.ShownVoxelTutorial, 0, 0, 1);
+        HoldBool(store, SnakeKeys.IsSetStartValues);
+        HoldBool(store, SnakeKeys.ShownVoxelTutorial);
         foreach (var ability in SnakeKeys.Abilities)
         {
             // An ability is bought up to the displayed level, each level adding one entry of its table.
-            var bought = store.GetInt(ability, 0, 0, level + 1);
+            store.GetInt(ability, 0, 0, level + 1);
             var (least, most) = StepRange(upgrades.PerLevelValues(ability) ?? []);
-            // The steps are summed one by one in single precision: a thousandth of slack keeps an honest sum in.
-            store.GetFloat(SnakeKeys.ExtraValueOf + ability, 0f, bought * least * RoundingSlack, bought * most * RoundingSlack);
+            store.GetFloat(SnakeKeys.ExtraValueOf + ability, 0f, (MaxLevel + 1) * least, (MaxLevel + 1) * most);
+        }
+    }
+
+    /// <summary>A bool is stored as 1 or 0 and anything but 1 reads as false: another number is told and made 0.</summary>
+    private static void HoldBool(PreferencesStore store, string key)
+    {
+        var stored = store.GetInt(key, 0, int.MinValue, int.MaxValue);
+        if (stored is not (0 or 1))
+        {
+            StoredRange.TellUnreadable(key, stored, "a bool (1 or 0)", 0);
+            store.SetInt(key, 0);
         }
     }
 
