@@ -22,8 +22,6 @@ public sealed class SaveSchedule : IDisposable
     /// <summary>Unscaled seconds of the host: a paused game (time scale 0) still writes.</summary>
     public double Now => host.Clock.UnscaledTime;
 
-    public int WaitingCount => waiting.Count;
-
     public void FlushAll()
     {
         for (var i = 0; i < waiting.Count; i++)
