@@ -1,9 +1,9 @@
 namespace Quorvex.Engine.Storage;
 
 /// <summary>
-/// A write asked for as data changes: done at once when the last one is <see cref="Interval"/> old or more, else
-/// as soon as that much unscaled time has passed, so a crash loses at most a second of play while a stream of
-/// changes costs one write a second. What is still due is written when the program pauses or shuts down.
+/// A write asked for as data changes: done at the end of the frame when the last one is <see cref="Interval"/> old
+/// or more, else as soon as that much unscaled time has passed, so a crash loses at most a second of play while a
+/// stream of changes costs one write a second. What is still due is written when the program pauses or shuts down.
 /// </summary>
 public sealed class PacedSave(Func<bool> write)
 {
@@ -14,23 +14,20 @@ public sealed class PacedSave(Func<bool> write)
     /// <summary>A change is waiting for its write.</summary>
     public bool IsPending { get; private set; }
 
-    /// <summary>Asks for a write of the current data. Without a running host it writes at once.</summary>
+    /// <summary>
+    /// Asks for a write of the current data, made after this frame's updates (so the changes of one frame go out
+    /// together) or once a second has passed since the last. Without a running host it writes at once.
+    /// </summary>
     public void Request()
     {
         IsPending = true;
-        if (!GameHost.IsRunning)
+        if (GameHost.IsRunning)
         {
-            Flush();
-            return;
-        }
-        var schedule = SaveSchedule.Current;
-        if (schedule.Now - lastWrite >= Interval)
-        {
-            Flush();
+            SaveSchedule.Current.Add(this);
         }
         else
         {
-            schedule.Add(this);
+            Flush();
         }
     }
 

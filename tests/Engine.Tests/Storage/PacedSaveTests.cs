@@ -2,17 +2,20 @@ using Quorvex.Engine.Storage;
 
 namespace Quorvex.Engine.Tests.Storage;
 
-/// <summary>The host's preferences write every change themselves: at once, then at most once a second of unscaled time.</summary>
+/// <summary>The host's preferences write every change themselves: at the end of its frame, then at most once a second of unscaled time.</summary>
 public sealed class PacedSaveTests : StorageTest
 {
     private static int OnDisk(string key) => new PreferencesStore(PathOf(PreferencesStore.FileName)).GetInt(key, -1);
 
     [Fact]
-    public void A_change_is_written_at_once_and_changes_within_the_next_second_once_that_second_has_passed()
+    public void A_change_is_written_with_its_frame_and_changes_within_the_next_second_once_that_second_has_passed()
     {
         var store = UserData.Preferences;
         store.SetInt("Diamond", 1);
-        Assert.Equal(1, OnDisk("Diamond"));
+        store.SetInt("IsSetStartValues", 1);
+        Assert.False(File.Exists(store.Path));
+        Step();
+        Assert.Equal((1, 1), (OnDisk("Diamond"), OnDisk("IsSetStartValues")));
 
         // A stream of changes, one a frame, with the game's time stopped (a menu or popup).
         Host.Clock.TimeScale = 0f;
@@ -46,7 +49,9 @@ public sealed class PacedSaveTests : StorageTest
     {
         var store = UserData.Preferences;
         store.SetInt("CubesCount", 10);
+        Step();
         store.SetInt("CubesCount", 20);
+        Step();
         Assert.Equal(10, OnDisk("CubesCount"));
         Host.Application.SetPaused(true);
         Assert.Equal(20, OnDisk("CubesCount"));
