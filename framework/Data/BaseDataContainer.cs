@@ -121,10 +121,10 @@ public abstract class BaseDataContainer : SettingsAsset, ISaveable, IInitializab
 
     public virtual void Dispose()
     {
-        pacedSave?.Flush();
         disposableBag.Dispose();
         if (GameHost.IsRunning)
         {
+            pacedSave?.Flush();
             SaveKeyRegistry.Current.Release(this);
         }
     }
