@@ -43,7 +43,7 @@ internal sealed class ColliderPair
 
     public void Close() => IsAlive = false;
 
-    /// <summary>Lets go of both colliders before the pair waits in the pool, so a pooled pair keeps no closed scene alive.</summary>
+    /// <summary>Lets go of the colliders before the pair waits in the pool, so a closed scene's objects are not kept alive by it.</summary>
     public void Release()
     {
         A = null!;
