@@ -26,11 +26,7 @@ public sealed class InputSystem : IDisposable
     /// <summary>The current host's input system, made with no devices when none was installed.</summary>
     public static InputSystem Current
     {
-        get
-        {
-            var host = GameHost.Current;
-            return host.GetOrAddService(() => new InputSystem(host, NullInputSource.Instance));
-        }
+        get => GameHost.Current.GetOrAddService(static host => new InputSystem(host, NullInputSource.Instance));
     }
 
     public IInputSource Source { get; set; }
