@@ -389,7 +389,7 @@ public static class VKD_Customization_API
             rim.SetActive(true);
             if (applyRadius)
             {
-                collider.WheelCollider.Radius = VKD_GetBounds.MaxBoundsExtent(rim.Transform);
+                collider.WheelCollider.Radius = UprightExtent(rim.Transform);
             }
             if (car.Transform.InverseTransformPoint(collider.Transform.Position).X > 0f)
             {
@@ -397,6 +397,19 @@ public static class VKD_Customization_API
                 rim.Transform.LocalScale = scale with { X = -scale.X };
             }
         }
+    }
+
+    /// <summary>
+    /// The rim's largest bounds extent taken square to the world: measured as it sits on a turned car or a spun wheel,
+    /// the box round it grows by up to a half and the car would be thrown off its stand by tyres that large.
+    /// </summary>
+    private static float UprightExtent(Transform rim)
+    {
+        var rotation = rim.Rotation;
+        rim.Rotation = System.Numerics.Quaternion.Identity;
+        var extent = VKD_GetBounds.MaxBoundsExtent(rim);
+        rim.Rotation = rotation;
+        return extent;
     }
 
     /// <summary>"FWD", "RWD", "AWD" and "BIASED" set that layout; any other text leaves it.</summary>
