@@ -12,10 +12,16 @@ public sealed class WheelCollider : Collider
     private const float Gravity = 9.81f;
     private const float BumpStopFactor = 10f;
 
+    // Upward speed in m/s past which the suspension lifts a corner no further.
+    private const float MaxLift = 1f;
+
     // The bump stop's push is at most this many times the spring's at full compression.
     private const float BumpStopLimit = 3f;
 
     private const float StartedInside = 1e-3f;
+
+    // Suspension speed in m/s beyond which the damper's force grows no more.
+    private const float DamperKnee = 1f;
 
     // Cosine of the steepest face a wheel takes for road: about 60 degrees.
     private const float SteepestRoad = 0.5f;
@@ -159,7 +165,9 @@ public sealed class WheelCollider : Collider
         }
         var reach = ground.Distance - Radius;
         var newTravel = Math.Clamp(reach, 0f, SuspensionDistance);
-        var compressionSpeed = IsGrounded ? (travel - newTravel) / step : 0f;
+        // A kerb's edge reaches the ray all at once: the damper, like a real one, stops pushing harder past its knee,
+        // so the step up is taken by the spring and not as a blow.
+        var compressionSpeed = IsGrounded ? Math.Clamp((travel - newTravel) / step, -DamperKnee, DamperKnee) : 0f;
         travel = newTravel;
         IsGrounded = true;
         var spring = SuspensionSpring;
@@ -171,18 +179,19 @@ public sealed class WheelCollider : Collider
             var bump = BumpStopFactor * (spring.Spring * -reach + spring.Damper * MathF.Max(compressionSpeed, 0f));
             load += MathF.Min(bump, BumpStopLimit * spring.Spring * SuspensionDistance);
         }
+        // However hard the road comes up, a corner leaves its surface no faster than a brisk climb: the rest is taken
+        // by the tyre, not handed to the body as a kick into the air. A ramp's slope is no lift: speed along the road.
+        var corner = MathF.Max(SprungMass, 0.15f * body.Mass);
+        var normal = ground.Normal.LengthSquared() > 0.5f ? ground.Normal : up;
+        var lift = Vector3.Dot(body.GetPointVelocity(mount) - GroundVelocity(ground, mount), normal);
+        load = MathF.Min(load, MathF.Max(corner * (Gravity + (MaxLift - lift) / step), 0f));
         SprungMass = load / Gravity;
 
-        var normal = ground.Normal.LengthSquared() > 0.5f ? ground.Normal : up;
         var forward = Vector3.Transform(body.Transform.Forward, Quaternion.CreateFromAxisAngle(up, SteerAngle * Engine.Rotation.Deg2Rad));
         forward -= normal * Vector3.Dot(forward, normal);
         forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : body.Transform.Forward;
         var sideways = Vector3.Cross(normal, forward);
-        var velocity = body.GetPointVelocity(ground.Point);
-        if (ground.Collider.AttachedRigidbody is { } other && other != body)
-        {
-            velocity -= other.GetPointVelocity(ground.Point);
-        }
+        var velocity = body.GetPointVelocity(ground.Point) - GroundVelocity(ground, ground.Point);
         var longitudinal = Vector3.Dot(velocity, forward);
         var lateral = Vector3.Dot(velocity, sideways);
 
@@ -324,6 +333,9 @@ public sealed class WheelCollider : Collider
         }
         return true;
     }
+
+    private Vector3 GroundVelocity(in RaycastHit ground, Vector3 point) =>
+        ground.Collider.AttachedRigidbody is { } other && other != AttachedRigidbody ? other.GetPointVelocity(point) : Vector3.Zero;
 
     private static float Grip(in WheelFrictionCurve curve, float load) => MathF.Abs(curve.ExtremumValue * curve.Stiffness) * load;
 
