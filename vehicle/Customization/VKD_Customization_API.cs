@@ -117,7 +117,7 @@ public static class VKD_Customization_API
     {
         if (CheckVehicle(vehicle))
         {
-            SwapWheels(vehicle!, wheel, applyRadius);
+            SwapWheels(vehicle!, wheel, applyRadius, directApi: true);
         }
     }
 
@@ -361,8 +361,9 @@ public static class VKD_Customization_API
     /// <summary>
     /// Puts a rim from <paramref name="wheel"/> on every wheel model of the car, hiding what the model showed and
     /// taking off a rim put on before; with <paramref name="applyRadius"/> each wheel takes the rim's largest extent as its radius.
+    /// A right-hand rim is mirrored; <paramref name="directApi"/> also switches off a renderer on the model itself.
     /// </summary>
-    public static void SwapWheels(VKD_CarControllerV4 car, Template? wheel, bool applyRadius)
+    public static void SwapWheels(VKD_CarControllerV4 car, Template? wheel, bool applyRadius, bool directApi = false)
     {
         if (wheel is null)
         {
@@ -373,6 +374,10 @@ public static class VKD_Customization_API
             if (collider?.wheelModel is not { } model)
             {
                 continue;
+            }
+            if (directApi && model.GameObject.GetComponent<MeshRenderer>() is { } own)
+            {
+                own.Enabled = false;
             }
             for (var i = model.ChildCount - 1; i >= 0; i--)
             {
@@ -391,7 +396,8 @@ public static class VKD_Customization_API
             {
                 collider.WheelCollider.Radius = UprightExtent(rim.Transform);
             }
-            if (car.Transform.InverseTransformPoint(collider.Transform.Position).X > 0f)
+            // A right-hand wheel: the direct path reads the model's side, the managers the collider's.
+            if ((directApi ? model.LocalPosition.X : collider.Transform.LocalPosition.X) > 0f)
             {
                 var scale = rim.Transform.LocalScale;
                 rim.Transform.LocalScale = scale with { X = -scale.X };
