@@ -97,4 +97,38 @@ public sealed class DriveTableTests : VehicleTest
         Assert.True(Vector3.Distance(from, car.Transform.Position) < 38f, $"stopped in {Vector3.Distance(from, car.Transform.Position)} m");
         Assert.InRange(Smoothing.DeltaAngle(heading, car.Transform.EulerAngles.Y), -3f, 3f);
     }
+
+    [Fact]
+    public void RankedByTopSpeedEachCarAlsoReachesAHundredSoonerThanTheOneBelowIt()
+    {
+        Road();
+        var ranked = CarTemplates.All.OrderBy(t => Tuning(t.Name).TopSpeed).ToArray();
+        var times = new float[ranked.Length];
+        var cars = new VKD_CarControllerV4[ranked.Length];
+        for (var i = 0; i < ranked.Length; i++)
+        {
+            (cars[i], var inputs) = Driven(ranked[i], new Vector3(i * 10f, 0f, 0f));
+            inputs.throttleInput = 1f;
+        }
+        Step(60);
+        for (var frame = 0; frame < 60 * 20; frame++)
+        {
+            Step();
+            for (var i = 0; i < cars.Length; i++)
+            {
+                if (times[i] == 0f && cars[i].speed >= 100f)
+                {
+                    times[i] = frame / 60f;
+                }
+            }
+        }
+        for (var i = 1; i < ranked.Length; i++)
+        {
+            Assert.True(times[i] > 0f && times[i] < times[i - 1],
+                $"{ranked[i].Name} reached 100 km/h in {times[i]} s, {ranked[i - 1].Name} below it in {times[i - 1]} s");
+        }
+    }
+
+    private static CarTuning Tuning(string name) =>
+        new[] { CarTemplates.RoadCarTuning, CarTemplates.SportsCarTuning, CarTemplates.PoliceCarTuning }.First(t => t.Name == name);
 }
