@@ -100,6 +100,26 @@ public sealed class AssistTests : VehicleTest
     }
 
     [Fact]
+    public void InASteadyTurnUndersteerIsReadFromTheFrontTyresAndOversteerFromTheRear()
+    {
+        var (car, inputs) = Driven();
+        Step(30);
+        car.Rigid.Velocity = new Vector3(0f, 0f, 16f);
+        inputs.throttleInput = 0.5f;
+        inputs.steerInput = 1f;
+        Seconds(2f);
+        // A threshold between the two axles' slips: only the axle that slides more is over it.
+        var front = MathF.Abs(car.frontSlip);
+        var rear = MathF.Abs(car.rearSlip);
+        Assert.True(MathF.Abs(front - rear) > 0.02f, $"front {front}, rear {rear}");
+        car.ESPThreshold = (front + rear) / 2f;
+        Step();
+        Assert.Equal(MathF.Abs(car.frontSlip) >= car.ESPThreshold, car.underSteering);
+        Assert.Equal(MathF.Abs(car.rearSlip) >= car.ESPThreshold, car.overSteering);
+        Assert.NotEqual(car.underSteering, car.overSteering);
+    }
+
+    [Fact]
     public void TheAngularDragHelperStiffensWithSpeed()
     {
         var (car, inputs) = Driven();
