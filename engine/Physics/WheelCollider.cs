@@ -12,10 +12,36 @@ public sealed class WheelCollider : Collider
     private const float Gravity = 9.81f;
     private const float BumpStopFactor = 10f;
 
+    // Upward speed in m/s past which the suspension lifts a corner no further.
+    private const float MaxLift = 1f;
+
+    // The bump stop's push is at most this many times the spring's at full compression.
+    private const float BumpStopLimit = 3f;
+
+    private const float StartedInside = 1e-3f;
+
+    // Suspension speed in m/s beyond which the damper's force grows no more.
+    private const float DamperKnee = 1f;
+
+    // Cosine of the steepest face a wheel takes for road: about 60 degrees.
+    private const float SteepestRoad = 0.5f;
+
+    // Below this contact speed the tyre stops sliding and holds like a stiff spring on its patch.
+    private const float HoldSpeed = 0.25f;
+
+    // Seconds in which a held patch pulls back to its anchor; short enough that a slope leaves only millimetres.
+    private const float HoldReturnTime = 0.1f;
+
+    // Share of the patch's speed a held tyre takes away each step: the body's roll and yaw make it yield more than
+    // its share of mass suggests, and taking it all would set the car rocking.
+    private const float HoldShare = 0.5f;
+
     private float spin;
     private float spinAngle;
     private float travel;
     private WheelHit hit;
+    private Collider? anchorGround;
+    private Vector3 anchorLocal;
 
     public float Radius { get; set; } = 0.5f;
 
@@ -45,6 +71,12 @@ public sealed class WheelCollider : Collider
 
     /// <summary>Loss of spin per second without road contact.</summary>
     public float WheelDampingRate { get; set; } = 0.25f;
+
+    /// <summary>Inertia of the engine and gearbox turning with the wheel through a closed clutch, kg·m² at the wheel.</summary>
+    public float DriveInertia { get; set; }
+
+    /// <summary>Rolling loss as a share of the load: the tyre's flexing works against the spin like a light brake.</summary>
+    public float RollingResistance { get; set; } = 0.015f;
 
     public float Rpm => spin * 60f / (2f * MathF.PI);
 
@@ -108,23 +140,34 @@ public sealed class WheelCollider : Collider
             IsGrounded = false;
             return;
         }
+        if (body.IsSleeping)
+        {
+            // A car asleep on its wheels stays as it lay: a push without its weight would wake it with a hop.
+            return;
+        }
         var up = body.Transform.Up;
         var mount = Mount;
-        var inertia = MathF.Max(0.5f * Mass * Radius * Radius, 1e-4f);
+        var inertia = MathF.Max(0.5f * Mass * Radius * Radius + MathF.Max(DriveInertia, 0f), 1e-4f);
         var filter = new QueryFilter(Engine.Layers.Everything, null, body, QueryTriggers.Ignore, Layer, ExcludeLayers);
-        if (!World.Queries.Raycast(mount, -up, SuspensionDistance + Radius, filter, out var ground))
+        // A mount already inside a wall or kerb, or a face steeper than the tyre can climb, is no road: the body's own
+        // colliders meet it. Taken as ground, its bump stop would throw the car into the air.
+        if (!World.Queries.Raycast(mount, -up, SuspensionDistance + Radius, filter, out var ground)
+            || ground.Distance <= StartedInside || (ground.Normal.LengthSquared() > 0.5f && Vector3.Dot(ground.Normal, up) < SteepestRoad))
         {
             travel = SuspensionDistance;
             IsGrounded = false;
             SprungMass = 0f;
             hit = default;
+            anchorGround = null;
             Drive(step, inertia);
-            Brake(step, inertia);
+            Brake(step, inertia, 0f);
             return;
         }
         var reach = ground.Distance - Radius;
         var newTravel = Math.Clamp(reach, 0f, SuspensionDistance);
-        var compressionSpeed = IsGrounded ? (travel - newTravel) / step : 0f;
+        // A kerb's edge reaches the ray all at once: the damper, like a real one, stops pushing harder past its knee,
+        // so the step up is taken by the spring and not as a blow.
+        var compressionSpeed = IsGrounded ? Math.Clamp((travel - newTravel) / step, -DamperKnee, DamperKnee) : 0f;
         travel = newTravel;
         IsGrounded = true;
         var spring = SuspensionSpring;
@@ -133,34 +176,62 @@ public sealed class WheelCollider : Collider
         if (reach < 0f)
         {
             // Past full compression the bump stop takes over, ten times as stiff as the spring.
-            load += BumpStopFactor * (spring.Spring * -reach + spring.Damper * MathF.Max(compressionSpeed, 0f));
+            var bump = BumpStopFactor * (spring.Spring * -reach + spring.Damper * MathF.Max(compressionSpeed, 0f));
+            load += MathF.Min(bump, BumpStopLimit * spring.Spring * SuspensionDistance);
         }
+        // However hard the road comes up, a corner leaves its surface no faster than a brisk climb: the rest is taken
+        // by the tyre, not handed to the body as a kick into the air. A ramp's slope is no lift: speed along the road.
+        var corner = MathF.Max(SprungMass, 0.15f * body.Mass);
+        var normal = ground.Normal.LengthSquared() > 0.5f ? ground.Normal : up;
+        var lift = Vector3.Dot(body.GetPointVelocity(mount) - GroundVelocity(ground, mount), normal);
+        load = MathF.Min(load, MathF.Max(corner * (Gravity + (MaxLift - lift) / step), 0f));
         SprungMass = load / Gravity;
 
-        var normal = ground.Normal.LengthSquared() > 0.5f ? ground.Normal : up;
         var forward = Vector3.Transform(body.Transform.Forward, Quaternion.CreateFromAxisAngle(up, SteerAngle * Engine.Rotation.Deg2Rad));
         forward -= normal * Vector3.Dot(forward, normal);
         forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : body.Transform.Forward;
         var sideways = Vector3.Cross(normal, forward);
-        var velocity = body.GetPointVelocity(ground.Point);
-        if (ground.Collider.AttachedRigidbody is { } other && other != body)
-        {
-            velocity -= other.GetPointVelocity(ground.Point);
-        }
+        var velocity = body.GetPointVelocity(ground.Point) - GroundVelocity(ground, ground.Point);
         var longitudinal = Vector3.Dot(velocity, forward);
         var lateral = Vector3.Dot(velocity, sideways);
 
-        Drive(step, inertia);
-        var scale = MathF.Max(MathF.Abs(longitudinal), 1f);
+        var rolling = RollingResistance * load * Radius;
+        var holdsSide = Hold(ground, velocity, forward, sideways, normal, load, rolling, step, out var holdsAlong, out var heldForward, out var heldSideways);
+        // A spinning wheel measures its slip against its own rim speed, so wheelspin reads at most 1.
+        var scale = MathF.Max(MathF.Max(MathF.Abs(longitudinal), MathF.Abs(spin * Radius)), 1f);
         var carried = MathF.Max(SprungMass, 1f);
-        var forwardSlip = SolveSlip(ForwardFriction, spin * Radius - longitudinal, scale, step * (Radius * Radius / inertia + 1f / carried), load, out var forwardForce);
-        var sidewaysSlip = SolveSlip(SidewaysFriction, lateral, scale, step / carried, load, out var sidewaysForce);
-        sidewaysForce = -sidewaysForce;
-        spin -= forwardForce * Radius / inertia * step;
-        Brake(step, inertia);
+        float forwardSlip;
+        float forwardForce;
+        if (holdsAlong)
+        {
+            forwardSlip = 0f;
+            forwardForce = heldForward;
+            spin = 0f;
+        }
+        else
+        {
+            Drive(step, inertia);
+            forwardSlip = SolveSlip(ForwardFriction, spin * Radius - longitudinal, scale, step * (Radius * Radius / inertia + 1f / carried), load, out forwardForce);
+            spin -= forwardForce * Radius / inertia * step;
+            Brake(step, inertia, rolling);
+        }
+        float sidewaysSlip;
+        float sidewaysForce;
+        if (holdsSide)
+        {
+            sidewaysSlip = 0f;
+            sidewaysForce = heldSideways;
+        }
+        else
+        {
+            sidewaysSlip = SolveSlip(SidewaysFriction, lateral, scale, step / carried, load, out sidewaysForce);
+            sidewaysForce = -sidewaysForce;
+        }
 
         var at = ground.Point + up * ForceAppPointDistance;
-        body.AddForceAtPosition(up * load, ground.Point);
+        // The strut carries the spring along the body, the road pushes back along its normal: on level ground a
+        // pitched body gets no push along the road from its own springs.
+        body.AddForceAtPosition(normal * load, ground.Point);
         body.AddForceAtPosition(forward * forwardForce + sideways * sidewaysForce, at);
         hit = new WheelHit
         {
@@ -217,12 +288,63 @@ public sealed class WheelCollider : Collider
         return MathF.CopySign(high, slipSpeed);
     }
 
+    /// <summary>
+    /// A slow tyre sticks to its patch: the force that stops the patch within the step and pulls it back to where it
+    /// first held, as long as the grip allows. Along the wheel it holds only while brake and rolling loss can keep the
+    /// wheel still against the motor and the road; otherwise the wheel rolls, the anchor follows it and only the side holds.
+    /// </summary>
+    private bool Hold(in RaycastHit ground, Vector3 velocity, Vector3 forward, Vector3 sideways, Vector3 normal, float load, float rolling,
+        float step, out bool holdsAlong, out float forwardForce, out float sidewaysForce)
+    {
+        holdsAlong = false;
+        forwardForce = 0f;
+        sidewaysForce = 0f;
+        var planar = velocity - normal * Vector3.Dot(velocity, normal);
+        if (load <= 0f || planar.LengthSquared() > HoldSpeed * HoldSpeed || MathF.Abs(spin * Radius) > HoldSpeed)
+        {
+            anchorGround = null;
+            return false;
+        }
+        var groundTransform = ground.Collider.Transform;
+        if (anchorGround != ground.Collider)
+        {
+            anchorGround = ground.Collider;
+            anchorLocal = groundTransform.InverseTransformPoint(ground.Point);
+        }
+        var offset = ground.Point - groundTransform.TransformPoint(anchorLocal);
+        var pull = HoldShare * MathF.Max(SprungMass, 1f) / step;
+        sidewaysForce = pull * (-Vector3.Dot(offset, sideways) / HoldReturnTime - Vector3.Dot(planar, sideways));
+        if (MathF.Abs(sidewaysForce) > Grip(SidewaysFriction, load))
+        {
+            anchorGround = null;
+            sidewaysForce = 0f;
+            return false;
+        }
+        var along = pull * (-Vector3.Dot(offset, forward) / HoldReturnTime - Vector3.Dot(planar, forward));
+        var capacity = MathF.Abs(BrakeTorque) + rolling - MathF.Abs(MotorTorque);
+        holdsAlong = capacity > 0f && MathF.Abs(along) * Radius <= capacity && MathF.Abs(along) <= Grip(ForwardFriction, load);
+        if (holdsAlong)
+        {
+            forwardForce = along;
+        }
+        else
+        {
+            anchorLocal = groundTransform.InverseTransformPoint(ground.Point - sideways * Vector3.Dot(offset, sideways));
+        }
+        return true;
+    }
+
+    private Vector3 GroundVelocity(in RaycastHit ground, Vector3 point) =>
+        ground.Collider.AttachedRigidbody is { } other && other != AttachedRigidbody ? other.GetPointVelocity(point) : Vector3.Zero;
+
+    private static float Grip(in WheelFrictionCurve curve, float load) => MathF.Abs(curve.ExtremumValue * curve.Stiffness) * load;
+
     private void Drive(float step, float inertia) => spin += MotorTorque / inertia * step;
 
-    /// <summary>Brake torque and bearing loss, after the road's: they stop the spin but never turn it round.</summary>
-    private void Brake(float step, float inertia)
+    /// <summary>Brake torque, rolling and bearing loss, after the road's: they stop the spin but never turn it round.</summary>
+    private void Brake(float step, float inertia, float rolling)
     {
-        var brake = (MathF.Abs(BrakeTorque) + WheelDampingRate * inertia * MathF.Abs(spin)) / inertia * step;
+        var brake = (MathF.Abs(BrakeTorque) + rolling + WheelDampingRate * inertia * MathF.Abs(spin)) / inertia * step;
         spin = MathF.Abs(spin) <= brake ? 0f : spin - MathF.CopySign(brake, spin);
         spinAngle = (spinAngle + spin * step) % (2f * MathF.PI);
     }

@@ -104,6 +104,10 @@ public partial class VKD_CarControllerV4
         }
         var target = Math.Clamp(MathF.Pow(throttleInput, 10f) * 30f + MathF.Pow(engineRPM / maxEngineRPM, 10f) * 30f, 0f, 30f);
         turboBoost = Smoothing.Lerp(turboBoost, target, StepTime * 10f);
+        if (turboSound is null)
+        {
+            return;
+        }
         if (turboBoost >= 25f && turboBoost < turboSound.Volume * 30f && blowSound is { IsPlaying: false } && settingsAsset.blowoutClip.Length > 0)
         {
             blowSound.Clip = settingsAsset.blowoutClip[GameRandom.Source.Range(0, settingsAsset.blowoutClip.Length)];
@@ -131,7 +135,7 @@ public partial class VKD_CarControllerV4
         {
             NoS -= NoSConsumption * step;
             NoSRegenerateTime = 0f;
-            if (!NOSSound.IsPlaying)
+            if (NOSSound is { IsPlaying: false })
             {
                 NOSSound.Play();
             }
@@ -142,10 +146,10 @@ public partial class VKD_CarControllerV4
             NoS += NoSConsumption / 1.5f * step;
         }
         NoSRegenerateTime += step;
-        if (NOSSound.IsPlaying)
+        if (NOSSound is { IsPlaying: true })
         {
             NOSSound.Stop();
-            if (settingsAsset.blowoutClip.Length > 0)
+            if (blowSound is not null && settingsAsset.blowoutClip.Length > 0)
             {
                 blowSound.Clip = settingsAsset.blowoutClip[GameRandom.Source.Range(0, settingsAsset.blowoutClip.Length)];
                 blowSound.Play();

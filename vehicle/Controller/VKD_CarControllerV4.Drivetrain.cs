@@ -187,7 +187,7 @@ public partial class VKD_CarControllerV4
             var clips = settingsAsset.gearShiftingClips;
             gearShiftingSound = NewAudioSource(settingsAsset.audioMixer, GameObject, gearSoundPosition, "Gear Shifting AudioSource", 1f, 5f,
                 settingsAsset.maxGearShiftingSoundVolume, clips[GameRandom.Source.Range(0, clips.Length)], false, true, true);
-            if (!gearShiftingSound.IsPlaying)
+            if (gearShiftingSound is { IsPlaying: false })
             {
                 gearShiftingSound.Play();
             }

@@ -39,9 +39,14 @@ public class VKD_Core : Component
         groundMaterials = null;
     }
 
-    public static AudioSource NewAudioSource(AudioMixerGroup? audioMixer, GameObject go, Vector3 localPosition, string audioName,
+    /// <summary>A new source under the owner's "All Audio Sources"; none, and nothing made, for an absent or destroyed owner.</summary>
+    public static AudioSource? NewAudioSource(AudioMixerGroup? audioMixer, GameObject? go, Vector3 localPosition, string audioName,
         float minDistance, float maxDistance, float volume, AudioClip? audioClip, bool loop, bool playNow, bool destroyAfterFinished)
     {
+        if (go is not { IsAlive: true })
+        {
+            return null;
+        }
         var holder = go.Transform.Find(AudioSourcesName) ?? new GameObject(AudioSourcesName, go.Transform).Transform;
         var sourceObject = new GameObject(audioName, holder);
         sourceObject.Transform.SetPositionAndRotation(go.Transform.Position, go.Transform.Rotation);
@@ -78,7 +83,7 @@ public class VKD_Core : Component
         return source;
     }
 
-    public static AudioSource NewAudioSource(AudioMixerGroup? audioMixer, GameObject go, string audioName, float minDistance, float maxDistance,
+    public static AudioSource? NewAudioSource(AudioMixerGroup? audioMixer, GameObject? go, string audioName, float minDistance, float maxDistance,
         float volume, AudioClip? audioClip, bool loop, bool playNow, bool destroyAfterFinished) =>
         NewAudioSource(audioMixer, go, Vector3.Zero, audioName, minDistance, maxDistance, volume, audioClip, loop, playNow, destroyAfterFinished);
 

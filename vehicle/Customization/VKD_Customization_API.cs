@@ -126,7 +126,7 @@ public static class VKD_Customization_API
     {
         if (CheckVehicle(vehicle))
         {
-            SwapWheels(vehicle!, wheel, applyRadius);
+            SwapWheels(vehicle!, wheel, applyRadius, directApi: true);
         }
     }
 
@@ -370,8 +370,9 @@ public static class VKD_Customization_API
     /// <summary>
     /// Puts a rim from <paramref name="wheel"/> on every wheel model of the car, hiding what the model showed and
     /// taking off a rim put on before; with <paramref name="applyRadius"/> each wheel takes the rim's largest extent as its radius.
+    /// A right-hand rim is mirrored; <paramref name="directApi"/> also switches off a renderer on the model itself.
     /// </summary>
-    public static void SwapWheels(VKD_CarControllerV4 car, Template? wheel, bool applyRadius)
+    public static void SwapWheels(VKD_CarControllerV4 car, Template? wheel, bool applyRadius, bool directApi = false)
     {
         if (wheel is null)
         {
@@ -382,6 +383,10 @@ public static class VKD_Customization_API
             if (collider?.wheelModel is not { } model)
             {
                 continue;
+            }
+            if (directApi && model.GameObject.GetComponent<MeshRenderer>() is { } own)
+            {
+                own.Enabled = false;
             }
             for (var i = model.ChildCount - 1; i >= 0; i--)
             {
@@ -398,14 +403,28 @@ public static class VKD_Customization_API
             rim.SetActive(true);
             if (applyRadius)
             {
-                collider.WheelCollider.Radius = VKD_GetBounds.MaxBoundsExtent(rim.Transform);
+                collider.WheelCollider.Radius = UprightExtent(rim.Transform);
             }
-            if (car.Transform.InverseTransformPoint(collider.Transform.Position).X > 0f)
+            // A right-hand wheel: the direct path reads the model's side, the managers the collider's.
+            if ((directApi ? model.LocalPosition.X : collider.Transform.LocalPosition.X) > 0f)
             {
                 var scale = rim.Transform.LocalScale;
                 rim.Transform.LocalScale = scale with { X = -scale.X };
             }
         }
+    }
+
+    /// <summary>
+    /// The rim's largest bounds extent taken square to the world: measured as it sits on a turned car or a spun wheel,
+    /// the box round it grows by up to a half and the car would be thrown off its stand by tyres that large.
+    /// </summary>
+    private static float UprightExtent(Transform rim)
+    {
+        var rotation = rim.Rotation;
+        rim.Rotation = System.Numerics.Quaternion.Identity;
+        var extent = VKD_GetBounds.MaxBoundsExtent(rim);
+        rim.Rotation = rotation;
+        return extent;
     }
 
     /// <summary>"FWD", "RWD", "AWD" and "BIASED" set that layout; any other text leaves it.</summary>

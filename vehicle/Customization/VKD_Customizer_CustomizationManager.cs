@@ -155,7 +155,7 @@ public class VKD_Customizer_CustomizationManager : VKD_CustomizerPart
         customizationData = ModApplier?.GetLoadout().customizationData ?? customizationData;
         if (!customizationData.initialized)
         {
-            Capture(customizationData);
+            Capture(customizationData, averaged: false);
             customizationData.initialized = true;
         }
     }
@@ -172,7 +172,7 @@ public class VKD_Customizer_CustomizationManager : VKD_CustomizerPart
         customizationDataDefault ??= new VKD_CustomizationData();
         if (!customizationDataDefault.initialized)
         {
-            Capture(customizationDataDefault);
+            Capture(customizationDataDefault, averaged: true);
             customizationDataDefault.initialized = true;
         }
         if (ModApplier?.GetLoadout().customizationData is not { } stored)
@@ -182,7 +182,7 @@ public class VKD_Customizer_CustomizationManager : VKD_CustomizerPart
         customizationData = stored;
         if (!customizationData.initialized)
         {
-            Capture(customizationData);
+            Capture(customizationData, averaged: true);
             customizationData.initialized = true;
         }
         Apply(customizationData);
@@ -224,24 +224,20 @@ public class VKD_Customizer_CustomizationManager : VKD_CustomizerPart
     /// Takes the car's values into a record: the means of each axle's pair. The springs' target position p goes in
     /// as 1 − p, so that applying the record puts p back.
     /// </summary>
-    private void Capture(VKD_CustomizationData data)
+    /// <summary>
+    /// Takes the record from the car: each axle as the mean of its two wheels when <paramref name="averaged"/>, otherwise
+    /// one wheel at a time, left then right, so the right wheel's values remain.
+    /// </summary>
+    private void Capture(VKD_CustomizationData data, bool averaged)
     {
         var car = CarController;
-        if (car.FrontLeftWheelCollider is { } fl && car.FrontRightWheelCollider is { } fr)
+        if (Axle(car.FrontLeftWheelCollider, car.FrontRightWheelCollider, averaged) is { } front)
         {
-            data.cambersFront = (fl.camber + fr.camber) / 2f;
-            data.suspensionTargetFront = 1f - (fl.WheelCollider.SuspensionSpring.TargetPosition + fr.WheelCollider.SuspensionSpring.TargetPosition) / 2f;
-            data.suspensionDistanceFront = (fl.WheelCollider.SuspensionDistance + fr.WheelCollider.SuspensionDistance) / 2f;
-            data.suspensionSpringForceFront = (fl.WheelCollider.SuspensionSpring.Spring + fr.WheelCollider.SuspensionSpring.Spring) / 2f;
-            data.suspensionDamperFront = (fl.WheelCollider.SuspensionSpring.Damper + fr.WheelCollider.SuspensionSpring.Damper) / 2f;
+            (data.cambersFront, data.suspensionTargetFront, data.suspensionDistanceFront, data.suspensionSpringForceFront, data.suspensionDamperFront) = front;
         }
-        if (car.RearLeftWheelCollider is { } rl && car.RearRightWheelCollider is { } rr)
+        if (Axle(car.RearLeftWheelCollider, car.RearRightWheelCollider, averaged) is { } rear)
         {
-            data.cambersRear = (rl.camber + rr.camber) / 2f;
-            data.suspensionTargetRear = 1f - (rl.WheelCollider.SuspensionSpring.TargetPosition + rr.WheelCollider.SuspensionSpring.TargetPosition) / 2f;
-            data.suspensionDistanceRear = (rl.WheelCollider.SuspensionDistance + rr.WheelCollider.SuspensionDistance) / 2f;
-            data.suspensionSpringForceRear = (rl.WheelCollider.SuspensionSpring.Spring + rr.WheelCollider.SuspensionSpring.Spring) / 2f;
-            data.suspensionDamperRear = (rl.WheelCollider.SuspensionSpring.Damper + rr.WheelCollider.SuspensionSpring.Damper) / 2f;
+            (data.cambersRear, data.suspensionTargetRear, data.suspensionDistanceRear, data.suspensionSpringForceRear, data.suspensionDamperRear) = rear;
         }
         foreach (var light in car.AllLights)
         {
@@ -258,5 +254,26 @@ public class VKD_Customizer_CustomizationManager : VKD_CustomizerPart
                 data.wheelSmokeColor = particles.StartColor;
             }
         }
+    }
+
+    private static (float Camber, float Target, float Distance, float Spring, float Damper)? Axle(VKD_WheelCollider? left, VKD_WheelCollider? right, bool averaged)
+    {
+        if (averaged)
+        {
+            if (left is null || right is null)
+            {
+                return null;
+            }
+            var (l, r) = (left.WheelCollider, right.WheelCollider);
+            return ((left.camber + right.camber) / 2f, 1f - (l.SuspensionSpring.TargetPosition + r.SuspensionSpring.TargetPosition) / 2f,
+                (l.SuspensionDistance + r.SuspensionDistance) / 2f, (l.SuspensionSpring.Spring + r.SuspensionSpring.Spring) / 2f,
+                (l.SuspensionSpring.Damper + r.SuspensionSpring.Damper) / 2f);
+        }
+        if ((right ?? left) is not { } wheel)
+        {
+            return null;
+        }
+        var w = wheel.WheelCollider;
+        return (wheel.camber, 1f - w.SuspensionSpring.TargetPosition, w.SuspensionDistance, w.SuspensionSpring.Spring, w.SuspensionSpring.Damper);
     }
 }

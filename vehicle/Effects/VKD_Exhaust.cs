@@ -37,7 +37,7 @@ public class VKD_Exhaust : VKD_Core
             return;
         }
         popSound ??= NewAudioSource(settingsAsset.audioMixer, GameObject, "Exhaust Pop AudioSource", 1f, 12f, 0.6f, null, false, false, false);
-        popSound.PlayOneShot(clips[GameRandom.Source.Range(0, clips.Length)]);
+        popSound?.PlayOneShot(clips[GameRandom.Source.Range(0, clips.Length)]);
     }
 
     protected override void Start()

@@ -98,6 +98,9 @@ public class VKD_WheelCollider : VKD_Core
             torque = 0f;
         }
         collider.MotorTorque = torque;
+        // Through a closed clutch the engine turns with the wheel: its flywheel, geared up, resists a sudden spin.
+        var ratio = gear.maxRatio * car.finalRatio;
+        collider.DriveInertia = car.engineInertia * ratio * ratio * Smoothing.Clamp01(1f - car.clutchInput) / Math.Max(car.poweredWheels, 1);
     }
 
     public void ApplyBrakeTorque(float torque)

@@ -88,7 +88,7 @@ public static class CarBuilder
         root.AddComponent<Rigidbody>(body =>
         {
             body.Mass = tuning.Mass;
-            body.Drag = 0.01f;
+            body.Drag = tuning.AirDrag;
             body.AngularDrag = 0.5f;
             body.Interpolation = RigidbodyInterpolation.Interpolate;
             // At top speed a car covers more than a metre a step: sweep it so walls hold.
@@ -183,11 +183,12 @@ public static class CarBuilder
         {
             w.Radius = tuning.WheelRadius;
             w.Mass = 20f;
+            w.RollingResistance = tuning.RollingResistance;
             w.SuspensionDistance = SuspensionDistance;
             w.SuspensionSpring = new SuspensionSpring(tuning.Mass * 42f, tuning.Mass * 2.6f, 0.5f);
             w.ForceAppPointDistance = initial.forceAppPoint;
-            w.ForwardFriction = new WheelFrictionCurve(initial.forwardExtremumSlip, initial.forwardExtremumValue, initial.forwardAsymptoteSlip, initial.forwardAsymptoteValue, initial.forwardStiffness);
-            w.SidewaysFriction = new WheelFrictionCurve(initial.sidewaysExtremumSlip, initial.sidewaysExtremumValue, initial.sidewaysAsymptoteSlip, initial.sidewaysAsymptoteValue, initial.sidewaysStiffness);
+            w.ForwardFriction = new WheelFrictionCurve(initial.forwardExtremumSlip, initial.forwardExtremumValue, initial.forwardAsymptoteSlip, initial.forwardAsymptoteValue, initial.forwardStiffness * tuning.TyreGrip);
+            w.SidewaysFriction = new WheelFrictionCurve(initial.sidewaysExtremumSlip, initial.sidewaysExtremumValue, initial.sidewaysAsymptoteSlip, initial.sidewaysAsymptoteValue, initial.sidewaysStiffness * tuning.TyreGrip);
         });
         var wrapper = go.AddComponent<VKD_WheelCollider>(w =>
         {

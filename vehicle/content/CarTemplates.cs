@@ -9,7 +9,7 @@ public static class CarTemplates
     {
         Name = "RoadCar",
         Paint = new Color(0.2f, 0.45f, 0.85f),
-        Mass = 1350f,
+        Mass = 1200f,
         Length = 4.2f,
         BodyHeight = 0.62f,
         CabinHeight = 0.6f,
@@ -21,6 +21,7 @@ public static class CarTemplates
         MaxEngineTorque = 260f,
         MaxTorqueAtRpm = 4200f,
         BrakeTorque = 2000f,
+        TyreGrip = 1.15f,
         // Top speed at the limiter in fifth: about 190 km/h.
         FinalRatio = 4.25f,
     };
@@ -48,6 +49,7 @@ public static class CarTemplates
         MaxTorqueAtRpm = 5800f,
         SteerAngle = 36f,
         BrakeTorque = 2300f,
+        TyreGrip = 1.25f,
         // About 255 km/h at the limiter in sixth.
         FinalRatio = 4.45f,
         Spoiler = true,
@@ -58,7 +60,7 @@ public static class CarTemplates
         Name = "PoliceCar",
         Paint = new Color(0.92f, 0.92f, 0.95f),
         Cabin = new Color(0.08f, 0.08f, 0.1f),
-        Mass = 1750f,
+        Mass = 1650f,
         Length = 4.8f,
         Width = 1.9f,
         BodyHeight = 0.66f,
@@ -69,11 +71,12 @@ public static class CarTemplates
         WheelRadius = 0.35f,
         Gears = 6,
         MaxEngineRpm = 6800f,
-        ShiftUpRpm = 6300f,
+        ShiftUpRpm = 6000f,
         ShiftDownRpm = 3200f,
         MaxEngineTorque = 450f,
         MaxTorqueAtRpm = 4500f,
         BrakeTorque = 2500f,
+        AirDrag = 0.012f,
         // About 230 km/h at the limiter in sixth.
         FinalRatio = 4.6f,
         AllWheelDrive = true,

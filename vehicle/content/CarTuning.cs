@@ -29,6 +29,15 @@ public sealed record CarTuning
     public float ShiftDownRpm { get; init; } = 3200f;
     public float SteerAngle { get; init; } = 38f;
     public float BrakeTorque { get; init; } = 2800f;
+
+    /// <summary>The body's air drag per second: with the tyres' rolling loss it slows a car let go as a game car slows.</summary>
+    public float AirDrag { get; init; } = 0.02f;
+
+    /// <summary>The tyres' grip against the usual road tyre: wider, softer tyres hold more.</summary>
+    public float TyreGrip { get; init; } = 1f;
+
+    /// <summary>Rolling loss of each tyre as a share of its load.</summary>
+    public float RollingResistance { get; init; } = 0.07f;
     public bool AllWheelDrive { get; init; }
     public bool LightBar { get; init; }
     public bool Spoiler { get; init; }

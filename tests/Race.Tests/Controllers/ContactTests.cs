@@ -33,8 +33,9 @@ public sealed class ContactTests : SandboxTest
         var second = TrafficAhead(car, 6f);
         var replayed = Host.RunUntil(() => RaceSounds.IsPlaying(RACE.Sounds.CarImpact, car.transform), 60, Frame);
         Assert.False(replayed);
-        Seconds(2.5f);
+        // Gone as soon as it has been heard not to replay: bouncing on the nose, it would be met again later.
         second.Destroy();
+        Seconds(2.5f);
         TrafficAhead(car, 6f);
         Assert.True(Host.RunUntil(() => RaceSounds.IsPlaying(RACE.Sounds.CarImpact, car.transform), 90, Frame));
     }

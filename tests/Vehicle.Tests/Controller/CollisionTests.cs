@@ -66,8 +66,8 @@ public sealed class CollisionTests : VehicleTest
     {
         var (car, _) = Driven();
         Step(30);
-        // Weightless, the block keeps its speed until it meets the nose; it shares the slow creep the car has on its
-        // tyres, so that the two close at the speed of the case.
+        // Weightless, the block keeps its speed until it meets the nose; it shares whatever settling speed the car
+        // still has, so that the two close at the speed of the case.
         var block = new GameObject("Block", null, car.Transform.Position + new Vector3(0f, 0.9f, CarTemplates.RoadCarTuning.Length / 2f + 1.5f));
         block.AddComponent<BoxCollider>();
         var body = block.AddComponent<Rigidbody>();
@@ -76,8 +76,8 @@ public sealed class CollisionTests : VehicleTest
         body.Velocity = car.Rigid.Velocity - new Vector3(0f, 0f, speed);
         var probe = block.AddComponent<ContactProbe>();
         Seconds(1f);
-        // The car bobbing on its springs adds a few thousandths.
-        Assert.InRange(probe.MeetingSpeed!.Value, speed, speed + 0.01f);
+        // The car bobbing on its springs adds a few hundredths at most.
+        Assert.InRange(probe.MeetingSpeed!.Value, speed, speed + 0.03f);
         AssertCounted(car, counted);
         Assert.Equal(counted, !car.damage.repaired);
     }
@@ -162,12 +162,16 @@ public sealed class CollisionTests : VehicleTest
         inputs.throttleInput = 0.6f;
         inputs.steerInput = 0.4f;
         var scraped = false;
+        var highest = car.Transform.Position.Y;
         for (var i = 0; i < 180 && !scraped; i++)
         {
             Step();
             scraped = car.scratchSparkeList.Any(p => p.IsEmitting);
+            highest = MathF.Max(highest, car.Transform.Position.Y);
         }
         Assert.True(scraped);
+        // A glancing blow slides the car along the wall; it does not climb it.
+        Assert.True(highest < 0.5f, $"rose to {highest} m");
         inputs.steerInput = -1f;
         Seconds(1.5f);
         Assert.True(car.Transform.Position.X < 0f, $"at {car.Transform.Position}");

@@ -30,8 +30,8 @@ public sealed class CoreTests : VehicleTest
         var owner = new GameObject("Owner");
         owner.Transform.Position = new Vector3(5f, 0f, 0f);
         var clip = ClipSynth.Tone("Beep", Waveform.Sine, 440f, 0.5f);
-        var flat = VKD_Core.NewAudioSource(null, owner, "Flat", 0f, 0f, 0.5f, clip, false, false, false);
-        var placed = VKD_Core.NewAudioSource(null, owner, new Vector3(0f, 0f, 2f), "Placed", 1f, 10f, 1f, clip, true, true, false);
+        var flat = Assert.IsType<AudioSource>(VKD_Core.NewAudioSource(null, owner, "Flat", 0f, 0f, 0.5f, clip, false, false, false));
+        var placed = Assert.IsType<AudioSource>(VKD_Core.NewAudioSource(null, owner, new Vector3(0f, 0f, 2f), "Placed", 1f, 10f, 1f, clip, true, true, false));
         Assert.Equal(0f, flat.SpatialBlend);
         Assert.Equal(1f, placed.SpatialBlend);
         Assert.Same(flat.Transform.Parent, placed.Transform.Parent);
@@ -49,11 +49,23 @@ public sealed class CoreTests : VehicleTest
     }
 
     [Fact]
+    public void AnAbsentOrDestroyedOwnerGetsNoSourceAndNothingIsMade()
+    {
+        var clip = ClipSynth.Tone("Beep", Waveform.Sine, 440f, 0.5f);
+        Assert.Null(VKD_Core.NewAudioSource(null, null, "Nobody's", 1f, 5f, 1f, clip, false, true, false));
+        var gone = new GameObject("Gone");
+        gone.Destroy();
+        Step();
+        Assert.Null(VKD_Core.NewAudioSource(null, gone, new Vector3(0f, 1f, 0f), "Late", 1f, 5f, 1f, clip, false, true, false));
+        Assert.Empty(gone.Transform.Children);
+    }
+
+    [Fact]
     public void AOneShotSourceGoesWhenItsClipEnds()
     {
         var owner = new GameObject("Owner");
         var clip = ClipSynth.Tone("Beep", Waveform.Sine, 440f, 0.5f);
-        var shot = VKD_Core.NewAudioSource(null, owner, "Shot", 1f, 5f, 1f, clip, false, true, true);
+        var shot = Assert.IsType<AudioSource>(VKD_Core.NewAudioSource(null, owner, "Shot", 1f, 5f, 1f, clip, false, true, true));
         Seconds(0.4f);
         Assert.True(shot.IsAlive);
         Seconds(0.2f);

@@ -108,6 +108,29 @@ public sealed class ManagerTests : CustomizerTest
         Assert.Equal(0.33f, car.FrontLeftWheelCollider.WheelCollider.Radius, 3);
     }
 
+    [Theory]
+    // the path that puts the rims on → a rim on a model drawn right of its left-hand collider is mirrored; the model's own renderer stays on
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    public void Each_path_reads_the_side_of_the_wheel_it_is_given(bool directApi, bool mirrored, bool ownRendererOn)
+    {
+        var car = StartedCar();
+        var model = car.FrontLeftWheelCollider.wheelModel!;
+        model.LocalPosition = model.LocalPosition with { X = 0.5f };
+        var own = model.GameObject.AddComponent<MeshRenderer>();
+        if (directApi)
+        {
+            VKD_Customization_API.ChangeWheels(car, VKD_ChangableWheels.Instance!.wheels[1].wheel, true);
+        }
+        else
+        {
+            car.Customizer!.WheelManager!.UpdateWheel(1);
+        }
+        var shown = Assert.Single(model.Children, c => c.GameObject.ActiveSelf);
+        Assert.Equal(mirrored, shown.LocalScale.X < 0f);
+        Assert.Equal(ownRendererOn, own.Enabled);
+    }
+
     [Fact]
     public void The_first_start_keeps_the_springs_target_and_a_slider_value_t_puts_it_at_one_minus_t()
     {

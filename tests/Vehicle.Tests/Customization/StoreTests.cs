@@ -124,6 +124,19 @@ public sealed class StoreTests : CustomizerTest
     }
 
     [Fact]
+    public void The_clutch_threshold_is_kept_under_the_clutching_threshold_key_both_ways()
+    {
+        var car = StartedCar();
+        VKD_Customization_API.SetClutchThreshold(car, 0.4f);
+        VKD_Customization_API.SaveStats(car);
+        Assert.Equal(0.4f, Store.GetFloat("RoadCar_ClutchingThreshold", 0f));
+
+        Store.SetFloat("RoadCar_ClutchingThreshold", 0.6f);
+        VKD_Customization_API.LoadStats(car);
+        Assert.Equal(0.6f, car.clutchInertia);
+    }
+
+    [Fact]
     public void Reset_copies_the_default_car_including_a_biased_drivetrain_and_saves()
     {
         var car = StartedCar();

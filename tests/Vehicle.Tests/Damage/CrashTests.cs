@@ -140,6 +140,25 @@ public sealed class CrashTests : VehicleTest
     }
 
     [Fact]
+    public void A_destroyed_car_lets_go_of_its_damage_records()
+    {
+        Road();
+        Wall(new Vector3(0f, 1f, 12f), new Vector3(6f, 2f, 1f));
+        var car = CarAt(Vector3.Zero);
+        Crash(car, 60f);
+        Assert.True(car.damage.initialized);
+        Assert.NotNull(car.damage.octrees);
+
+        car.GameObject.Destroy();
+        Step();
+
+        Assert.False(car.damage.initialized);
+        Assert.Null(car.damage.octrees);
+        Assert.Null(car.damage.contactPoints);
+        Assert.True(car.damage.repaired);
+    }
+
+    [Fact]
     public void A_repair_brings_back_every_vertex_wheel_part_and_lamp()
     {
         Road();

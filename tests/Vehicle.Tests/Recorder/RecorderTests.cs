@@ -137,4 +137,16 @@ public sealed class RecorderTests : VehicleTest
         // The lists grew past four minutes' worth and were trimmed back when cleared.
         Assert.Equal(3600, recorder.recordingInputs!.Capacity);
     }
+
+    [Fact]
+    public void With_room_for_more_steps_a_recording_still_stops_at_300_seconds()
+    {
+        recorder.maxRecordingFrames = int.MaxValue;
+        recorder.Record();
+        Seconds(299.9f);
+        Assert.Equal(VKD_Recorder.RecorderMode.Record, recorder.mode);
+        Seconds(0.2f);
+        Assert.Equal(VKD_Recorder.RecorderMode.Neutral, recorder.mode);
+        Assert.InRange(recorder.recordedClip!.inputs.Length, 17990, 18010);
+    }
 }

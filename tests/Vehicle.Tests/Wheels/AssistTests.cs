@@ -58,6 +58,67 @@ public sealed class AssistTests : VehicleTest
         Assert.Equal(0f, car.frontSlip);
     }
 
+    [Theory]
+    // steer input while sliding to the right and turning at 2 rad/s → the front tyres' sideways grip factor:
+    // steering into the slide loosens them by 0.1 × 2, steering away leaves them
+    [InlineData(1f, 0.8f)]
+    [InlineData(-1f, 1f)]
+    public void TheTractionHelperLoosensTheFrontTyresWhenSteeringAgainstTheSlide(float steer, float stiffness)
+    {
+        var (car, inputs) = Driven();
+        Step(30);
+        inputs.steerInput = steer;
+        Step(10);
+        car.Rigid.Velocity = new Vector3(4f, 0f, 12f);
+        car.Rigid.AngularVelocity = new Vector3(0f, 2f, 0f);
+        Step();
+        Assert.Equal(stiffness, car.FrontLeftWheelCollider.tractionHelpedSidewaysStiffness, 0.03f);
+        Assert.Equal(stiffness, car.FrontRightWheelCollider.tractionHelpedSidewaysStiffness, 0.03f);
+    }
+
+    [Fact]
+    public void TheSteerHelperSetsItsMarkersAndTurnsTheVelocityWithTheCar()
+    {
+        float PathAfterATurn(float strength)
+        {
+            var (car, inputs) = Driven(position: new Vector3(strength * 40f, 0f, 0f));
+            // Only the velocity's share: the yaw share turns the car itself.
+            car.steerHelperLinearVelStrength = strength;
+            car.steerHelperAngularVelStrength = 0f;
+            Step(30);
+            Assert.NotNull(car.Transform.Find("Steering Direction"));
+            Assert.NotNull(car.Transform.Find("Velocity Direction"));
+            car.Rigid.Velocity = new Vector3(0f, 0f, 14f);
+            inputs.steerInput = 1f;
+            Seconds(1f);
+            var v = car.Rigid.Velocity;
+            return MathF.Atan2(v.X, v.Z) * Rotation.Rad2Deg;
+        }
+        var free = PathAfterATurn(0f);
+        var helped = PathAfterATurn(1f);
+        Assert.True(helped > free + 3f, $"the path turned {helped}° with the helper, {free}° without");
+    }
+
+    [Fact]
+    public void InASteadyTurnUndersteerIsReadFromTheFrontTyresAndOversteerFromTheRear()
+    {
+        var (car, inputs) = Driven();
+        Step(30);
+        car.Rigid.Velocity = new Vector3(0f, 0f, 16f);
+        inputs.throttleInput = 0.5f;
+        inputs.steerInput = 1f;
+        Seconds(2f);
+        // A threshold between the two axles' slips: only the axle that slides more is over it.
+        var front = MathF.Abs(car.frontSlip);
+        var rear = MathF.Abs(car.rearSlip);
+        Assert.True(MathF.Abs(front - rear) > 0.02f, $"front {front}, rear {rear}");
+        car.ESPThreshold = (front + rear) / 2f;
+        Step();
+        Assert.Equal(MathF.Abs(car.frontSlip) >= car.ESPThreshold, car.underSteering);
+        Assert.Equal(MathF.Abs(car.rearSlip) >= car.ESPThreshold, car.overSteering);
+        Assert.NotEqual(car.underSteering, car.overSteering);
+    }
+
     [Fact]
     public void TheAngularDragHelperStiffensWithSpeed()
     {
