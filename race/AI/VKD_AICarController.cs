@@ -26,16 +26,15 @@ public class VKD_AICarController : Component
     private const float StuckSeconds = 1.5f;
     private const float BackOutSeconds = 1.4f;
     private const float CornerSlowAngle = 25f;
-    private const float CornerSpeed = 32f;
+    private const float CornerSpeed = 44f;
     private const float CornerEntry = 6f;
     private const float BrakeDeceleration = 4.5f;
     private const float CloseSpeed = 12f;
     private const float CloseSpeedPerMetre = 1.5f;
     private const float CloseRange = 12f;
+    private const float TurnRoundSpeed = 14f;
     private const float StreetHalfWidth = 6f;
     private const float AheadWeight = 0.6f;
-    private const float UTurnPenalty = 40f;
-    private const float UTurnSeconds = 5f;
     private const float CrossingBonus = 12f;
     private const float LostRoadDistance = 25f;
     private const float ObstacleSpeed = 18f;
@@ -69,7 +68,6 @@ public class VKD_AICarController : Component
     private float[] roadDistance = [];
     private bool[] settled = [];
     private bool planned;
-    private float uTurnTimer;
     private Vector3 lastPosition;
     private float scanTimer;
     private float stuckTimer;
@@ -113,7 +111,6 @@ public class VKD_AICarController : Component
         }
         lastPosition = position;
         scanTimer -= dt;
-        uTurnTimer -= dt;
         if (scanTimer <= 0f && navigationMode != NavigationMode.FollowWaypoints)
         {
             scanTimer = TargetScanSeconds;
@@ -175,7 +172,7 @@ public class VKD_AICarController : Component
                     {
                         // It may turn at the crossing ahead: arrive there at a speed that turn can be followed at.
                         var corner = CornerLimit(90f, Vector3.Distance(Flat(graph!.PositionOf(toNode)), Flat(position)));
-                        allowed = MathF.Min(allowed, MathF.Max(corner, targetSpeed));
+                        allowed = MathF.Min(allowed, corner);
                     }
                     return true;
                 }
@@ -216,21 +213,6 @@ public class VKD_AICarController : Component
         planned = true;
         var position = Transform.Position;
         var toEnd = Vector3.Distance(Flat(roads.PositionOf(toNode)), Flat(position));
-        var toStart = Vector3.Distance(Flat(roads.PositionOf(fromNode)), Flat(position));
-        if (uTurnTimer <= 0f && fromNode != toNode)
-        {
-            var turn = navigationMode == NavigationMode.FleeTarget
-                // Fleeing: the chaser will be at the crossing ahead first, and the one behind is well clear of it.
-                ? roadDistance[toNode] - toEnd < CloseRange && roadDistance[fromNode] - toStart > roadDistance[toNode] - toEnd + UTurnPenalty
-                : toStart + roadDistance[fromNode] + UTurnPenalty < toEnd + roadDistance[toNode];
-            if (turn && !AheadOnStreet(position, goal))
-            {
-                (fromNode, toNode) = (toNode, fromNode);
-                afterNode = ChooseNext(roads, toNode, fromNode);
-                uTurnTimer = UTurnSeconds;
-                return;
-            }
-        }
         // The turn at the next crossing changes only while the car can still slow down for it.
         var next = ChooseNext(roads, toNode, fromNode);
         if (next != afterNode && CornerLimit(TurnAt(roads, fromNode, toNode, next), toEnd) >= car!.speed - 8f)
@@ -416,8 +398,8 @@ public class VKD_AICarController : Component
         for (var k = 0; k < count; k++)
         {
             var node = roads.Neighbour(at, k);
-            var back = node == cameFrom && count > 1;
-            if (back && !chasing)
+            // A car cannot come about inside a street or a crossing: the way back is never taken.
+            if (node == cameFrom && count > 1)
             {
                 continue;
             }
@@ -425,7 +407,7 @@ public class VKD_AICarController : Component
             float score;
             if (chasing)
             {
-                score = -(length + roadDistance[node]) - (back ? UTurnPenalty : 0f);
+                score = -(length + roadDistance[node]);
             }
             else if (fleeing)
             {
@@ -491,6 +473,11 @@ public class VKD_AICarController : Component
         var cap = limitSpeed ? maximumSpeed : car.maxspeed;
         // Sharp turns are taken slowly; the car comes to rest within the stop distance.
         var wanted = MathF.Min(allowed, cap * Math.Clamp(1f - (MathF.Abs(angle) - CornerSlowAngle) / 90f, 0.3f, 1f));
+        if (MathF.Abs(angle) > 90f)
+        {
+            // Turning round: slow enough to come about inside the street.
+            wanted = MathF.Min(wanted, TurnRoundSpeed);
+        }
         if (stopHere)
         {
             wanted = 0f;

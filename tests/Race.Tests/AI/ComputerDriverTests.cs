@@ -87,10 +87,6 @@ public sealed class ComputerDriverTests : SandboxTest
             var distance = Distance(PlayerRole.AgentOne, PlayerRole.AgentTwo);
             // The arrest bar's own rule: it fills while police are in reach and drains while they are not.
             held = Math.Clamp(held + (distance <= reach ? step : -step), 0f, 4f);
-            if (Environment.GetEnvironmentVariable("CHASE_TRACE") is { } trace && samples % 5 == 0)
-            {
-                System.IO.File.AppendAllText(trace, $"{time:F1} d={distance:F1} P={cars[0].transform.Position.X:F0},{cars[0].transform.Position.Z:F0} v={cars[0].vkd.speed:F0} road={cars[0].IsOnRoad(2f)} node={cars[0].vkdAI.TargetNode} T={cars[1].transform.Position.X:F0},{cars[1].transform.Position.Z:F0} v={cars[1].vkd.speed:F0} road={cars[1].IsOnRoad(2f)} node={cars[1].vkdAI.TargetNode} held={held:F1}\n");
-            }
             for (var i = 0; i < 2; i++)
             {
                 offRoad[i] += cars[i].IsOnRoad(2f) ? 0 : 1;
@@ -116,11 +112,11 @@ public sealed class ComputerDriverTests : SandboxTest
             caught += run.Caught ? 1 : 0;
             var fault = run.PoliceOffRoad > 0.05f || run.ThiefOffRoad > 0.05f || run.Flipped || run.LongestStill > 3f;
             faults += fault ? 1 : 0;
-            report.AppendLine($"start {i}: caught {run.Caught} at {run.Seconds:F1} s, off road {run.PoliceOffRoad:P0}/{run.ThiefOffRoad:P0}, flipped {run.Flipped}, still {run.LongestStill:F1} s");
+            report.AppendLine($"start {i}: caught {run.Caught} at {run.Seconds:F1} s, off road {run.PoliceOffRoad:P1}/{run.ThiefOffRoad:P1}, flipped {run.Flipped}, still {run.LongestStill:F1} s");
             Restart();
         }
 
-        Assert.True(caught >= ChaseStarts.Length - 2 && faults == 0, report.ToString());
+        Assert.True(caught >= 8 && faults == 0, report.ToString());
     }
 
     [Fact]
