@@ -31,6 +31,7 @@ public class VKD_AICarController : Component
     private const float BrakeDeceleration = 4.5f;
     private const float CloseSpeed = 12f;
     private const float CloseSpeedPerMetre = 1.5f;
+    private const float NoseLength = 1.0f;
     private const float CloseRange = 12f;
     private const float TurnRoundSpeed = 14f;
     private const float StreetHalfWidth = 6f;
@@ -145,7 +146,9 @@ public class VKD_AICarController : Component
                 var goal = target.Transform.Position;
                 var distance = Vector3.Distance(Flat(goal), Flat(position));
                 var targetSpeed = MathF.Max(0f, target.speed);
-                if (distance <= stopFollowDistance)
+                // The follow distance runs from this car's nose, so it comes to rest close behind the target, not in it.
+                var stopAt = stopFollowDistance + NoseLength;
+                if (distance <= stopAt)
                 {
                     // Alongside a moving car: keep its pace and stay on it; a car at rest is stopped at.
                     aim = goal;
