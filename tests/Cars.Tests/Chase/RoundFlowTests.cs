@@ -143,9 +143,32 @@ public sealed class RoundFlowTests : ChaseTest
         Assert.Equal(2, Ads.Interstitials);
     }
 
-    [Fact]
-    public void The_reward_popup_freezes_time_and_its_ad_button_doubles_the_reward_through_a_paid_rewarded_ad()
+    [Theory]
+    [InlineData(Platform.Windows, false)]
+    [InlineData(Platform.WebGL, false)]
+    [InlineData(Platform.Android, true)]
+    public void Gift_boxes_and_the_double_reward_button_are_offered_only_where_an_ad_can_pay(Platform platform, bool offered)
     {
+        PosedPlatform = platform;
+        Play(PlayerMode.Singleplayer);
+        RecordGains(PlayerRole.UserSingle);
+        var gift = Rounds.activeArea!.GetComponentInChildren<RaceGiftItem>(includeInactive: true)!;
+        Assert.Equal(offered, gift.GameObject.ActiveInHierarchy);
+
+        Assert.Equal("200", WaitForReward(130f));
+        Assert.Equal(offered, RewardPanel.Find<Button>(OverlayKeys.PopupAd)!.GameObject.ActiveSelf);
+        NextRound();
+
+        // Nothing waits on an ad that never comes: the plain reward is paid and the next round starts.
+        Assert.Equal([new OnDeclaredWinner(ChaseRole.Thief, 200)], winners);
+        Assert.Equal(0, Ads.Rewarded);
+        NoErrors();
+    }
+
+    [Fact]
+    public void On_a_phone_the_reward_popup_freezes_time_and_its_ad_button_doubles_the_reward_through_a_paid_rewarded_ad()
+    {
+        PosedPlatform = Platform.Android;
         Play(PlayerMode.Singleplayer);
         RecordGains(PlayerRole.UserSingle);
         Assert.Equal("200", WaitForReward(130f));
