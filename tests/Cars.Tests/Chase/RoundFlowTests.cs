@@ -143,6 +143,27 @@ public sealed class RoundFlowTests : ChaseTest
         Assert.Equal(2, Ads.Interstitials);
     }
 
+    [Fact]
+    public void The_one_player_minimap_is_centred_on_the_user_and_keeps_the_fleeing_computer_thief_in_view()
+    {
+        Play(PlayerMode.Singleplayer);
+        Assert.True(StepUntil(() => Rounds.isStartedRound, 600), string.Join("\n", Logs.Errors));
+        var camera = SceneUI.GetContainer()!.Find<ChaseMinimapCamera>(ChaseSceneUIService.MINIMAP)!;
+        var user = User(PlayerRole.UserSingle).carController!;
+        var thief = Agent(PlayerRole.AgentOne).carController!;
+
+        for (var second = 0; second < 20; second++)
+        {
+            Seconds(1f);
+            var centre = camera.Transform.Position;
+            var size = camera.view!.OrthographicSize;
+            Assert.Equal(user.transform.Position.X, centre.X, 0.5f);
+            Assert.Equal(user.transform.Position.Z, centre.Z, 0.5f);
+            var away = thief.transform.Position - centre;
+            Assert.True(MathF.Abs(away.Z) < size && MathF.Abs(away.X) < size * camera.view.Aspect, $"thief {away} off a map of half size {size}");
+        }
+    }
+
     [Theory]
     [InlineData(Platform.Windows, false)]
     [InlineData(Platform.WebGL, false)]
