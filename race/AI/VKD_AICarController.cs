@@ -32,6 +32,8 @@ public class VKD_AICarController : Component
     private const float CloseSpeed = 12f;
     private const float CloseSpeedPerMetre = 1.5f;
     private const float NoseLength = 1.0f;
+    private const float StopDeceleration = 3f;
+    private const float CreepSpeed = 2f;
     private const float CloseRange = 12f;
     private const float TurnRoundSpeed = 14f;
     private const float StreetHalfWidth = 6f;
@@ -157,7 +159,9 @@ public class VKD_AICarController : Component
                     return true;
                 }
                 // Closing in: no faster than the target plus what the gap allows, so the last metres are not overshot.
-                var closing = targetSpeed + CloseSpeed + distance * CloseSpeedPerMetre;
+                // ...and in the last metres no faster than it can still stop from short of the target.
+                var stopping = 3.6f * MathF.Sqrt(2f * StopDeceleration * MathF.Max(0f, distance - stopAt)) + CreepSpeed;
+                var closing = targetSpeed + MathF.Min(CloseSpeed + distance * CloseSpeedPerMetre, stopping);
                 if (!HasGraph())
                 {
                     aim = goal;

@@ -42,9 +42,9 @@ public sealed class PoliceAgentTests : ChaseTest
             how = $"arresting {control.isArresting}, forced {control.forceArrest}, on road {thief.carController!.IsOnRoad(2f)}";
         });
         using var declared = SceneScope.Resolve<ISubscriber<OnDeclaredWinner>>().Subscribe(winners.Add);
-        Assert.True(StepUntil(() => Rounds.isStartedRound, 600), string.Join("\n", Logs.Errors));
-        // Parked: the handbrake held from the green light on.
+        // Parked: the handbrake held from before the green light.
         Keys.Press(Key.Space);
+        Assert.True(StepUntil(() => Rounds.isStartedRound, 600), string.Join("\n", Logs.Errors));
         var nearest = float.MaxValue;
         var fullest = 0f;
 
