@@ -32,8 +32,8 @@ public class VKD_AICarController : Component
     private const float CloseSpeed = 12f;
     private const float CloseSpeedPerMetre = 1.5f;
     private const float NoseLength = 1.0f;
-    private const float StopDeceleration = 3f;
-    private const float CreepSpeed = 2f;
+    private const float StopDeceleration = 2f;
+    private const float CreepSpeed = 1f;
     private const float CloseRange = 12f;
     private const float TurnRoundSpeed = 14f;
     private const float StreetHalfWidth = 6f;
