@@ -94,6 +94,8 @@ public class TutorialService : IDisposable
             return;
         }
         tutorialText.FontSize = fontSize;
+        // A long sentence comes out smaller rather than running out of its box.
+        tutorialText.MaxSize = fontSize;
         EqualCanvasScaler(target);
         StickTextToTarget(target, offset, corner);
         textWriter?.ShowText(text);
@@ -108,11 +110,46 @@ public class TutorialService : IDisposable
             return;
         }
         var textRect = tutorialText.RectTransform;
+        Place(textRect, target, offset, corner);
+        if (textPanel?.GetComponent<RectTransform>() is not { } screen)
+        {
+            return;
+        }
+        // A side with no room on the screen (above a bar at the top, say) gives way to the opposite one, and what
+        // still sticks out is pushed back in, so the whole text is read.
+        var (low, high) = WorldBounds(textRect);
+        var (screenLow, screenHigh) = WorldBounds(screen);
+        var kept = TutorialTextPlacement.KeptOnScreen(corner, low.X < screenLow.X, high.X > screenHigh.X, high.Y > screenHigh.Y, low.Y < screenLow.Y);
+        if (kept != corner)
+        {
+            Place(textRect, target, offset, kept);
+            (low, high) = WorldBounds(textRect);
+        }
+        var shift = new Vector3(MathF.Max(0f, screenLow.X - low.X) - MathF.Max(0f, high.X - screenHigh.X), MathF.Max(0f, screenLow.Y - low.Y) - MathF.Max(0f, high.Y - screenHigh.Y), 0f);
+        if (shift != Vector3.Zero)
+        {
+            MoveTo(textRect, textRect.Transform.Position + shift);
+        }
+    }
+
+    private void Place(RectTransform textRect, RectTransform target, float offset, Corner corner)
+    {
         MoveTo(textRect, GetWorldRectPos(target));
         var half = (GetWorldRectSize(textRect) + GetWorldRectSize(target)) / 2f;
         var (alignment, displacement) = TutorialTextPlacement.For(corner, half.X, half.Y, offset);
-        tutorialText.Alignment = alignment;
+        tutorialText!.Alignment = alignment;
         textRect.AnchoredPosition += displacement;
+        textRect.SyncChain();
+    }
+
+    /// <summary>The lowest and highest world corner of a rectangle.</summary>
+    private static (Vector3 low, Vector3 high) WorldBounds(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var low = Vector3.Min(Vector3.Min(corners[0], corners[1]), Vector3.Min(corners[2], corners[3]));
+        var high = Vector3.Max(Vector3.Max(corners[0], corners[1]), Vector3.Max(corners[2], corners[3]));
+        return (low, high);
     }
 
     /// <summary>The chain above may be inactive and never laid out, so it is brought up to date on both sides of the move.</summary>

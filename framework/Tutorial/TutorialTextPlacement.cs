@@ -25,4 +25,41 @@ public static class TutorialTextPlacement
             _ => (Alignment.Center, Vector2.Zero),
         };
     }
+
+    /// <summary>The side mirrored away from each screen edge the text would cross: above the top becomes below, past the right edge left.</summary>
+    public static Corner KeptOnScreen(Corner corner, bool outLeft, bool outRight, bool outTop, bool outBottom)
+    {
+        var (x, y) = corner switch
+        {
+            Corner.Right => (1, 0),
+            Corner.Left => (-1, 0),
+            Corner.Top => (0, 1),
+            Corner.Bottom => (0, -1),
+            Corner.TopLeft => (-1, 1),
+            Corner.TopRight => (1, 1),
+            Corner.BottomLeft => (-1, -1),
+            Corner.BottomRight => (1, -1),
+            _ => (0, 0),
+        };
+        if (x < 0 && outLeft || x > 0 && outRight)
+        {
+            x = -x;
+        }
+        if (y > 0 && outTop || y < 0 && outBottom)
+        {
+            y = -y;
+        }
+        return (x, y) switch
+        {
+            (1, 0) => Corner.Right,
+            (-1, 0) => Corner.Left,
+            (0, 1) => Corner.Top,
+            (0, -1) => Corner.Bottom,
+            (-1, 1) => Corner.TopLeft,
+            (1, 1) => Corner.TopRight,
+            (-1, -1) => Corner.BottomLeft,
+            (1, -1) => Corner.BottomRight,
+            _ => corner,
+        };
+    }
 }

@@ -20,17 +20,26 @@ public class VKD_AICarController : Component
 
     private const float NodeReach = 9f;
     private const float LookAhead = 9f;
+    private const float LookAheadSeconds = 1.6f;
     private const float TargetScanSeconds = 0.25f;
     private const float StuckSpeed = 3f;
     private const float StuckSeconds = 1.5f;
     private const float BackOutSeconds = 1.4f;
     private const float CornerSlowAngle = 25f;
-    private const float CornerSpeed = 26f;
-    private const float CornerSpeedPerMetre = 1.2f;
+    private const float CornerSpeed = 44f;
+    private const float CornerEntry = 6f;
+    private const float BrakeDeceleration = 4.5f;
     private const float CloseSpeed = 12f;
     private const float CloseSpeedPerMetre = 1.5f;
-    private const float DirectPursuit = 35f;
-    private const float DecideDistance = 30f;
+    private const float NoseLength = 1.0f;
+    private const float StopDeceleration = 2f;
+    private const float CreepSpeed = 1f;
+    private const float CloseRange = 12f;
+    private const float TurnRoundSpeed = 14f;
+    private const float StreetHalfWidth = 6f;
+    private const float AheadWeight = 0.6f;
+    private const float CrossingBonus = 12f;
+    private const float LostRoadDistance = 25f;
     private const float ObstacleSpeed = 18f;
     private const float AvoidOffset = 3.5f;
     private const float AvoidHoldSeconds = 1.2f;
@@ -59,7 +68,10 @@ public class VKD_AICarController : Component
     private int fromNode = -1;
     private int toNode = -1;
     private int afterNode = -1;
-    private int decidedFor = -1;
+    private float[] roadDistance = [];
+    private bool[] settled = [];
+    private bool planned;
+    private Vector3 lastPosition;
     private float scanTimer;
     private float stuckTimer;
     private float backOutTimer;
@@ -94,11 +106,19 @@ public class VKD_AICarController : Component
             BackOut(dt);
             return;
         }
+        var position = Transform.Position;
+        // Put back or knocked far away: the road it was on is no longer its road.
+        if (Vector3.DistanceSquared(position, lastPosition) > LostRoadDistance * LostRoadDistance)
+        {
+            toNode = -1;
+        }
+        lastPosition = position;
         scanTimer -= dt;
         if (scanTimer <= 0f && navigationMode != NavigationMode.FollowWaypoints)
         {
             scanTimer = TargetScanSeconds;
             target = NearestTagged();
+            Plan();
         }
         if (!TryAim(out var aim, out var allowed, out var stopHere))
         {
@@ -123,33 +143,156 @@ public class VKD_AICarController : Component
             case NavigationMode.FollowTarget:
                 if (target is null)
                 {
-                    return TryGraph(position, null, Vector3.Zero, out aim, out allowed);
+                    return TryGraph(position, out aim, out allowed);
                 }
                 var goal = target.Transform.Position;
                 var distance = Vector3.Distance(Flat(goal), Flat(position));
-                // Closing in: no faster than the target plus what the gap allows, so the last metres are not overshot.
-                var closing = MathF.Max(0f, target.speed) + CloseSpeed + distance * CloseSpeedPerMetre;
-                if (distance <= stopFollowDistance)
+                var targetSpeed = MathF.Max(0f, target.speed);
+                // The follow distance runs from this car's nose, so it comes to rest close behind the target, not in it.
+                var stopAt = stopFollowDistance + NoseLength;
+                if (distance <= stopAt)
                 {
+                    // Alongside a moving car: keep its pace and stay on it; a car at rest is stopped at.
                     aim = goal;
-                    stopHere = true;
+                    allowed = targetSpeed;
+                    stopHere = targetSpeed < 5f;
                     return true;
                 }
-                if (distance <= MathF.Min(startFollowDistance, DirectPursuit) || !HasGraph())
+                // Closing in: no faster than the target plus what the gap allows, so the last metres are not overshot.
+                // ...and in the last metres no faster than it can still stop from short of the target.
+                var stopping = 3.6f * MathF.Sqrt(2f * StopDeceleration * MathF.Max(0f, distance - stopAt)) + CreepSpeed;
+                var closing = targetSpeed + MathF.Min(CloseSpeed + distance * CloseSpeedPerMetre, stopping);
+                if (!HasGraph())
                 {
                     aim = goal;
                     allowed = closing;
                     return true;
                 }
-                var onGraph = TryGraph(position, true, goal, out aim, out allowed);
+                var onGraph = TryGraph(position, out aim, out allowed);
+                if (distance <= CloseRange || AheadOnStreet(position, goal))
+                {
+                    // Straight down the street it is on: at it, with no crossing between to cut; when it turns off
+                    // ahead, slow for that turn as for any other.
+                    aim = goal;
+                    allowed = closing;
+                    if (onGraph && !ClearedCrossing(goal))
+                    {
+                        // It may turn at the crossing ahead: arrive there at a speed that turn can be followed at.
+                        var corner = CornerLimit(90f, Vector3.Distance(Flat(graph!.PositionOf(toNode)), Flat(position)));
+                        allowed = MathF.Min(allowed, corner);
+                    }
+                    return true;
+                }
                 allowed = MathF.Min(allowed, closing);
                 return onGraph;
             case NavigationMode.FleeTarget:
-                return target is null
-                    ? TryGraph(position, null, Vector3.Zero, out aim, out allowed)
-                    : TryGraph(position, false, target.Transform.Position, out aim, out allowed);
+                return TryGraph(position, out aim, out allowed);
         }
         return false;
+    }
+
+    /// <summary>
+    /// Road distances from the target, refreshed a few times a second: the chaser heads for the target along the
+    /// roads, favouring the crossing it drives towards (so it is cut off there); the fleeing car for the crossings the
+    /// chaser reaches last. A car whose best way lies behind it turns round, not too often.
+    /// </summary>
+    private void Plan()
+    {
+        planned = false;
+        if (navigationMode is not (NavigationMode.FollowTarget or NavigationMode.ChaseTarget or NavigationMode.FleeTarget)
+            || target is null || !HasGraph() || toNode < 0)
+        {
+            return;
+        }
+        var roads = graph!;
+        if (roadDistance.Length != roads.Count)
+        {
+            roadDistance = new float[roads.Count];
+            settled = new bool[roads.Count];
+        }
+        var goal = target.Transform.Position;
+        roads.Locate(goal, Heading(target), out var a, out var b);
+        if (a < 0)
+        {
+            return;
+        }
+        roads.RoadDistances(goal, a, b, AheadWeight, roadDistance, settled);
+        planned = true;
+        var position = Transform.Position;
+        var toEnd = Vector3.Distance(Flat(roads.PositionOf(toNode)), Flat(position));
+        // The turn at the next crossing changes only while the car can still slow down for it.
+        var next = ChooseNext(roads, toNode, fromNode);
+        if (next != afterNode && CornerLimit(TurnAt(roads, fromNode, toNode, next), toEnd) >= car!.speed - 8f)
+        {
+            afterNode = next;
+        }
+    }
+
+    /// <summary>Whether the target has gone straight on well past the crossing ahead, so no turn there is to be followed.</summary>
+    private bool ClearedCrossing(Vector3 goal)
+    {
+        var direction = SegmentDirection();
+        var beyond = Vector3.Dot(Flat(goal - graph!.PositionOf(toNode)), direction);
+        return beyond > CloseRange + NodeReach && Vector3.Dot(Flat(Heading(target!)), direction) > 0.8f * Heading(target!).Length();
+    }
+
+    private static Vector3 Heading(VKD_CarControllerV4 other) =>
+        other.Rigid.Velocity.LengthSquared() > 1f ? other.Rigid.Velocity : other.Transform.Forward;
+
+    private Vector3 SegmentDirection()
+    {
+        var segment = Flat(graph!.PositionOf(toNode) - graph.PositionOf(fromNode));
+        return segment.LengthSquared() > 0.01f ? Vector3.Normalize(segment) : Flat(Transform.Forward);
+    }
+
+    /// <summary>How far the road turns at <paramref name="at"/>, in degrees, coming from <paramref name="from"/> and going on to <paramref name="next"/>.</summary>
+    private static float TurnAt(VKD_AIWaypointsContainer roads, int from, int at, int next)
+    {
+        var inbound = Flat(roads.PositionOf(at) - roads.PositionOf(from));
+        var outbound = Flat(roads.PositionOf(next) - roads.PositionOf(at));
+        if (from == at || next == at || inbound.LengthSquared() < 0.01f || outbound.LengthSquared() < 0.01f)
+        {
+            return 0f;
+        }
+        return MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(inbound), Vector3.Normalize(outbound)), -1f, 1f)) * 180f / MathF.PI;
+    }
+
+    /// <summary>
+    /// The fastest the car may go <paramref name="toCrossing"/> metres before a turn of <paramref name="turn"/>
+    /// degrees: the speed the turn can be held at, and the braking from there back to the crossing's edge.
+    /// </summary>
+    private static float CornerLimit(float turn, float toCrossing)
+    {
+        if (turn <= 30f)
+        {
+            return float.PositiveInfinity;
+        }
+        var corner = CornerSpeed * 90f / turn / 3.6f;
+        return 3.6f * MathF.Sqrt(corner * corner + 2f * BrakeDeceleration * MathF.Max(0f, toCrossing - CornerEntry));
+    }
+
+    /// <summary>Whether <paramref name="goal"/> lies ahead on the street the car drives along, with only road between them.</summary>
+    private bool AheadOnStreet(Vector3 position, Vector3 goal)
+    {
+        if (!HasGraph() || toNode < 0 || fromNode == toNode)
+        {
+            return false;
+        }
+        var roads = graph!;
+        var a = Flat(roads.PositionOf(fromNode));
+        var segment = Flat(roads.PositionOf(toNode)) - a;
+        var length = segment.Length();
+        if (length < 0.01f)
+        {
+            return false;
+        }
+        var along = segment / length;
+        var right = new Vector3(along.Z, 0f, -along.X);
+        var own = Flat(position) - a;
+        var other = Flat(goal) - a;
+        var otherAlong = Vector3.Dot(other, along);
+        return MathF.Abs(Vector3.Dot(other, right)) < StreetHalfWidth && MathF.Abs(Vector3.Dot(own, right)) < StreetHalfWidth + 2f
+            && otherAlong > Vector3.Dot(own, along) - 2f && otherAlong < length + CloseRange;
     }
 
     /// <summary>Follows the route's waypoints in order along the roads between them.</summary>
@@ -184,10 +327,9 @@ public class VKD_AICarController : Component
 
     /// <summary>
     /// Keeps to the road between two waypoints, aiming a little ahead on the segment. At each waypoint it goes on to
-    /// the neighbour it picked on the way there: nearest the goal (chasing), farthest from it (fleeing) or straight on
-    /// (cruising); the pick is made again when the waypoint is near, with the goal where it is then.
+    /// the neighbour it picked on the way there (see <see cref="ChooseNext"/>).
     /// </summary>
-    private bool TryGraph(Vector3 position, bool? towards, Vector3 goal, out Vector3 aim, out float allowed)
+    private bool TryGraph(Vector3 position, out Vector3 aim, out float allowed)
     {
         aim = default;
         allowed = float.PositiveInfinity;
@@ -198,27 +340,19 @@ public class VKD_AICarController : Component
         var roads = graph!;
         if (toNode < 0 || toNode >= roads.Count)
         {
-            fromNode = roads.NearestNode(position);
-            toNode = fromNode;
-            if (Vector3.Dot(Flat(roads.PositionOf(fromNode) - position), Flat(Transform.Forward)) < 0f)
+            // Onto the road it is on, heading the way it faces.
+            roads.Locate(position, Transform.Forward, out fromNode, out toNode);
+            if (toNode < 0)
             {
-                // The nearest crossing is behind: take the road ahead from it.
-                toNode = ChooseNext(roads, fromNode, -1, null, Vector3.Zero, aligned: true);
+                return false;
             }
-            afterNode = ChooseNext(roads, toNode, fromNode, towards, goal);
-            decidedFor = -1;
+            Plan();
+            afterNode = ChooseNext(roads, toNode, fromNode);
         }
-        var distance = Vector3.Distance(Flat(roads.PositionOf(toNode)), Flat(position));
-        if (distance < NodeReach)
+        if (Vector3.Distance(Flat(roads.PositionOf(toNode)), Flat(position)) < NodeReach)
         {
             (fromNode, toNode) = (toNode, afterNode);
-            afterNode = ChooseNext(roads, toNode, fromNode, towards, goal);
-            decidedFor = -1;
-        }
-        else if (distance < DecideDistance && decidedFor != toNode)
-        {
-            afterNode = ChooseNext(roads, toNode, fromNode, towards, goal);
-            decidedFor = toNode;
+            afterNode = ChooseNext(roads, toNode, fromNode);
         }
         aim = AlongSegment(roads, position, out allowed);
         return true;
@@ -227,67 +361,71 @@ public class VKD_AICarController : Component
     /// <summary>A point ahead on the road from the last waypoint to the next, and the speed the turn at the next one allows.</summary>
     private Vector3 AlongSegment(VKD_AIWaypointsContainer roads, Vector3 position, out float allowed)
     {
-        allowed = float.PositiveInfinity;
         var a = roads.PositionOf(fromNode);
         var b = roads.PositionOf(toNode);
+        var toB = Vector3.Distance(Flat(b), Flat(position));
+        allowed = afterNode >= 0 ? CornerLimit(TurnAt(roads, fromNode, toNode, afterNode), toB) : float.PositiveInfinity;
         var segment = Flat(b - a);
         var length = segment.Length();
-        var toB = Vector3.Distance(Flat(b), Flat(position));
-        if (afterNode >= 0 && afterNode != toNode)
-        {
-            var next = Flat(roads.PositionOf(afterNode) - b);
-            if (length > 0.01f && next.LengthSquared() > 0.01f)
-            {
-                var turn = MathF.Acos(Math.Clamp(Vector3.Dot(segment / length, Vector3.Normalize(next)), -1f, 1f)) * 180f / MathF.PI;
-                if (turn > 30f)
-                {
-                    allowed = CornerSpeed + toB * CornerSpeedPerMetre;
-                }
-            }
-        }
         if (length < 0.01f)
         {
             return b;
         }
+        // Looking farther ahead the faster it goes, so a turn is begun early enough to be held on the road.
+        var lookAhead = MathF.Max(LookAhead, car!.speed / 3.6f * LookAheadSeconds);
         var along = Math.Clamp(Vector3.Dot(Flat(position - a), segment / length), 0f, length);
-        return a + (b - a) / length * MathF.Min(length, along + LookAhead);
+        if (along + lookAhead <= length || afterNode < 0 || afterNode == toNode)
+        {
+            return a + (b - a) / length * MathF.Min(length, along + lookAhead);
+        }
+        var next = roads.PositionOf(afterNode) - b;
+        var nextLength = Flat(next).Length();
+        return nextLength < 0.01f ? b : b + next / nextLength * MathF.Min(nextLength, along + lookAhead - length);
     }
 
-    private int ChooseNext(VKD_AIWaypointsContainer roads, int at, int cameFrom, bool? towards, Vector3 goal, bool aligned = false)
+    /// <summary>
+    /// The road to take at waypoint <paramref name="at"/>: chasing, the one with the least road left to the target
+    /// (back the way it came only when that is much shorter); fleeing, the one whose end the chaser is farthest
+    /// from, crossings with more ways out counting for more; cruising, mostly straight on.
+    /// </summary>
+    private int ChooseNext(VKD_AIWaypointsContainer roads, int at, int cameFrom)
     {
         var count = roads.NeighbourCount(at);
         if (count == 0)
         {
             return at;
         }
+        var chasing = planned && navigationMode != NavigationMode.FleeTarget;
+        var fleeing = planned && navigationMode == NavigationMode.FleeTarget;
         var best = -1;
         var bestScore = float.NegativeInfinity;
-        var from = cameFrom >= 0 ? roads.PositionOf(cameFrom) : Transform.Position - Transform.Forward;
-        var heading = aligned ? Flat(Transform.Forward) : Flat(roads.PositionOf(at) - from);
+        var from = cameFrom >= 0 && cameFrom != at ? roads.PositionOf(cameFrom) : Transform.Position - Transform.Forward;
+        var heading = Flat(roads.PositionOf(at) - from);
         heading = heading.LengthSquared() > 0.01f ? Vector3.Normalize(heading) : Flat(Transform.Forward);
         for (var k = 0; k < count; k++)
         {
             var node = roads.Neighbour(at, k);
+            // A car cannot come about inside a street or a crossing: the way back is never taken.
             if (node == cameFrom && count > 1)
             {
                 continue;
             }
-            var position = roads.PositionOf(node);
+            var length = Vector3.Distance(Flat(roads.PositionOf(node)), Flat(roads.PositionOf(at)));
             float score;
-            if (towards == true)
+            if (chasing)
             {
-                score = -Vector3.Distance(position, goal);
+                score = -(length + roadDistance[node]);
             }
-            else if (towards == false)
+            else if (fleeing)
             {
-                score = Vector3.Distance(position, goal);
+                score = roadDistance[node] - length + CrossingBonus * roads.NeighbourCount(node);
             }
             else
             {
-                var direction = Flat(position - roads.PositionOf(at));
+                var direction = Flat(roads.PositionOf(node) - roads.PositionOf(at));
                 // Mostly straight on, now and then a turn, so a cruising car covers the grid.
                 var along = direction.LengthSquared() > 0f ? Vector3.Dot(Vector3.Normalize(direction), heading) : 0f;
-                score = aligned ? along : along + GameRandom.Source.Range(0f, 1.2f);
+                score = along + GameRandom.Source.Range(0f, 1.2f);
             }
             if (score > bestScore)
             {
@@ -342,6 +480,11 @@ public class VKD_AICarController : Component
         var cap = limitSpeed ? maximumSpeed : car.maxspeed;
         // Sharp turns are taken slowly; the car comes to rest within the stop distance.
         var wanted = MathF.Min(allowed, cap * Math.Clamp(1f - (MathF.Abs(angle) - CornerSlowAngle) / 90f, 0.3f, 1f));
+        if (MathF.Abs(angle) > 90f)
+        {
+            // Turning round: slow enough to come about inside the street.
+            wanted = MathF.Min(wanted, TurnRoundSpeed);
+        }
         if (stopHere)
         {
             wanted = 0f;
@@ -350,7 +493,7 @@ public class VKD_AICarController : Component
         // Something in the way: slow enough to steer round it.
         wanted = MathF.Min(wanted, ObstacleSpeed + ahead * ObstacleSpeedPerMetre);
         inputs.steerInput = steer;
-        if (speed > wanted + 5f || stopHere && speed > 1f)
+        if (speed > wanted + 3f || stopHere && speed > 1f)
         {
             inputs.throttleInput = 0f;
             inputs.brakeInput = stopHere ? 1f : Math.Clamp((speed - wanted) / 20f, 0.2f, 1f);

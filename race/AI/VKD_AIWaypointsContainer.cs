@@ -43,4 +43,83 @@ public class VKD_AIWaypointsContainer : Component
         var n = waypoints.Count;
         return k == 0 ? (index + 1) % n : (index - 1 + n) % n;
     }
+
+    /// <summary>
+    /// The road nearest <paramref name="position"/>: the two waypoints it joins, <paramref name="b"/> being the one
+    /// <paramref name="heading"/> points at, and how far the position lies from the road's line.
+    /// </summary>
+    public float Locate(Vector3 position, Vector3 heading, out int a, out int b)
+    {
+        a = b = -1;
+        var best = float.PositiveInfinity;
+        for (var i = 0; i < waypoints.Count; i++)
+        {
+            var count = NeighbourCount(i);
+            for (var k = 0; k < count; k++)
+            {
+                var j = Neighbour(i, k);
+                var p = Flat(PositionOf(i));
+                var segment = Flat(PositionOf(j)) - p;
+                var length = segment.Length();
+                if (length < 0.01f)
+                {
+                    continue;
+                }
+                var along = Math.Clamp(Vector3.Dot(Flat(position) - p, segment / length), 0f, length);
+                var off = Vector3.Distance(Flat(position), p + segment / length * along);
+                if (off < best)
+                {
+                    best = off;
+                    var forward = Vector3.Dot(Flat(heading), segment) >= 0f;
+                    (a, b) = forward ? (i, j) : (j, i);
+                }
+            }
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Road distance from <paramref name="position"/>, which lies on the road from <paramref name="a"/> to
+    /// <paramref name="b"/>, to every waypoint, written into <paramref name="into"/> (one entry a waypoint);
+    /// <paramref name="aheadWeight"/> scales the first stretch to <paramref name="b"/>, so a car on its way there counts as nearer it.
+    /// </summary>
+    public void RoadDistances(Vector3 position, int a, int b, float aheadWeight, float[] into, bool[] settled)
+    {
+        var n = waypoints.Count;
+        for (var i = 0; i < n; i++)
+        {
+            into[i] = float.PositiveInfinity;
+            settled[i] = false;
+        }
+        into[a] = Vector3.Distance(Flat(position), Flat(PositionOf(a)));
+        into[b] = MathF.Min(into[b], Vector3.Distance(Flat(position), Flat(PositionOf(b))) * aheadWeight);
+        for (var round = 0; round < n; round++)
+        {
+            var next = -1;
+            for (var i = 0; i < n; i++)
+            {
+                if (!settled[i] && (next < 0 || into[i] < into[next]))
+                {
+                    next = i;
+                }
+            }
+            if (next < 0 || float.IsPositiveInfinity(into[next]))
+            {
+                return;
+            }
+            settled[next] = true;
+            var count = NeighbourCount(next);
+            for (var k = 0; k < count; k++)
+            {
+                var j = Neighbour(next, k);
+                var through = into[next] + Vector3.Distance(Flat(PositionOf(next)), Flat(PositionOf(j)));
+                if (through < into[j])
+                {
+                    into[j] = through;
+                }
+            }
+        }
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -392,7 +392,7 @@ public class BaseCarController : IDisposable
     private void StartAutoReset() => disposableBag.Add(Observable.Interval(TimeSpan.FromSeconds(AutoResetSeconds), ReactiveLoop.Current.GameTime)
         .Subscribe(this, static (_, self) => self.CheckAutoReset()));
 
-    private void CheckAutoReset()
+    internal void CheckAutoReset()
     {
         if (IsActive() && useAutoReset && !vkd.isGrounded && rigid.Velocity.Length() < 0.5f && rigid.AngularVelocity.Length() < 0.75f)
         {
@@ -403,7 +403,7 @@ public class BaseCarController : IDisposable
     private void StartValidPoseRecorder() => disposableBag.Add(Observable.Interval(TimeSpan.FromSeconds(ValidPoseSeconds), ReactiveLoop.Current.GameTime)
         .Subscribe(this, static (_, self) => self.RecordValidPose()));
 
-    private void RecordValidPose()
+    internal void RecordValidPose()
     {
         if (!IsActive() || !vkd.isGrounded || rigid.Velocity.Length() <= 5f || rigid.AngularVelocity.Length() >= 2f)
         {

@@ -13,14 +13,27 @@ public abstract class RaceTest : IDisposable
     {
         ConsoleLogSink.Enabled = false;
         Logs = Log.Capture();
-        Host = new GameHost();
+        Host = Fresh();
+    }
+
+    protected GameHost Host { get; private set; }
+
+    /// <summary>Ends this host and starts another as the test began, for a test that plays several scenes in turn.</summary>
+    protected void Restart()
+    {
+        Host.Dispose();
+        Host = Fresh();
+    }
+
+    private static GameHost Fresh()
+    {
+        var host = new GameHost();
         GameRandom.Use(new RandomSource(7));
         RaceLayers.Install();
         VKD_Settings.Forget();
         VKD_Core.ForgetSettings();
+        return host;
     }
-
-    protected GameHost Host { get; }
 
     protected LogCapture Logs { get; }
 

@@ -159,6 +159,8 @@ public static class OverlayTemplate
         Place(text.RectTransform, Centre, Vector2.Zero, new Vector2(900, 260));
         text.Wrap = true;
         text.Bold = true;
+        text.BestFit = true;
+        text.MinSize = 24;
         var writer = text.GameObject.AddComponent<Typewriter>();
         writer.label = text;
         textPanel.GameObject.SetActive(false);

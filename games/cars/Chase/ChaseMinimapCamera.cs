@@ -6,8 +6,8 @@ using Quorvex.RACE;
 namespace Quorvex.CUSTOM.Chase;
 
 /// <summary>
-/// The minimap's top-down camera: it hangs above the users' cars, north up, and widens its view so that both cars
-/// of a split screen stay on the map.
+/// The minimap's top-down camera: it hangs above the users' cars, north up, and widens its view so that every
+/// police and thief car of the round, the computer's too, stays on the map.
 /// </summary>
 public class ChaseMinimapCamera : Component
 {
@@ -50,8 +50,22 @@ public class ChaseMinimapCamera : Component
         if (view is not null)
         {
             var aspect = MathF.Max(view.Aspect, 0.01f);
-            var span = max - min;
-            view.OrthographicSize = MathF.Max(minimumSize, MathF.Max(span.Y, span.X / aspect) * 0.5f + margin);
+            var reach = (max - min) * 0.5f;
+            // Every police and thief car of the round stays on the map, so the other side is always in sight.
+            var vehicles = VKD_SceneManager.Instance.allVehicles;
+            for (var i = 0; i < vehicles.Count; i++)
+            {
+                var car = vehicles[i];
+                if (car.IsAlive && car.GameObject.ActiveInHierarchy && (car.CompareTag(PoliceTag) || car.CompareTag(ThiefTag)))
+                {
+                    var p = car.Transform.Position;
+                    reach = Vector2.Max(reach, new Vector2(MathF.Abs(p.X - centre.X), MathF.Abs(p.Z - centre.Y)));
+                }
+            }
+            view.OrthographicSize = MathF.Max(minimumSize, MathF.Max(reach.Y, reach.X / aspect) + margin);
         }
     }
+
+    private const string PoliceTag = nameof(ChaseRole.Police);
+    private const string ThiefTag = nameof(ChaseRole.Thief);
 }

@@ -16,8 +16,8 @@ namespace Quorvex.Cars.Content;
 /// road graph of its crossings for the computer drivers and the lanes of its traffic.
 ///
 /// Chase districts (<see cref="Districts"/>): six, named, each a rectangle of crossings — two small (2 × 2
-/// blocks), two middle (3 × 3) and two big (4 × 4), round different parts of the city (some share an edge
-/// street). Each has a start for UserSingle, UserOne, UserTwo, AgentOne, AgentTwo and AgentThree: the users on
+/// blocks), two middle (3 × 3) and two big (4 × 4), no block in two of them (neighbours share an edge
+/// street): the big ones side by side in the north, the others along the south. Each has a start for UserSingle, UserOne, UserTwo, AgentOne, AgentTwo and AgentThree: the users on
 /// one street through the district (UserSingle and UserTwo on the kerb lane, UserOne beside them on the centre
 /// lane), the agents on three other streets of it, every start mid-block on a lane, heading along it.
 /// </summary>
@@ -53,12 +53,12 @@ public static class BigCity
 
     public static readonly CityDistrict[] Districts =
     [
-        District("Old Town", CityDistrictSize.Small, 3, 3, 5, 5),
-        District("Harbour", CityDistrictSize.Small, 6, 6, 8, 8),
+        District("Old Town", CityDistrictSize.Small, 6, 0, 8, 2),
+        District("Harbour", CityDistrictSize.Small, 6, 2, 8, 4),
         District("Market", CityDistrictSize.Middle, 0, 0, 3, 3),
-        District("Campus", CityDistrictSize.Middle, 5, 0, 8, 3),
+        District("Campus", CityDistrictSize.Middle, 3, 0, 6, 3),
         District("Hillside", CityDistrictSize.Big, 0, 4, 4, 8),
-        District("Eastside", CityDistrictSize.Big, 4, 2, 8, 6),
+        District("Eastside", CityDistrictSize.Big, 4, 4, 8, 8),
     ];
 
     private static readonly Color Asphalt = new(0.22f, 0.23f, 0.25f);

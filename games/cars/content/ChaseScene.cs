@@ -36,14 +36,22 @@ public static class ChaseScene
             sceneCanvasGroups = ChaseInterface.SceneCanvases(),
             areaContainersBySize = ChaseAreas.Templates(),
         };
-        var config = RaceSceneConfigContent.Build<ChaseSceneConfigData>(useAdItem: true);
+        foreach (var platform in assets.configDatas.Keys.ToArray())
+        {
+            assets.configDatas[platform] = Config(AdsPlay(platform));
+        }
+        new GameObject("SceneScope").AddComponent<ChaseSceneScope>(scope => scope.sceneAssetContainer = assets);
+    }
+
+    /// <summary>Only the phone builds carry an ad network; elsewhere an ad offer could never pay, so none is made.</summary>
+    public static bool AdsPlay(Platform platform) => platform is Platform.Android or Platform.IOS;
+
+    private static ChaseSceneConfigData Config(bool useAdItem)
+    {
+        var config = RaceSceneConfigContent.Build<ChaseSceneConfigData>(useAdItem);
         config.camFarClipPlane = BigCity.ViewDistance;
         config.cullDistancesDict![RaceLayers.RoadName] = BigCity.ViewDistance;
         config.volumeProfile = Grade;
-        foreach (var platform in assets.configDatas.Keys.ToArray())
-        {
-            assets.configDatas[platform] = config;
-        }
-        new GameObject("SceneScope").AddComponent<ChaseSceneScope>(scope => scope.sceneAssetContainer = assets);
+        return config;
     }
 }

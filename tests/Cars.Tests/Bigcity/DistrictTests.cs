@@ -26,6 +26,14 @@ public sealed class DistrictTests : CityTest
             Assert.Equal(2, ofSize.Length);
             Assert.All(ofSize, d => Assert.Equal((blocks, blocks), (d.MaxX - d.MinX, d.MaxZ - d.MinZ)));
         }
+        // Apart: no block lies in two districts.
+        foreach (var a in BigCity.Districts)
+        {
+            foreach (var b in BigCity.Districts.Where(b => b != a))
+            {
+                Assert.False(a.MinX < b.MaxX && b.MinX < a.MaxX && a.MinZ < b.MaxZ && b.MinZ < a.MaxZ, $"{a.Name} overlaps {b.Name}");
+            }
+        }
         var road = 1 << Layers.NameToLayer("Road");
         foreach (var district in BigCity.Districts)
         {

@@ -38,8 +38,12 @@ public abstract class ChaseTest : CarsTest
     public override void Dispose()
     {
         RecordingAds.HoldsInterstitials = false;
+        SystemInfo.Runtime = RuntimePlatform.WindowsPlayer;
         base.Dispose();
     }
+
+    /// <summary>The platform the shell boots as; none is the desktop player, which has no ad network.</summary>
+    protected Platform? PosedPlatform { get; set; }
 
     protected Engine.Desktop.DesktopSession? Session { get; }
 
@@ -60,7 +64,15 @@ public abstract class ChaseTest : CarsTest
     /// <summary>Boots the shell and steps until the mode menu answers; <paramref name="tune"/> edits the loaded record.</summary>
     protected SKVMenuController BootToMenu(Action<ChaseCrossSceneData>? tune = null, bool hints = false)
     {
-        ChaseGame.Boot<RecordingChaseScope>(Host);
+        if (PosedPlatform is { } platform)
+        {
+            SystemInfo.Runtime = RuntimePlatform.Editor;
+            ChaseGame.Boot<RecordingChaseScope>(Host, settings => settings.testPlatform = platform);
+        }
+        else
+        {
+            ChaseGame.Boot<RecordingChaseScope>(Host);
+        }
         SKVMenuController? menu = null;
         Assert.True(StepUntil(() => (menu = GameObject.FindFirstOfType<SKVMenuController>()) is { IsAnswering: true }), string.Join("\n", Logs.Errors));
         if (!hints)

@@ -62,6 +62,7 @@ public sealed class PointTests : ChaseTest
     public void A_jump_over_two_thresholds_gains_one_level_and_the_next_change_the_other()
     {
         RecordingAds.PaysOut = true;
+        PosedPlatform = Platform.Android;
         StartRound(PlayerMode.Singleplayer, r =>
         {
             r.totalPointByRole[PlayerRole.UserSingle] = 3000;
@@ -87,6 +88,7 @@ public sealed class PointTests : ChaseTest
     public void A_gift_in_a_round_rewarding_1400_offers_700_to_every_user()
     {
         RecordingAds.PaysOut = true;
+        PosedPlatform = Platform.Android;
         StartRound(PlayerMode.LocalMultiplayer, r => r.rewardByMode[PlayerMode.LocalMultiplayer] = 1400);
         var one = User(PlayerRole.UserOne);
         var two = User(PlayerRole.UserTwo);

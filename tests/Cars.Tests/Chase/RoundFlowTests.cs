@@ -144,8 +144,52 @@ public sealed class RoundFlowTests : ChaseTest
     }
 
     [Fact]
-    public void The_reward_popup_freezes_time_and_its_ad_button_doubles_the_reward_through_a_paid_rewarded_ad()
+    public void The_one_player_minimap_is_centred_on_the_user_and_keeps_the_fleeing_computer_thief_in_view()
     {
+        Play(PlayerMode.Singleplayer);
+        Assert.True(StepUntil(() => Rounds.isStartedRound, 600), string.Join("\n", Logs.Errors));
+        var camera = SceneUI.GetContainer()!.Find<ChaseMinimapCamera>(ChaseSceneUIService.MINIMAP)!;
+        var user = User(PlayerRole.UserSingle).carController!;
+        var thief = Agent(PlayerRole.AgentOne).carController!;
+
+        for (var second = 0; second < 20; second++)
+        {
+            Seconds(1f);
+            var centre = camera.Transform.Position;
+            var size = camera.view!.OrthographicSize;
+            Assert.Equal(user.transform.Position.X, centre.X, 0.5f);
+            Assert.Equal(user.transform.Position.Z, centre.Z, 0.5f);
+            var away = thief.transform.Position - centre;
+            Assert.True(MathF.Abs(away.Z) < size && MathF.Abs(away.X) < size * camera.view.Aspect, $"thief {away} off a map of half size {size}");
+        }
+    }
+
+    [Theory]
+    [InlineData(Platform.Windows, false)]
+    [InlineData(Platform.WebGL, false)]
+    [InlineData(Platform.Android, true)]
+    public void Gift_boxes_and_the_double_reward_button_are_offered_only_where_an_ad_can_pay(Platform platform, bool offered)
+    {
+        PosedPlatform = platform;
+        Play(PlayerMode.Singleplayer);
+        RecordGains(PlayerRole.UserSingle);
+        var gift = Rounds.activeArea!.GetComponentInChildren<RaceGiftItem>(includeInactive: true)!;
+        Assert.Equal(offered, gift.GameObject.ActiveInHierarchy);
+
+        Assert.Equal("200", WaitForReward(130f));
+        Assert.Equal(offered, RewardPanel.Find<Button>(OverlayKeys.PopupAd)!.GameObject.ActiveSelf);
+        NextRound();
+
+        // Nothing waits on an ad that never comes: the plain reward is paid and the next round starts.
+        Assert.Equal([new OnDeclaredWinner(ChaseRole.Thief, 200)], winners);
+        Assert.Equal(0, Ads.Rewarded);
+        NoErrors();
+    }
+
+    [Fact]
+    public void On_a_phone_the_reward_popup_freezes_time_and_its_ad_button_doubles_the_reward_through_a_paid_rewarded_ad()
+    {
+        PosedPlatform = Platform.Android;
         Play(PlayerMode.Singleplayer);
         RecordGains(PlayerRole.UserSingle);
         Assert.Equal("200", WaitForReward(130f));

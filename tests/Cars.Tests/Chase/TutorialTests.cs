@@ -118,4 +118,19 @@ public sealed class TutorialTests : ChaseTest
         Assert.Equal([3, 4, 7], Record.shownTutorialIDs.Order());
         NoErrors();
     }
+
+    /// <summary>With every other hint seen, the police user's clock hint comes as the clock reaches 00:30 and not a second before.</summary>
+    [Fact]
+    public void The_time_hint_shows_a_single_police_user_as_the_clock_reaches_thirty_seconds()
+    {
+        PlayToLaunch(PlayerMode.Singleplayer, r => r.shownTutorialIDs.UnionWith([1, 3, 4, 5, 6, 7]));
+        Assert.Equal(ChaseRole.Police, User(PlayerRole.UserSingle).ControlService.chaseRole);
+        Assert.True(StepUntil(() => TimeText == "00:31", 100 * 60), TimeText);
+        Assert.NotEqual(GameState.Tutorial, State);
+
+        Assert.True(StepUntil(() => State == GameState.Tutorial, 90), TimeText);
+
+        Assert.Equal("00:30", TimeText);
+        ThroughHint(GameState.Playing, "Arrest all Thieves before <b><color=#6BBEFF>Time's up!</color></b>");
+    }
 }

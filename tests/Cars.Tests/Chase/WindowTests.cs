@@ -68,11 +68,13 @@ public sealed class WindowTests : ChaseWindowTest
             yield return frame;
         }
         Shot("chase-arrest.png");
-        foreach (var frame in Until(() => RewardShown, () => "the reward popup"))
+        // The popup window grows to its open size on its own clock: the picture waits for it.
+        var window = Root.Resolve<HelpersObjectContainer>().popupContainer!.popupPanelRect!;
+        foreach (var frame in Until(() => RewardShown && window.SizeDelta == PopupService.OpenSize, () => "the reward popup open"))
         {
             yield return frame;
         }
-        foreach (var frame in Wait(0.3f))
+        foreach (var frame in Wait(0.1f))
         {
             yield return frame;
         }

@@ -45,6 +45,37 @@ public sealed class TutorialTests : OverlayTest
         Assert.Equal(dy, moved.Y / scale, 0.5f);
     }
 
+    /// <summary>A target at a screen edge with the text asked for beyond that edge: the text stands on the other side, whole on screen, clear of the target.</summary>
+    [Theory]
+    [InlineData(Corner.Top, 0.5f, 1f, 0f, -60f)]
+    [InlineData(Corner.TopLeft, 0f, 1f, 120f, -60f)]
+    [InlineData(Corner.Bottom, 0.5f, 0f, 0f, 60f)]
+    [InlineData(Corner.Right, 1f, 0.5f, -120f, 0f)]
+    [InlineData(Corner.BottomRight, 1f, 0f, -120f, 60f)]
+    public void A_text_that_would_leave_the_screen_goes_to_the_opposite_side_whole_and_clear_of_its_target(Corner corner, float anchorX, float anchorY, float x, float y)
+    {
+        var canvas = UiKit.Canvas("SceneCanvas", null, 0, matchWidthOrHeight: 0f);
+        var target = UiKit.Rect("Bar", canvas.Transform, new Vector2(anchorX, anchorY), new Vector2(x, y), new Vector2(200, 100));
+        var text = Part<TextLabel>("Text");
+        text.RectTransform.SizeDelta = new Vector2(900, 260);
+
+        Tutorial.StickTextToTarget(target, 25f, corner);
+
+        var (low, high) = Bounds(text.RectTransform);
+        var (screenLow, screenHigh) = Bounds(Part<GameObject>(OverlayKeys.TutorialTextPanel).GetComponent<RectTransform>()!);
+        Assert.True(low.X >= screenLow.X - 0.5f && low.Y >= screenLow.Y - 0.5f && high.X <= screenHigh.X + 0.5f && high.Y <= screenHigh.Y + 0.5f, $"text {low}..{high} on {screenLow}..{screenHigh}");
+        var (targetLow, targetHigh) = Bounds(target);
+        var overlaps = low.X < targetHigh.X && high.X > targetLow.X && low.Y < targetHigh.Y && high.Y > targetLow.Y;
+        Assert.False(overlaps, $"text {low}..{high} over target {targetLow}..{targetHigh}");
+    }
+
+    private static (Vector3 low, Vector3 high) Bounds(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (Vector3.Min(corners[0], corners[2]), Vector3.Max(corners[0], corners[2]));
+    }
+
     [Fact]
     public void A_rotated_target_is_measured_by_its_bounding_size()
     {

@@ -38,21 +38,85 @@ public sealed class ComputerDriverTests : SandboxTest
         Assert.Empty(Logs.Errors);
     }
 
-    [Fact]
-    public void A_police_agent_catches_a_fleeing_thief_within_a_minute_and_a_half()
+    /// <summary>A start on a street: the crossing, how far along the street (east-west when <c>AlongX</c>) and the heading.</summary>
+    private readonly record struct StreetSpot(int X, int Z, bool AlongX, float Metres, float Heading)
+    {
+        public Vector3 Position => RoadGrid.Crossing(X, Z) + (AlongX ? new Vector3(Metres, 0f, 0f) : new Vector3(0f, 0f, Metres)) + Lift;
+    }
+
+    /// <summary>Police and thief starts 90 to 250 m apart: behind, ahead, head-on, across the grid and by its edges.</summary>
+    private static readonly (StreetSpot Police, StreetSpot Thief, int ThiefCar)[] ChaseStarts =
+    [
+        (new(0, 0, false, 20f, 0f), new(0, 2, false, 20f, 0f), 0),
+        (new(1, 1, true, 40f, 90f), new(3, 2, false, 30f, 0f), 1),
+        (new(4, 4, false, -30f, 180f), new(2, 2, true, 20f, 270f), 0),
+        (new(0, 2, true, 10f, 90f), new(2, 2, true, 40f, 270f), 1),
+        (new(2, 0, false, 40f, 0f), new(2, 2, true, -30f, 270f), 0),
+        (new(4, 0, true, -20f, 270f), new(2, 1, false, 40f, 0f), 1),
+        (new(1, 3, false, 20f, 0f), new(3, 3, false, -20f, 180f), 0),
+        (new(0, 4, true, 30f, 90f), new(1, 2, true, 50f, 90f), 1),
+        (new(3, 0, false, 10f, 0f), new(3, 1, false, 25f, 0f), 0),
+        (new(2, 2, true, 10f, 90f), new(0, 3, false, -10f, 180f), 1),
+        (new(1, 1, false, 0f, 0f), new(1, 2, false, 10f, 0f), 0),
+    ];
+
+    /// <summary>How one chase went: whether the police held the thief in reach for the agent's arrest time, and how each drove.</summary>
+    private readonly record struct ChaseRun(bool Caught, float Seconds, float PoliceOffRoad, float ThiefOffRoad, bool Flipped, float LongestStill);
+
+    private ChaseRun RunChase(StreetSpot police, StreetSpot thief, int thiefCar)
     {
         Scene(
-            new SandboxCar(PlayerRole.AgentOne, 2, AgentRole.Police, RaceLayers.PoliceTag, RoadGrid.Crossing(1, 1) + Lift, 0f),
-            new SandboxCar(PlayerRole.AgentTwo, 0, AgentRole.Thief, RaceLayers.ThiefTag, RoadGrid.Crossing(1, 2) + Lift + new Vector3(0f, 0f, 10f), 0f));
-
-        var closest = float.MaxValue;
-        for (var t = 0; t < 90 * 10 && closest > 4f + CarLadder.Patrol.Spec.Length / 2f; t++)
+            new SandboxCar(PlayerRole.AgentOne, 2, AgentRole.Police, RaceLayers.PoliceTag, police.Position, police.Heading),
+            new SandboxCar(PlayerRole.AgentTwo, thiefCar, AgentRole.Thief, RaceLayers.ThiefTag, thief.Position, thief.Heading));
+        var cars = new[] { Flow.Agent(PlayerRole.AgentOne), Flow.Agent(PlayerRole.AgentTwo) };
+        // The thief's arrest sphere (4 m) reaches the police car's nose: centre to centre, 4 m and half the patrol car.
+        var reach = 4f + CarLadder.Patrol.Spec.Length / 2f;
+        const float step = 0.1f;
+        var held = 0f;
+        var samples = 0;
+        Span<int> offRoad = stackalloc int[2];
+        Span<float> still = stackalloc float[2];
+        var longestStill = 0f;
+        var flipped = false;
+        var time = 0f;
+        while (time < 90f && held < 4f)
         {
-            Seconds(0.1f);
-            closest = MathF.Min(closest, Distance(PlayerRole.AgentOne, PlayerRole.AgentTwo));
+            Seconds(step);
+            time += step;
+            samples++;
+            var distance = Distance(PlayerRole.AgentOne, PlayerRole.AgentTwo);
+            // The arrest bar's own rule: it fills while police are in reach and drains while they are not.
+            held = Math.Clamp(held + (distance <= reach ? step : -step), 0f, 4f);
+            for (var i = 0; i < 2; i++)
+            {
+                offRoad[i] += cars[i].IsOnRoad(2f) ? 0 : 1;
+                flipped |= cars[i].transform.Up.Y < 0.3f;
+                still[i] = MathF.Abs(cars[i].vkd.speed) < 2f && distance > reach + 4f ? still[i] + step : 0f;
+                longestStill = MathF.Max(longestStill, still[i]);
+            }
+        }
+        return new ChaseRun(held >= 4f, time, offRoad[0] / (float)samples, offRoad[1] / (float)samples, flipped, longestStill);
+    }
+
+    [Fact]
+    public void A_police_agent_arrests_a_fleeing_thief_agent_from_most_starts_and_both_keep_to_the_road()
+    {
+        var report = new System.Text.StringBuilder();
+        var caught = 0;
+        var faults = 0;
+        for (var i = 0; i < ChaseStarts.Length; i++)
+        {
+            var (police, thief, car) = ChaseStarts[i];
+            Assert.InRange(Vector3.Distance(police.Position, thief.Position), 90f, 250f);
+            var run = RunChase(police, thief, car);
+            caught += run.Caught ? 1 : 0;
+            var fault = run.PoliceOffRoad > 0.05f || run.ThiefOffRoad > 0.05f || run.Flipped || run.LongestStill > 3f;
+            faults += fault ? 1 : 0;
+            report.AppendLine($"start {i}: caught {run.Caught} at {run.Seconds:F1} s, off road {run.PoliceOffRoad:P1}/{run.ThiefOffRoad:P1}, flipped {run.Flipped}, still {run.LongestStill:F1} s");
+            Restart();
         }
 
-        Assert.True(closest <= 4f + CarLadder.Patrol.Spec.Length / 2f, $"closest {closest:F1} m");
+        Assert.True(caught >= 8 && faults == 0, report.ToString());
     }
 
     [Fact]

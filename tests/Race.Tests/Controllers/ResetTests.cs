@@ -104,4 +104,54 @@ public sealed class ResetTests : SandboxTest
         Assert.True(recorded.Z > -60f, $"recorded {recorded}");
         Assert.True(car.IsOnRoad(2f));
     }
+
+    /// <summary>A car lying on its roof is put back only once it has all but stopped moving and turning.</summary>
+    [Theory]
+    [InlineData(0f, 0.5f, true)]
+    [InlineData(0.3f, 0.7f, true)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(0.7f, 0.5f, false)]
+    public void The_automatic_reset_takes_a_car_off_its_roof_below_half_a_metre_a_second_and_0_75_radians_a_second(float speed, float spin, bool reset)
+    {
+        var car = Car();
+        // Settled on its roof with the timed check held off, so only the check below can put it back.
+        car.useAutoReset = false;
+        car.transform.SetPositionAndRotation(car.transform.Position + Vector3.UnitY, Rotation.Euler(0f, 0f, 180f));
+        Seconds(2f);
+        Assert.False(car.vkd.isGrounded);
+        var resting = car.transform.Position;
+        car.useAutoReset = true;
+
+        car.rigid.Velocity = new Vector3(speed, 0f, 0f);
+        car.rigid.AngularVelocity = new Vector3(0f, spin, 0f);
+        car.CheckAutoReset();
+        Step(3);
+
+        Assert.Equal(reset, car.transform.Position.Y > resting.Y + 1.5f);
+    }
+
+    /// <summary>A pose is kept only from a car driving on the road: on its wheels, faster than 5, turning slower than 2.</summary>
+    [Theory]
+    [InlineData(6f, 0f, true, true)]
+    [InlineData(4f, 0f, true, false)]
+    [InlineData(6f, 2.5f, true, false)]
+    [InlineData(6f, 0f, false, false)]
+    public void The_valid_pose_is_taken_above_5_metres_a_second_below_2_radians_a_second_over_the_road(float speed, float spin, bool overRoad, bool recorded)
+    {
+        var car = Car();
+        if (!overRoad)
+        {
+            // Parked on the grass between the streets.
+            car.transform.SetPositionAndRotation(RoadGrid.Crossing(2, 1) + new Vector3(40f, 0.3f, 40f), Quaternion.Identity);
+            Seconds(1.5f);
+        }
+        Assert.True(car.vkd.isGrounded);
+        car.SetValidResetPos(Vector3.Zero, Quaternion.Identity);
+
+        car.rigid.Velocity = car.transform.Forward * speed;
+        car.rigid.AngularVelocity = new Vector3(0f, spin, 0f);
+        car.RecordValidPose();
+
+        Assert.Equal(recorded, car.validResetPosRot.position != Vector3.Zero);
+    }
 }
