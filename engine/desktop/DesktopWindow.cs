@@ -16,6 +16,8 @@ public sealed class DesktopWindow : IDisposable
 
     private const int PausedPollMilliseconds = 50;
 
+    private const int ScreenshotTries = 5;
+
     // Finding the window's monitor costs the X server several round trips: it is asked again when the window changed
     // and otherwise once a second, which still sees the window dragged to another monitor.
     private static readonly long DisplayCheckTicks = Stopwatch.Frequency;
@@ -29,6 +31,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly List<IDisposable> systems = [];
     private GameHost? host;
     private string? screenshotPath;
+    private int screenshotTries;
     private bool captureNext;
     private int appliedFrameRate = -1;
     private int appliedVSync = -1;
@@ -182,6 +185,28 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Steps <paramref name="gameHost"/> by <paramref name="stepSeconds"/> for each drawn frame while
+    /// <paramref name="keepRunning"/> holds: the play is the same however long the machine takes to draw a frame.
+    /// Scripted runs (tests, recorded drives) use this; the player's run measures its frames.
+    /// </summary>
+    public void RunSteps(GameHost gameHost, Func<bool> keepRunning, float stepSeconds = GameClock.DefaultFixedDeltaTime)
+    {
+        if (host != gameHost)
+        {
+            Attach(gameHost);
+        }
+        while (!gameHost.Application.QuitRequested && keepRunning())
+        {
+            PollWindow(gameHost);
+            if (gameHost.Application.QuitRequested)
+            {
+                break;
+            }
+            gameHost.Step(stepSeconds);
+        }
+    }
+
     /// <summary>Reads the window's state into the host: close requests, minimise, focus, size and frame pacing.</summary>
     public void PollWindow(GameHost gameHost)
     {
@@ -242,8 +267,15 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>Writes the next presented frame to a PNG file.</summary>
-    public void SaveScreenshot(string path) => screenshotPath = Path.GetFullPath(path);
+    /// <summary>Writes the next presented frame to a PNG file; a write that fails is tried again on the next frames.</summary>
+    public void SaveScreenshot(string path)
+    {
+        screenshotPath = Path.GetFullPath(path);
+        screenshotTries = 0;
+    }
+
+    /// <summary>A screenshot was asked for and is not yet written (nor given up on).</summary>
+    public bool ScreenshotPending => screenshotPath is not null;
 
     /// <summary>Reads the next presented frame back into <see cref="LastCapture"/>.</summary>
     public void CaptureNextFrame() => captureNext = true;
@@ -296,15 +328,25 @@ public sealed class DesktopWindow : IDisposable
     {
         if (screenshotPath is not null || captureNext)
         {
+            // What is still batched would otherwise be missing from the picture.
+            Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
             try
             {
                 if (screenshotPath is not null)
                 {
-                    ScreenshotFailure = WritePng(image, screenshotPath);
-                    screenshotPath = null;
+                    ScreenshotFailure = image.Data is null ? "the frame could not be read back" : WritePng(image, screenshotPath);
+                    if (ScreenshotFailure is null || ++screenshotTries >= ScreenshotTries)
+                    {
+                        screenshotPath = null;
+                    }
+                    else
+                    {
+                        Log.Warning($"Screenshot {screenshotPath} not written ({ScreenshotFailure}); trying again.");
+                    }
                 }
-                if (captureNext)
+                // A frame that could not be read back is read on the next one.
+                if (captureNext && image.Data is not null)
                 {
                     captureNext = false;
                     var texture = new Texture("capture", image.Width, image.Height);

@@ -121,7 +121,7 @@ public sealed class InterfaceWindowTests : ChaseInterfaceTest
         File.Delete(path);
         var at = Host.Clock.Time + seconds;
         var after = -1;
-        session!.Window.Run(Host, () =>
+        session!.Window.RunSteps(Host, () =>
         {
             if (after < 0 && Host.Clock.Time >= at)
             {

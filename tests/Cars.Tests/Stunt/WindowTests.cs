@@ -27,7 +27,7 @@ public sealed class WindowTests() : StuntTest(window: true)
         StuntGame.Boot<RecordingStuntScope>(Host);
         var script = Script().GetEnumerator();
         var frames = 0;
-        Session.Window.Run(Host, () => ++frames < 12000 && script.MoveNext());
+        Session.Window.RunSteps(Host, () => ++frames < 12000 && script.MoveNext());
 
         Assert.Equal(["stunt-menu.png", "stunt-one.png", "stunt-newcar.png", "stunt-two.png", "stunt-two-star.png", "stunt-two-switch.png", "stunt-two-water.png"], shots);
         foreach (var shot in shots)

@@ -164,6 +164,6 @@ public sealed class WindowEventTests : HostTest
     private void StepUntil(DesktopSession session, Func<bool> done)
     {
         var watch = Stopwatch.StartNew();
-        session.Window.Run(Host, () => !done() && watch.Elapsed < Patience);
+        session.Window.RunSteps(Host, () => !done() && watch.Elapsed < Patience);
     }
 }

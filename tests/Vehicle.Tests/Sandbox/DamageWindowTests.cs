@@ -53,7 +53,7 @@ public sealed class DamageWindowTests
         var dentRepaired = -1f;
         var speedAtCrash = 0f;
 
-        session.Window.Run(window.Host, () =>
+        session.Window.RunSteps(window.Host, () =>
         {
             frames++;
             var now = window.PhysicsTime;
@@ -136,7 +136,7 @@ public sealed class DamageWindowTests
         {
             (car, _) = SandboxScene.Build();
             buttons = MobileControlsCanvas.Build();
-            session.Window.Run(window.Host, () =>
+            session.Window.RunSteps(window.Host, () =>
             {
                 frames++;
                 var now = window.PhysicsTime;
