@@ -277,8 +277,11 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>A screenshot was asked for and is not yet written (nor given up on).</summary>
     public bool ScreenshotPending => screenshotPath is not null;
 
-    /// <summary>Reads the next presented frame back into <see cref="LastCapture"/>.</summary>
+    /// <summary>Reads the next presented frame back into <see cref="LastCapture"/>; a frame that cannot be read back is retried on the next.</summary>
     public void CaptureNextFrame() => captureNext = true;
+
+    /// <summary>A capture was asked for and no frame has been read back yet.</summary>
+    public bool CapturePending => captureNext;
 
     public void Dispose()
     {

@@ -128,8 +128,9 @@ public sealed class InterfaceWindowTests : ChaseInterfaceTest
                 session.Window.SaveScreenshot(path);
                 after = 0;
             }
-            return after < 0 || ++after < 3;
+            // A write that failed is tried again on the next frames.
+            return after < 0 || session.Window.ScreenshotPending || ++after < 3;
         });
-        Assert.True(File.Exists(path), name);
+        Assert.True(File.Exists(path), $"{name}: {session.Window.ScreenshotFailure}");
     }
 }
