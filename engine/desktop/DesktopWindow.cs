@@ -32,6 +32,7 @@ public sealed class DesktopWindow : IDisposable
     private GameHost? host;
     private string? screenshotPath;
     private int screenshotTries;
+    private bool unpaced;
     private bool captureNext;
     private int appliedFrameRate = -1;
     private int appliedVSync = -1;
@@ -190,20 +191,32 @@ public sealed class DesktopWindow : IDisposable
     /// <paramref name="keepRunning"/> holds: the play is the same however long the machine takes to draw a frame.
     /// Scripted runs (tests, recorded drives) use this; the player's run measures its frames.
     /// </summary>
-    public void RunSteps(GameHost gameHost, Func<bool> keepRunning, float stepSeconds = GameClock.DefaultFixedDeltaTime)
+    /// <remarks>
+    /// Unpaced, frames follow each other as fast as they are drawn, since the game's time no longer follows the clock;
+    /// <paramref name="paced"/> keeps the clock's frame rate, for a run that meets input from outside in real time.
+    /// </remarks>
+    public void RunSteps(GameHost gameHost, Func<bool> keepRunning, float stepSeconds = GameClock.DefaultFixedDeltaTime, bool paced = false)
     {
         if (host != gameHost)
         {
             Attach(gameHost);
         }
-        while (!gameHost.Application.QuitRequested && keepRunning())
+        unpaced = !paced;
+        try
         {
-            PollWindow(gameHost);
-            if (gameHost.Application.QuitRequested)
+            while (!gameHost.Application.QuitRequested && keepRunning())
             {
-                break;
+                PollWindow(gameHost);
+                if (gameHost.Application.QuitRequested)
+                {
+                    break;
+                }
+                gameHost.Step(stepSeconds);
             }
-            gameHost.Step(stepSeconds);
+        }
+        finally
+        {
+            unpaced = false;
         }
     }
 
@@ -300,9 +313,10 @@ public sealed class DesktopWindow : IDisposable
 
     private void ApplyPacing(GameClock clock)
     {
-        if (clock.VSyncCount != appliedVSync)
+        var vSync = unpaced ? 0 : clock.VSyncCount;
+        if (vSync != appliedVSync)
         {
-            appliedVSync = clock.VSyncCount;
+            appliedVSync = vSync;
             if (appliedVSync > 0)
             {
                 Raylib.SetWindowState(ConfigFlags.VSyncHint);
@@ -313,7 +327,7 @@ public sealed class DesktopWindow : IDisposable
             }
         }
         // With vsync the swap paces the frames; otherwise raylib waits out the target frame time.
-        var rate = clock.VSyncCount > 0 ? 0 : Math.Max(clock.TargetFrameRate, 0);
+        var rate = unpaced || vSync > 0 ? 0 : Math.Max(clock.TargetFrameRate, 0);
         if (rate != appliedFrameRate)
         {
             appliedFrameRate = rate;

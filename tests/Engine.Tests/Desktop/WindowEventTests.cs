@@ -159,12 +159,12 @@ public sealed class WindowEventTests : HostTest
     private void StepFrames(DesktopSession session, int frames)
     {
         var until = Host.Clock.FrameCount + frames;
-        session.Window.RunSteps(Host, () => Host.Clock.FrameCount < until, Host.Clock.TargetFrameTime);
+        session.Window.RunSteps(Host, () => Host.Clock.FrameCount < until, Host.Clock.TargetFrameTime, paced: true);
     }
 
     private void StepUntil(DesktopSession session, Func<bool> done)
     {
         var watch = Stopwatch.StartNew();
-        session.Window.RunSteps(Host, () => !done() && watch.Elapsed < Patience, Host.Clock.TargetFrameTime);
+        session.Window.RunSteps(Host, () => !done() && watch.Elapsed < Patience, Host.Clock.TargetFrameTime, paced: true);
     }
 }
