@@ -357,7 +357,7 @@ public sealed class DesktopWindow : IDisposable
                     {
                         screenshotPath = null;
                     }
-                    else
+                    else if (screenshotTries == 1)
                     {
                         Log.Warning($"Screenshot {screenshotPath} not written ({ScreenshotFailure}); trying again.");
                     }
