@@ -124,9 +124,11 @@ public sealed class InputSystem : IDisposable
         {
             return InputDeviceKind.Gamepad;
         }
-        foreach (var touch in State.Touches)
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var touches = State.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
-            if (touch.Phase == TouchPhase.Began)
+            if (touches[i].Phase == TouchPhase.Began)
             {
                 return InputDeviceKind.Touchscreen;
             }
