@@ -43,6 +43,9 @@ public sealed class GameClock
     /// <summary>Frames per second the real-time loop aims for; 60 by default.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>The length of the frame the real-time loop aims for; a fixed step when the rate is unbounded.</summary>
+    public float TargetFrameTime => TargetFrameRate > 0 ? 1f / TargetFrameRate : FixedDeltaTime;
+
     /// <summary>0 off, 1 every vertical blank.</summary>
     public int VSyncCount { get; set; } = 1;
 

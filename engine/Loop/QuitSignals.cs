@@ -8,10 +8,14 @@ namespace Quorvex.Engine;
 /// Turns a terminate, interrupt or hang-up signal into the host's normal quit on the frame loop, so the program
 /// saves and shuts down as when the window is closed. A second signal ends the program at once.
 /// </summary>
-public sealed class QuitSignals : IDisposable
+public sealed partial class QuitSignals : IDisposable
 {
     /// <summary>How long a quit handler may hold the program open after a signal.</summary>
     public const double GraceSeconds = 2;
+
+    private const int InterruptSignal = 2;
+    private const nint DefaultHandler = 0;
+    private const nint IgnoredHandler = 1;
 
     private readonly List<PosixSignalRegistration> registrations = [];
     private readonly IDisposable system;
@@ -22,6 +26,7 @@ public sealed class QuitSignals : IDisposable
     private QuitSignals(GameHost host)
     {
         this.host = host;
+        HearInterrupts();
         foreach (var signal in (PosixSignal[])[PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP])
         {
             try
@@ -55,6 +60,36 @@ public sealed class QuitSignals : IDisposable
             context.Cancel = true;
         }
     }
+
+    /// <summary>
+    /// A program started in the background of a script inherits an ignored interrupt, and the runtime keeps it
+    /// ignored: Ctrl+C or kill -INT would then be lost. The game always takes an interrupt as its quit.
+    /// </summary>
+    private static unsafe void HearInterrupts()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD() && !OperatingSystem.IsMacOS())
+        {
+            return;
+        }
+        try
+        {
+            // Every platform here begins its sigaction with the handler; the rest of the buffer is room to spare.
+            var action = stackalloc nint[64];
+            if (sigaction(InterruptSignal, null, action) == 0 && action[0] == IgnoredHandler)
+            {
+                signal(InterruptSignal, DefaultHandler);
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [LibraryImport("libc", SetLastError = false)]
+    private static unsafe partial int sigaction(int signal, nint* action, nint* previous);
+
+    [LibraryImport("libc", SetLastError = false)]
+    private static partial nint signal(int signal, nint handler);
 
     /// <summary>
     /// Asks the host to quit once a signal came; runs every frame, and from a loop that does not step frames (a

@@ -36,8 +36,8 @@ public sealed class DesktopSession : IDisposable
     public void Run() => Window.Run(Host);
 
     /// <summary>
-    /// Plays a fixed number of frames at real speed, then saves the last one when a path is given; returns why the
-    /// picture was not written, or null.
+    /// Plays a fixed number of frames at real speed, then saves the last one when a path is given (a failed write is
+    /// tried on a few more frames); returns why the picture was not written, or null.
     /// </summary>
     public string? RunFrames(int frames, string? screenshotPath)
     {
@@ -50,7 +50,8 @@ public sealed class DesktopSession : IDisposable
                 Window.SaveScreenshot(screenshotPath);
                 taken = true;
             }
-            return left-- > 0;
+            // A picture whose write failed is tried again on the frames after the last.
+            return left-- > 0 || Window.ScreenshotPending;
         });
         if (screenshotPath is null)
         {

@@ -16,6 +16,8 @@ public sealed class DesktopWindow : IDisposable
 
     private const int PausedPollMilliseconds = 50;
 
+    private const int ScreenshotTries = 5;
+
     // Finding the window's monitor costs the X server several round trips: it is asked again when the window changed
     // and otherwise once a second, which still sees the window dragged to another monitor.
     private static readonly long DisplayCheckTicks = Stopwatch.Frequency;
@@ -29,6 +31,8 @@ public sealed class DesktopWindow : IDisposable
     private readonly List<IDisposable> systems = [];
     private GameHost? host;
     private string? screenshotPath;
+    private int screenshotTries;
+    private bool unpaced;
     private bool captureNext;
     private int appliedFrameRate = -1;
     private int appliedVSync = -1;
@@ -182,6 +186,40 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Steps <paramref name="gameHost"/> by <paramref name="stepSeconds"/> for each drawn frame while
+    /// <paramref name="keepRunning"/> holds: the play is the same however long the machine takes to draw a frame.
+    /// Scripted runs (tests, recorded drives) use this; the player's run measures its frames.
+    /// </summary>
+    /// <remarks>
+    /// Unpaced, frames follow each other as fast as they are drawn, since the game's time no longer follows the clock;
+    /// <paramref name="paced"/> keeps the clock's frame rate, for a run that meets input from outside in real time.
+    /// </remarks>
+    public void RunSteps(GameHost gameHost, Func<bool> keepRunning, float stepSeconds = GameClock.DefaultFixedDeltaTime, bool paced = false)
+    {
+        if (host != gameHost)
+        {
+            Attach(gameHost);
+        }
+        unpaced = !paced;
+        try
+        {
+            while (!gameHost.Application.QuitRequested && keepRunning())
+            {
+                PollWindow(gameHost);
+                if (gameHost.Application.QuitRequested)
+                {
+                    break;
+                }
+                gameHost.Step(stepSeconds);
+            }
+        }
+        finally
+        {
+            unpaced = false;
+        }
+    }
+
     /// <summary>Reads the window's state into the host: close requests, minimise, focus, size and frame pacing.</summary>
     public void PollWindow(GameHost gameHost)
     {
@@ -242,11 +280,21 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>Writes the next presented frame to a PNG file.</summary>
-    public void SaveScreenshot(string path) => screenshotPath = Path.GetFullPath(path);
+    /// <summary>Writes the next presented frame to a PNG file; a write that fails is tried again on the next frames.</summary>
+    public void SaveScreenshot(string path)
+    {
+        screenshotPath = Path.GetFullPath(path);
+        screenshotTries = 0;
+    }
 
-    /// <summary>Reads the next presented frame back into <see cref="LastCapture"/>.</summary>
+    /// <summary>A screenshot was asked for and is not yet written (nor given up on).</summary>
+    public bool ScreenshotPending => screenshotPath is not null;
+
+    /// <summary>Reads the next presented frame back into <see cref="LastCapture"/>; a frame that cannot be read back is retried on the next.</summary>
     public void CaptureNextFrame() => captureNext = true;
+
+    /// <summary>A capture was asked for and no frame has been read back yet.</summary>
+    public bool CapturePending => captureNext;
 
     public void Dispose()
     {
@@ -265,9 +313,10 @@ public sealed class DesktopWindow : IDisposable
 
     private void ApplyPacing(GameClock clock)
     {
-        if (clock.VSyncCount != appliedVSync)
+        var vSync = unpaced ? 0 : clock.VSyncCount;
+        if (vSync != appliedVSync)
         {
-            appliedVSync = clock.VSyncCount;
+            appliedVSync = vSync;
             if (appliedVSync > 0)
             {
                 Raylib.SetWindowState(ConfigFlags.VSyncHint);
@@ -278,7 +327,7 @@ public sealed class DesktopWindow : IDisposable
             }
         }
         // With vsync the swap paces the frames; otherwise raylib waits out the target frame time.
-        var rate = clock.VSyncCount > 0 ? 0 : Math.Max(clock.TargetFrameRate, 0);
+        var rate = unpaced || vSync > 0 ? 0 : Math.Max(clock.TargetFrameRate, 0);
         if (rate != appliedFrameRate)
         {
             appliedFrameRate = rate;
@@ -296,15 +345,25 @@ public sealed class DesktopWindow : IDisposable
     {
         if (screenshotPath is not null || captureNext)
         {
+            // What is still batched would otherwise be missing from the picture.
+            Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
             try
             {
                 if (screenshotPath is not null)
                 {
-                    ScreenshotFailure = WritePng(image, screenshotPath);
-                    screenshotPath = null;
+                    ScreenshotFailure = image.Data is null ? "the frame could not be read back" : WritePng(image, screenshotPath);
+                    if (ScreenshotFailure is null || ++screenshotTries >= ScreenshotTries)
+                    {
+                        screenshotPath = null;
+                    }
+                    else if (screenshotTries == 1)
+                    {
+                        Log.Warning($"Screenshot {screenshotPath} not written ({ScreenshotFailure}); trying again.");
+                    }
                 }
-                if (captureNext)
+                // A frame that could not be read back is read on the next one.
+                if (captureNext && image.Data is not null)
                 {
                     captureNext = false;
                     var texture = new Texture("capture", image.Width, image.Height);

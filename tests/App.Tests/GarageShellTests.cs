@@ -156,7 +156,7 @@ public sealed class GarageShellTests : IDisposable
             steps.Enqueue(() => session.Window.SaveScreenshot(shots[1]));
             steps.Enqueue(() => { });
             var frames = 0;
-            session.Window.Run(host, () =>
+            session.Window.RunSteps(host, () =>
             {
                 // The scene and the car settle first.
                 if (++frames > 30 && steps.TryDequeue(out var step))

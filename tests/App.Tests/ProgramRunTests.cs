@@ -64,16 +64,20 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    [InlineData("HUP")]
-    public async Task A_signal_is_a_normal_quit(string signal)
+    [InlineData("TERM", false)]
+    [InlineData("INT", false)]
+    [InlineData("HUP", false)]
+    // Started in the background of a script, the program inherits the interrupt ignored.
+    [InlineData("INT", true)]
+    public async Task A_signal_is_a_normal_quit(string signal, bool interruptIgnoredAtStart)
     {
         if (!OperatingSystem.IsLinux())
         {
             Assert.Skip("Signals are sent here on Linux.");
         }
-        using var running = Start("--headless --frames 100000000", null);
+        using var running = interruptIgnoredAtStart
+            ? RunningProgram.Start(dataFolder, "--headless --frames 100000000", ["bash", "-c", "trap '' INT; exec \"$0\" \"$@\""])
+            : Start("--headless --frames 100000000", null);
         await running.WaitFor("Loaded Asset: MedievalTheme");
 
         await running.Signal(signal);

@@ -54,7 +54,7 @@ public sealed class SandboxDamageWindowTests
         var dentRepaired = -1f;
         var speedAtCrash = 0f;
 
-        session.Window.Run(window.Host, () =>
+        session.Window.RunSteps(window.Host, () =>
         {
             frames++;
             var now = window.PhysicsTime;
@@ -139,7 +139,7 @@ public sealed class SandboxDamageWindowTests
         {
             car = window.Car;
             buttons = MobileControlsCanvas.Build();
-            session.Window.Run(window.Host, () =>
+            session.Window.RunSteps(window.Host, () =>
             {
                 frames++;
                 var now = window.PhysicsTime;

@@ -18,7 +18,7 @@ public sealed class SandboxEffectsWindowTests
         var frames = 0;
         var done = false;
         var tail = 0;
-        window.Session.Window.Run(window.Host, () =>
+        window.Session.Window.RunSteps(window.Host, () =>
         {
             frames++;
             done = done || step();

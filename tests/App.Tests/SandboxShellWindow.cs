@@ -15,12 +15,21 @@ public sealed class SandboxShellWindow : IDisposable
     private SandboxShellWindow(string title, Action? beforeStart)
     {
         window = SandboxWindow.Open(title);
-        beforeStart?.Invoke();
-        var options = AppOptions.Parse(["--game", "sandbox"], out _)!;
-        GameShells.Start(Host, options).Forget("Starting the sandbox");
-        Assert.True(Host.RunUntil(() => Host.Scenes.ActiveScene.Name == SandboxScene.Name && VKD_Core.VKDSceneManager.activePlayerVehicle is not null, 600), "The sandbox never opened.");
-        Car = VKD_Core.VKDSceneManager.activePlayerVehicle!;
-        Camera = VKD_Core.VKDSceneManager.activePlayerCamera!;
+        try
+        {
+            beforeStart?.Invoke();
+            var options = AppOptions.Parse(["--game", "sandbox"], out _)!;
+            GameShells.Start(Host, options).Forget("Starting the sandbox");
+            Assert.True(Host.RunUntil(() => Host.Scenes.ActiveScene.Name == SandboxScene.Name && VKD_Core.VKDSceneManager.activePlayerVehicle is not null, 600), "The sandbox never opened.");
+            Car = VKD_Core.VKDSceneManager.activePlayerVehicle!;
+            Camera = VKD_Core.VKDSceneManager.activePlayerCamera!;
+        }
+        catch
+        {
+            // Thrown from the constructor, so no one else would close the window and its host.
+            Dispose();
+            throw;
+        }
     }
 
     public LogCapture Logs => window.Logs;

@@ -25,7 +25,7 @@ public sealed class SandboxWindowTests
         var headingAtTurn = 0f;
         var frames = 0;
 
-        session.Window.Run(host, () =>
+        session.Window.RunSteps(host, () =>
         {
             frames++;
             var now = window.PhysicsTime;

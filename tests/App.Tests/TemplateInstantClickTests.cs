@@ -62,7 +62,7 @@ public sealed class TemplateInstantClickTests
     private static void StepUntil(DesktopSession session, GameHost host, Func<bool> done)
     {
         var watch = Stopwatch.StartNew();
-        session.Window.Run(host, () => !done() && watch.Elapsed < Patience);
+        session.Window.RunSteps(host, () => !done() && watch.Elapsed < Patience, host.Clock.TargetFrameTime, paced: true);
         Assert.True(done(), "Waited too long.");
     }
 }

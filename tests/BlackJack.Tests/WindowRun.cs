@@ -9,17 +9,28 @@ internal sealed class WindowRun : IDisposable
 {
     public WindowRun(string title, int seed)
     {
+        // Skipped before anything is made: a host left behind would fail every later test of the process.
         if (DesktopWindow.DisplayProblem() is { } problem)
         {
             Assert.Skip(problem);
         }
         ConsoleLogSink.Enabled = false;
         Logs = Log.Capture();
-        GameRandom.Use(new RandomSource(seed));
-        Session = DesktopSession.TryStart(Host, title, 1280, 720, out var failure) ?? throw new InvalidOperationException(failure);
+        Host = new GameHost();
+        try
+        {
+            GameRandom.Use(new RandomSource(seed));
+            Session = DesktopSession.TryStart(Host, title, 1280, 720, out var failure) ?? throw new InvalidOperationException(failure);
+        }
+        catch
+        {
+            Host.Dispose();
+            Logs.Dispose();
+            throw;
+        }
     }
 
-    public GameHost Host { get; } = new();
+    public GameHost Host { get; }
 
     public DesktopSession Session { get; }
 

@@ -39,8 +39,13 @@ public abstract class CarsTest : IDisposable
         {
             return null;
         }
-        WindowSession = Engine.Desktop.DesktopSession.TryStart(Host, title, 1280, 720, out var failure)
-            ?? throw new InvalidOperationException(failure);
+        WindowSession = Engine.Desktop.DesktopSession.TryStart(Host, title, 1280, 720, out var failure);
+        if (WindowSession is null)
+        {
+            // Called from a constructor, so no one else would dispose the host and the data folder.
+            Dispose();
+            throw new InvalidOperationException(failure);
+        }
         return WindowSession;
     }
 

@@ -32,7 +32,7 @@ public sealed class WindowTests
         var frames = 0;
         var started = false;
 
-        session.Window.Run(host, () =>
+        session.Window.RunSteps(host, () =>
         {
             frames++;
             // The game opens on its menu; the player's Start begins the level.

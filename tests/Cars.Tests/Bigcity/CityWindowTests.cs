@@ -22,7 +22,7 @@ public sealed class CityWindowTests() : CityTest(window: true)
         Traffic.Initialize([camera.Transform]);
         var frames = 0;
         var script = Script(camera).GetEnumerator();
-        Session.Window.Run(Host, () => ++frames < 6000 && script.MoveNext());
+        Session.Window.RunSteps(Host, () => ++frames < 6000 && script.MoveNext());
 
         Assert.Equal(["city-street.png", "city-above.png", "traffic.png"], shots);
         NoErrors();

@@ -121,15 +121,16 @@ public sealed class InterfaceWindowTests : ChaseInterfaceTest
         File.Delete(path);
         var at = Host.Clock.Time + seconds;
         var after = -1;
-        session!.Window.Run(Host, () =>
+        session!.Window.RunSteps(Host, () =>
         {
             if (after < 0 && Host.Clock.Time >= at)
             {
                 session.Window.SaveScreenshot(path);
                 after = 0;
             }
-            return after < 0 || ++after < 3;
+            // A write that failed is tried again on the next frames.
+            return after < 0 || session.Window.ScreenshotPending || ++after < 3;
         });
-        Assert.True(File.Exists(path), name);
+        Assert.True(File.Exists(path), $"{name}: {session.Window.ScreenshotFailure}");
     }
 }

@@ -23,7 +23,7 @@ public sealed class ShellWindowTests : ChaseWindowTest
         ChaseGame.Boot<RecordingChaseScope>(Host);
         var script = Script().GetEnumerator();
         var frames = 0;
-        Session.Window.Run(Host, () => ++frames < 40000 && script.MoveNext());
+        Session.Window.RunSteps(Host, () => ++frames < 40000 && script.MoveNext());
 
         Assert.Equal(["chase-menu.png", "chase-hint.png", "chase-city.png", "chase-traffic.png", "chase-round2.png"], shots);
         foreach (var shot in shots)

@@ -25,7 +25,7 @@ public sealed class WindowTests : ChaseWindowTest
         ChaseGame.Boot<RecordingChaseScope>(Host);
         var script = Script().GetEnumerator();
         var frames = 0;
-        Session.Window.Run(Host, () => ++frames < 20000 && script.MoveNext());
+        Session.Window.RunSteps(Host, () => ++frames < 20000 && script.MoveNext());
 
         Assert.Equal(["chase-launch.png", "chase-arrest.png", "chase-reward.png", "chase-split.png"], shots);
         foreach (var shot in shots)

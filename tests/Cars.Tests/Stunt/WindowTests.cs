@@ -15,6 +15,11 @@ namespace Quorvex.Cars.Tests.Stunt;
 /// <summary>The stunt arena in a window, played from its menu by one player and then by two, as a person would.</summary>
 public sealed class WindowTests() : StuntTest(window: true)
 {
+    // A drive ends once the car is this far past its target, or after this many frames (ten seconds) without it.
+    private const float PastTarget = 25f;
+    private const int DriveFrames = 600;
+    private const int SettledFrames = 5;
+
     private readonly List<string> shots = [];
 
     [Fact]
@@ -27,7 +32,7 @@ public sealed class WindowTests() : StuntTest(window: true)
         StuntGame.Boot<RecordingStuntScope>(Host);
         var script = Script().GetEnumerator();
         var frames = 0;
-        Session.Window.Run(Host, () => ++frames < 12000 && script.MoveNext());
+        Session.Window.RunSteps(Host, () => ++frames < 12000 && script.MoveNext());
 
         Assert.Equal(["stunt-menu.png", "stunt-one.png", "stunt-newcar.png", "stunt-two.png", "stunt-two-star.png", "stunt-two-switch.png", "stunt-two-water.png"], shots);
         foreach (var shot in shots)
@@ -248,19 +253,19 @@ public sealed class WindowTests() : StuntTest(window: true)
 
     private IEnumerable<bool> Through(PlayerRole role, BaseItem item, bool park = true) => Drive(role, item.Transform.Position, () => !item.IsUsable, park);
 
-    /// <summary>From 8 m short of the target, facing it, the role's gas key held until <paramref name="done"/> or four seconds.</summary>
+    /// <summary>
+    /// From 8 m short of the target, facing it and at rest, the role's gas key held until <paramref name="done"/> or
+    /// until the car is well past the target; the frame budget only ends a drive that never gets there.
+    /// </summary>
     private IEnumerable<bool> Drive(PlayerRole role, Vector3 target, Func<bool> done, bool park = true)
     {
         var car = Car(role);
-        car.Teleport(new Vector3(target.X, 0.4f, target.Z - 8f), Quaternion.Identity).Forget("Test teleport");
-        yield return true;
-        yield return true;
-        car.rigid.Velocity = Vector3.Zero;
-        car.rigid.AngularVelocity = Vector3.Zero;
+        foreach (var frame in Settle(car, new Vector3(target.X, 0.4f, target.Z - 8f), done))
+        {
+            yield return frame;
+        }
         Keys.Press(Gas(role));
-        // Game time, so that a slow machine drawing few frames still gives the car its four seconds.
-        var until = GameTime.Time + 4f;
-        while (!done() && GameTime.Time < until)
+        for (var frames = 0; !done() && car.transform.Position.Z < target.Z + PastTarget && frames < DriveFrames; frames++)
         {
             yield return true;
         }
@@ -272,6 +277,28 @@ public sealed class WindowTests() : StuntTest(window: true)
                 yield return frame;
             }
         }
+    }
+
+    /// <summary>
+    /// Puts the car at <paramref name="at"/> facing along the arena and steps until it has come down there (every drive
+    /// starts alike), or until <paramref name="done"/>: the pool's edge takes a car put down beside it.
+    /// </summary>
+    private static IEnumerable<bool> Settle(StuntPCarController car, Vector3 at, Func<bool> done)
+    {
+        car.Teleport(at, Quaternion.Identity).Forget("Test teleport");
+        var still = 0;
+        foreach (var frame in Until(() =>
+        {
+            // Down on its wheels; the idling engine may still creep it forward.
+            var there = Vector2.Distance(new Vector2(car.transform.Position.X, car.transform.Position.Z), new Vector2(at.X, at.Z)) < 1f;
+            still = there && MathF.Abs(car.rigid.Velocity.Y) < 0.2f && car.rigid.AngularVelocity.Length() < 0.3f ? still + 1 : 0;
+            return still >= SettledFrames || done();
+        }, () => $"the car at rest at {at}, now at {car.transform.Position} moving {car.rigid.Velocity}"))
+        {
+            yield return frame;
+        }
+        car.rigid.Velocity = Vector3.Zero;
+        car.rigid.AngularVelocity = Vector3.Zero;
     }
 
     private IEnumerable<bool> Parking(PlayerRole role)

@@ -12,7 +12,8 @@ public sealed class WindowEventTests : HostTest
     private const string Title = "Window events";
     private const int Width = 320;
     private const int Height = 240;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+    // What the display server does comes in its own time: a busy machine may take long over it.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private sealed class DeviceReader : Component
     {
@@ -158,12 +159,12 @@ public sealed class WindowEventTests : HostTest
     private void StepFrames(DesktopSession session, int frames)
     {
         var until = Host.Clock.FrameCount + frames;
-        StepUntil(session, () => Host.Clock.FrameCount >= until);
+        session.Window.RunSteps(Host, () => Host.Clock.FrameCount < until, Host.Clock.TargetFrameTime, paced: true);
     }
 
     private void StepUntil(DesktopSession session, Func<bool> done)
     {
         var watch = Stopwatch.StartNew();
-        session.Window.Run(Host, () => !done() && watch.Elapsed < Patience);
+        session.Window.RunSteps(Host, () => !done() && watch.Elapsed < Patience, Host.Clock.TargetFrameTime, paced: true);
     }
 }

@@ -36,6 +36,12 @@ public abstract class WindowTest : HostTest
         Window.CaptureNextFrame();
         Window.SaveScreenshot(Path.Combine(Path.GetTempPath(), "quorvex-render", name + ".png"));
         Step();
+        // A read-back that failed is tried on the next frames, which draw the same still scene.
+        for (var frame = 0; frame < 5 && (Window.CapturePending || Window.ScreenshotPending); frame++)
+        {
+            Step();
+        }
+        Assert.False(Window.CapturePending, $"The frame for {name} was never read back.");
         return Window.LastCapture!;
     }
 

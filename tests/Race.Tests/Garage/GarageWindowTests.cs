@@ -39,7 +39,7 @@ public sealed class GarageWindowTests
         var stage = 0;
         var stageStart = 0f;
         var frames = 0;
-        session.Window.Run(host, () =>
+        session.Window.RunSteps(host, () =>
         {
             frames++;
             var now = rig.PhysicsTime;

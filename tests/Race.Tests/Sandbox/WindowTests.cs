@@ -29,7 +29,7 @@ public sealed class WindowTests
         var frames = 0;
         var userSpeed = 0f;
 
-        session.Window.Run(host, () =>
+        session.Window.RunSteps(host, () =>
         {
             frames++;
             var now = window.PhysicsTime;

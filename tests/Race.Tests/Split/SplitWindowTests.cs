@@ -32,7 +32,7 @@ public sealed class SplitWindowTests
         (float One, float Two) speeds = default;
         var held = "";
 
-        session.Window.Run(host, () =>
+        session.Window.RunSteps(host, () =>
         {
             frames++;
             var now = window.PhysicsTime;

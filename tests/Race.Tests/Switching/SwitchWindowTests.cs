@@ -32,7 +32,7 @@ public sealed class SwitchWindowTests
         var stageStart = 0f;
         var frames = 0;
 
-        session.Window.Run(host, () =>
+        session.Window.RunSteps(host, () =>
         {
             frames++;
             var now = rig.PhysicsTime;

@@ -10,21 +10,30 @@ public sealed class SandboxWindow : IDisposable
 {
     private SandboxWindow(string title)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (DesktopWindow.DisplayProblem() is { } problem)
         {
-            Assert.Skip("Needs a display: run under xvfb-run -a dotnet test.");
+            Assert.Skip(problem);
         }
         ConsoleLogSink.Enabled = false;
         Logs = Log.Capture();
         Host = new GameHost();
-        GameRandom.Use(new RandomSource(5));
-        // Settings another test changed (the touch controls on) would steer this car.
-        VKD_Settings.Forget();
-        VKD_Core.ForgetSettings();
-        var session = DesktopSession.TryStart(Host, title, 1280, 720, out var failure);
-        Assert.True(session is not null, failure);
-        Session = session;
-        InputSystem.Install(Host, Input);
+        try
+        {
+            GameRandom.Use(new RandomSource(5));
+            // Settings another test changed (the touch controls on) would steer this car.
+            VKD_Settings.Forget();
+            VKD_Core.ForgetSettings();
+            Session = DesktopSession.TryStart(Host, title, 1280, 720, out var failure) ?? throw new InvalidOperationException(failure);
+            InputSystem.Install(Host, Input);
+        }
+        catch
+        {
+            // Nothing outlives a window that would not open: a host left running fails every later test.
+            Session?.Dispose();
+            Host.Dispose();
+            Logs.Dispose();
+            throw;
+        }
     }
 
     public LogCapture Logs { get; }

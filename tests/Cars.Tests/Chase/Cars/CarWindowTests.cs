@@ -27,7 +27,7 @@ public sealed class CarWindowTests() : ChaseCarTest(window: true)
         File.Delete(shot);
         var script = Script(shot).GetEnumerator();
         var frames = 0;
-        Session.Window.Run(Host, () => ++frames < 6000 && script.MoveNext());
+        Session.Window.RunSteps(Host, () => ++frames < 6000 && script.MoveNext());
 
         Assert.True(File.Exists(shot) && new FileInfo(shot).Length > 0);
         NoErrors();
