@@ -35,8 +35,10 @@ public static class BlackjackCanvas
     {
         var canvas = UiKit.Canvas("BlackjackCanvas", parent, 10);
         BuildStageDisplay(canvas.Transform);
-        var buttons = BuildCardButtons(canvas.Transform);
-        var duelHands = BuildDuelHands(canvas.Transform);
+        // What only matters in play; the menu hides it while it is open over the table.
+        var playPanels = Stretched("PlayPanels", canvas.Transform).GameObject.AddComponent<CanvasGroup>();
+        var buttons = BuildCardButtons(playPanels.Transform);
+        var duelHands = BuildDuelHands(playPanels.Transform);
         var (gauge, gaugeBlood) = BuildBloodGauge(canvas.Transform);
         var menuButton = Button("MenuButton", canvas.Transform, "Menu", new Vector2(1f, 1f), new Vector2(-120f, -60f), new Vector2(190f, 70f), Wine);
         BuildBlackImage(canvas.Transform);
@@ -45,6 +47,7 @@ public static class BlackjackCanvas
         {
             BuildMenu(m.menuElems, m.optionsElems, menuCanvas.Transform);
             m.menuElems.menuButton = menuButton;
+            m.menuElems.playPanels = playPanels;
             BuildOptions(m.optionsElems, menuCanvas.Transform);
             BuildFinish(m.finishElems, parent);
         });

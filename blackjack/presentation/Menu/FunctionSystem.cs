@@ -199,6 +199,7 @@ public sealed class FunctionSystem
             () => controller.menuState = MenuState.Open);
         soundSystem?.HandleAudioOnPlayState(false);
         ScriptManager.inputController?.SetEnableActions(false);
+        ShowPlayPanels(false);
         adController?.StopGamePlay();
     }
 
@@ -210,6 +211,16 @@ public sealed class FunctionSystem
             levelFlow?.StartRoundCycle().Forget();
         }
         ScriptManager.inputController?.SetEnableActions(true);
+        ShowPlayPanels(true);
+    }
+
+    private void ShowPlayPanels(bool isShown)
+    {
+        if (controller.menuElems.playPanels is { } panels)
+        {
+            panels.Alpha = isShown ? 1f : 0f;
+            panels.BlocksRaycasts = isShown;
+        }
     }
 
     private void ChangeArea(Engine.UI.RectTransform? area)

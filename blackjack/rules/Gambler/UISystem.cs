@@ -119,7 +119,12 @@ public sealed class UISystem : Component
         }
     }
 
-    public void UpdateHandValueText(bool isCompletedDrawingCards) => handValueText?.Text = ConvertHardSoftToString(isCompletedDrawingCards);
+    /// <summary>The duel's top panel repeats the seat's text, so it is rewritten with it: one hand, one value.</summary>
+    public void UpdateHandValueText(bool isCompletedDrawingCards)
+    {
+        handValueText?.Text = ConvertHardSoftToString(isCompletedDrawingCards);
+        ScriptManager.tableVisuals?.UpdateDuelHands();
+    }
 
     public string ConvertHardSoftToString(bool isCompletedDrawingCards)
     {

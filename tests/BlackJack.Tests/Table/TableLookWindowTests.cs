@@ -1,0 +1,96 @@
+using Quorvex.BlackJack.Content;
+using Quorvex.BlackJack.Flow.Round;
+using Quorvex.BlackJack.Player;
+using Quorvex.BlackJack.UI.Menu;
+using Quorvex.BlackJack.Visual.Theme;
+using Quorvex.Engine;
+using Quorvex.Engine.Storage;
+using Quorvex.Engine.UI;
+
+namespace Quorvex.BlackJack.Tests.Table;
+
+/// <summary>A round on the Desert table seen in a window: the deal, the close cards, a duel, a hurt hero and the menu over play, each saved as a picture.</summary>
+public sealed class TableLookWindowTests
+{
+    private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "blackjack-look");
+
+    [Fact]
+    public void The_desert_table_is_legible_through_a_round()
+    {
+        DataFolder.Path = Path.Combine(Path.GetTempPath(), "quorvex-look-" + Guid.NewGuid().ToString("N"));
+        using var run = new WindowRun("Card battler look", 11);
+        var host = run.Host;
+        Combat.Controller.SetAttackMissRates(100, 100);
+        Directory.CreateDirectory(ShotFolder);
+        BlackjackGame.Boot(host, actionSource: go => go.AddComponent<ScriptedActionController>());
+
+        var stage = 0;
+        var waited = 0;
+        var shots = new List<string>();
+        void Shot(string name)
+        {
+            var path = Path.Combine(ShotFolder, name + ".png");
+            run.Session.Window.SaveScreenshot(path);
+            shots.Add(path);
+        }
+        Gambler.Controller?[] Gamblers() => ScriptManager.seatingController!.GetAllSeatingGamblers();
+        int Dealt(int least) => Gamblers().Count(g => g is not null && g.handSystem.cardsInPlay.Count >= least);
+        UI.Menu.Controller Menu() => ScriptManager.menuUIController!;
+        bool Idle() => !Menu().animSystem.IsPlayingAnyMenuAnimation();
+        bool Next()
+        {
+            switch (stage)
+            {
+                case 0 when ScriptManager.testController is { } test && Menu() is { menuState: MenuState.Open } && Idle():
+                    test.isTestMode = test.useTestTheme = true;
+                    test.testThemeType = ThemeType.Desert;
+                    stage = UiEventSystem.Current.Click(Menu().menuElems.startButton!.GameObject) is not null ? 1 : 0;
+                    break;
+                case 1 when Dealt(1) >= 4 && Dealt(2) < 2:
+                    Shot("deal-panels");
+                    stage = 2;
+                    break;
+                case 2 when Dealt(2) == Gamblers().Count(g => g is not null):
+                    Shot("cards-close");
+                    stage = 3;
+                    break;
+                case 3 when ScriptManager.roundController!.context.currentState is DuelState && ++waited == 20:
+                    Shot("duel-ring");
+                    var king = ScriptManager.seatingController!.GetSeat(Team.Ally, Order.Middle)!.gambler!;
+                    king.combatSystem.currentHealth = Math.Max(1, king.combatSystem.GetBaseHealth() / 20);
+                    king.uiSystem!.UpdateHealthUIs();
+                    waited = 0;
+                    stage = 4;
+                    break;
+                case 4 when ++waited == 40:
+                    Shot("low-health");
+                    break;
+                case 4 when waited > 45:
+                    stage = UiEventSystem.Current.Click(Menu().menuElems.menuButton!.GameObject) is not null ? 5 : 4;
+                    waited = 0;
+                    break;
+                case 5 when Menu().menuState == MenuState.Open && Idle() && ++waited == 10:
+                    Shot("menu-in-play");
+                    stage = UiEventSystem.Current.Click(Menu().menuElems.startButton!.GameObject) is not null ? 6 : 5;
+                    break;
+                case 6 when Menu().menuState != MenuState.Open && Idle():
+                    stage = 7;
+                    break;
+            }
+            return stage < 7;
+        }
+
+        try
+        {
+            run.RunWhile(Next, 12000);
+        }
+        finally
+        {
+            Combat.Controller.SetAttackMissRates(0, 0);
+        }
+
+        Assert.Equal(7, stage);
+        Assert.All(shots, p => Assert.True(new FileInfo(p).Length > 0, p));
+        Assert.True(!run.Logs.Errors.Any(), string.Join("\n", run.Logs.Errors.Distinct()));
+    }
+}
