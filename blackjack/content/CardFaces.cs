@@ -15,13 +15,15 @@ public static class CardFaces
     public const int Width = 120;
     public const int Height = 168;
 
-    /// <summary>Twice the pixels of the first pictures, so a card keeps its size on the table.</summary>
-    public const float PixelsPerUnit = 200f;
+    /// <summary>A card is 0.8 by 1.12 on the table: large enough that its corner reads from the player's seat.</summary>
+    public const float PixelsPerUnit = 150f;
 
     private const int Border = 3;
 
-    /// <summary>Texture pixels a glyph pixel: a rank is 42 of the card's 168 pixels high.</summary>
+    /// <summary>Texture pixels a glyph pixel, across and down: a rank is 42 of the card's 168 pixels high, and a ten fits the strip the next card leaves open.</summary>
     public const int GlyphScale = 6;
+
+    private const int GlyphScaleX = 5;
 
     private const float CornerInset = 7f;
     private const float SuitRadius = 17f;
@@ -119,11 +121,11 @@ public static class CardFaces
     /// <summary>The rank glyphs at the top left, a ten's two digits pressed together, with the suit under them.</summary>
     private static bool InCorner(string rank, Symbols symbol, Vector2 p)
     {
-        var glyphWidth = 5 * GlyphScale;
-        var spacing = rank.Length > 1 ? GlyphScale / 2 : 0;
+        var glyphWidth = 5 * GlyphScaleX;
+        var spacing = rank.Length > 1 ? 2 : 0;
         for (var i = 0; i < rank.Length; i++)
         {
-            var gx = (int)MathF.Floor((p.X - CornerInset - i * (glyphWidth + spacing)) / GlyphScale);
+            var gx = (int)MathF.Floor((p.X - CornerInset - i * (glyphWidth + spacing)) / GlyphScaleX);
             var gy = (int)MathF.Floor((p.Y - CornerInset) / GlyphScale);
             if (gx is >= 0 and < 5 && gy is >= 0 and < 7 && Glyphs[rank[i]][gy][gx] == '#')
             {

@@ -16,7 +16,7 @@ public static class SeatPanels
     /// <summary>Resting alphas: health and strength stay readable, the hand value shows only while it matters.</summary>
     public const float RestingAlpha = 0.7f;
 
-    private static readonly Vector3 AllyOffset = new(0f, 0f, -1.15f);
+    private static readonly Vector3 AllyOffset = new(0f, 0f, -1.35f);
     private static readonly Vector3 EnemyOffset = new(0f, 0f, 2.3f);
 
     public static InGameController Build(Func<Team, Order, Seating.Seat> seatOf)
@@ -61,7 +61,7 @@ public static class SeatPanels
         var handGroup = Rect("HandValue", root.Transform, Centre, new Vector2(0f, 38f), new Vector2(110f, 52f));
         var rectangle = Paint(handGroup, Ink.WithAlpha(0f), 14);
         rectangle.RaycastTarget = false;
-        var handValue = Label("HandValueText", handGroup.Transform, "0", 40f, Parchment.WithAlpha(0f));
+        var handValue = Label("HandValueText", handGroup.Transform, "", 40f, Parchment.WithAlpha(0f));
         handValue.Bold = true;
 
         var plate = Panel("Plate", root.Transform, Centre, new Vector2(0f, -26f), new Vector2(144f, 74f), Ink.WithAlpha(0.6f), 12);

@@ -56,7 +56,7 @@ public sealed class UISystem : Component
     public void Reset()
     {
         _gamblerController = null;
-        handValueText?.Text = "0";
+        handValueText?.Text = "";
         SetActiveUIs(false);
     }
 
@@ -128,7 +128,13 @@ public sealed class UISystem : Component
 
     public string ConvertHardSoftToString(bool isCompletedDrawingCards)
     {
-        var (hard, soft) = gamblerController!.handSystem.GetHardSoftValuesOfHand(true);
+        var hand = gamblerController!.handSystem;
+        // A seat still waiting for its first card has no value yet; "0" would read as a hand.
+        if (hand.cardsInPlay.Count == 0)
+        {
+            return "";
+        }
+        var (hard, soft) = hand.GetHardSoftValuesOfHand(true);
         return HandText(hard, soft, isCompletedDrawingCards, Selection.blackjackValue);
     }
 

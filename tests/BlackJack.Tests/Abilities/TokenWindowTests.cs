@@ -65,11 +65,14 @@ public sealed class TokenWindowTests
                     Shot("token-description");
                     description = Tokens().infoText!.Text;
                     Presentation.LandedTokens.AssertDescribes(Tokens(), Tokens().baseAbilityTokens[2].Transform);
-                    Tokens().hoveredToken.Value = Tokens().baseAbilityTokens[1];
                     waited = 0;
                     stage = 10;
                     break;
-                case 10 when ++waited == 45:
+                case 10 when ++waited == 3:
+                    // The picture is taken when the frame is presented; the hover moves on only after it.
+                    Tokens().hoveredToken.Value = Tokens().baseAbilityTokens[1];
+                    break;
+                case 10 when waited == 48:
                     Shot("offer");
                     strengthBefore = AllyKing().combatSystem.GetStrength();
                     Player().SetAbility(AbilityType.TripleBet);

@@ -14,7 +14,7 @@ public sealed class CardFacesTests
     [InlineData(Numbers.King, "K")]
     public void The_corners_write_the_rank_as_players_read_it(Numbers number, string rank) => Assert.Equal(rank, CardFaces.RankText(number));
 
-    /// <summary>A face is 0.6 by 0.84 on the table; its two corners carry the same ink, the second turned half round.</summary>
+    /// <summary>A face is 0.8 by 1.12 on the table; its two corners carry the same ink, the second turned half round.</summary>
     [Theory]
     [InlineData(Numbers.King, Symbols.Heart)]
     [InlineData(Numbers.Num10, Symbols.Spade)]
@@ -23,7 +23,7 @@ public sealed class CardFacesTests
     {
         var face = CardFaces.Face(number, symbol);
         var texture = face.Texture;
-        Assert.Equal((0.6f, 0.84f), (texture.Width / CardFaces.PixelsPerUnit, texture.Height / CardFaces.PixelsPerUnit));
+        Assert.Equal((0.8f, 1.12f), (texture.Width / CardFaces.PixelsPerUnit, texture.Height / CardFaces.PixelsPerUnit));
 
         int Inked(int x0, int y0, int x1, int y1, bool turned)
         {
