@@ -297,6 +297,7 @@ public static class BlackjackCanvas
             var rect = Rect("Language_" + code, list.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f - row * (i + 0.5f)), new Vector2(224f, row - 6f));
             Paint(rect, Moss.WithAlpha(0.6f), 10);
             Label("Caption", rect.Transform, name, 26f, Parchment);
+            AddChoiceMark(rect);
             buttons[i] = rect.GameObject.AddComponent<Button>();
         }
         options.allLanguageButtons = buttons;
@@ -349,6 +350,10 @@ public static class BlackjackCanvas
         options.soundButton = Button("SoundButton", bar.Transform, "Sound", Centre, new Vector2(-330f, 0f), new Vector2(200f, 70f), Moss);
         options.graphicButton = Button("GraphicButton", bar.Transform, "Graphics", Centre, new Vector2(-110f, 0f), new Vector2(200f, 70f), Moss);
         options.infoButton = Button("InfoButton", bar.Transform, "Info", Centre, new Vector2(110f, 0f), new Vector2(200f, 70f), Moss);
+        foreach (var tab in (ReadOnlySpan<Button>)[options.soundButton, options.graphicButton, options.infoButton])
+        {
+            AddChoiceMark(tab.GameObject.GetComponent<RectTransform>()!);
+        }
         options.closePanelButton = Button("ClosePanel", bar.Transform, "Close", Centre, new Vector2(330f, 0f), new Vector2(200f, 70f), Wine);
         sound.GameObject.SetActive(false);
         graphic.GameObject.SetActive(false);

@@ -90,6 +90,7 @@ public sealed class FunctionSystem
             return;
         }
         ShowFullScreenState();
+        MarkOpenTab(animSystem.GetAreaToOpen());
         animSystem.PlayOpenOptionsAnimation(() => controller.optionsState = OptionsState.Open);
         Play(SFX.ButtonClick);
     }
@@ -142,6 +143,7 @@ public sealed class FunctionSystem
     public void SetLanguage(GameObject button)
     {
         ScriptManager.optionsController?.LocalizationSystem.SetLanguage(button);
+        MarkLanguageInUse();
         HideLanguages();
         Play(SFX.ButtonClick);
     }
@@ -152,6 +154,7 @@ public sealed class FunctionSystem
         {
             return;
         }
+        MarkLanguageInUse();
         animSystem.PlayShowLanguagesAnimation();
         controller.languagesState = LanguagesState.Show;
         Play(SFX.ButtonClick);
@@ -225,9 +228,31 @@ public sealed class FunctionSystem
 
     private void ChangeArea(Engine.UI.RectTransform? area)
     {
+        MarkOpenTab(area);
         animSystem.areaToOpen = () => area;
         animSystem.PlayChangeAreaAnimation();
         Play(SFX.ButtonClick);
+    }
+
+    private void MarkOpenTab(Engine.UI.RectTransform? area)
+    {
+        var options = controller.optionsElems;
+        var tab = area == options.graphicAreaRect ? options.graphicButton : area == options.infoAreaRect ? options.infoButton : options.soundButton;
+        ChoiceMarks.Mark([options.soundButton, options.graphicButton, options.infoButton], tab);
+    }
+
+    private void MarkLanguageInUse()
+    {
+        var code = Options.LocalizationSystem.StoredLocaleCode;
+        Engine.UI.Button? inUse = null;
+        foreach (var button in controller.optionsElems.allLanguageButtons)
+        {
+            if (Options.LocalizationSystem.GetLocaleCode(button.Name) == code)
+            {
+                inUse = button;
+            }
+        }
+        ChoiceMarks.Mark(controller.optionsElems.allLanguageButtons, inUse);
     }
 
     private static void Play(SFX sound) => ScriptManager.soundController?.Play(sound);

@@ -1,3 +1,4 @@
+using Quorvex.BlackJack.Ability;
 using Quorvex.BlackJack.Content;
 using Quorvex.BlackJack.Flow.Round;
 using Quorvex.BlackJack.Player;
@@ -6,6 +7,7 @@ using Quorvex.BlackJack.Visual.Theme;
 using Quorvex.Engine;
 using Quorvex.Engine.Storage;
 using Quorvex.Engine.UI;
+using Quorvex.CUSTOM.Blackjack;
 
 namespace Quorvex.BlackJack.Tests.Table;
 
@@ -93,4 +95,86 @@ public sealed class TableLookWindowTests
         Assert.All(shots, p => Assert.True(new FileInfo(p).Length > 0, p));
         Assert.True(!run.Logs.Errors.Any(), string.Join("\n", run.Logs.Errors.Distinct()));
     }
+
+    /// <summary>On a touch device the ability buttons and the card bar must leave every seat panel and each other uncovered.</summary>
+    [Fact]
+    public void The_mobile_buttons_cover_no_seat_panel()
+    {
+        DataFolder.Path = Path.Combine(Path.GetTempPath(), "quorvex-look-" + Guid.NewGuid().ToString("N"));
+        using var run = new WindowRun("Card battler mobile", 5);
+        Directory.CreateDirectory(ShotFolder);
+        BlackjackGame.Boot(run.Host, s => s.testDevice = Device.Mobile);
+        var stage = 0;
+        var waited = 0;
+        var overlaps = new List<string>();
+        UI.Menu.Controller Menu() => ScriptManager.menuUIController!;
+        bool Tap(string name) => GameObject.Find(name) is { } button && button.GetComponent<Button>() is { Interactable: true }
+            && UiEventSystem.Current.Click(button) is not null;
+        Rect Bounds(GameObject go) => go.GetComponent<RectTransform>()!.ScreenBounds;
+        bool Apart(Rect a, Rect b) => a.Max.X <= b.X || b.Max.X <= a.X || a.Max.Y <= b.Y || b.Max.Y <= a.Y;
+        void CheckLayout(string[] names)
+        {
+            var panels = ((UI.InGameController)ScriptManager.inGameUIController!).allGamblerUIsInAllyTeam;
+            var shown = names.Select(GameObject.Find).Where(g => g is { ActiveInHierarchy: true }).Select(g => g!).ToList();
+            Assert.NotEmpty(shown);
+            foreach (var button in shown)
+            {
+                foreach (var panel in panels.Where(p => p.GameObject.ActiveInHierarchy))
+                {
+                    if (!Apart(Bounds(button), Bounds(panel.GameObject)))
+                    {
+                        overlaps.Add($"{button.Name} covers the {panel.Name} seat panel");
+                    }
+                }
+            }
+        }
+        string[] abilityButtons = [MobileUserUIService.LeftAbilityName, MobileUserUIService.MiddleAbilityName, MobileUserUIService.RightAbilityName,
+            MobileUserUIService.LeftAbilityName + "Info", MobileUserUIService.MiddleAbilityName + "Info", MobileUserUIService.RightAbilityName + "Info"];
+        bool Next()
+        {
+            switch (stage)
+            {
+                case 0 when ScriptManager.testController is { } test && Menu() is { menuState: MenuState.Open } && Idle(Menu()):
+                    test.isTestMode = test.useTestTokens = true;
+                    test.testTokenTypes = [AbilityType.ExtraCard, AbilityType.TripleBet, AbilityType.OpenCards];
+                    stage = UiEventSystem.Current.Click(Menu().menuElems.startButton!.GameObject) is not null ? 1 : 0;
+                    break;
+                case 1 when ScriptManager.levelController!.levelStatus == Flow.Level.LevelStatus.Playing:
+                    ScriptManager.bloodGaugeController!.FillTheGauge(1_000_000);
+                    stage = 2;
+                    break;
+                case 2 when ScriptManager.abilityTokenController!.IsClickableTokens() && ++waited == 30:
+                    run.Session.Window.SaveScreenshot(Path.Combine(ShotFolder, "mobile-battler.png"));
+                    CheckLayout(abilityButtons);
+                    stage = Tap(MobileUserUIService.MiddleAbilityName) ? 3 : 2;
+                    waited = 0;
+                    break;
+                case 3 when GameObject.Find("Stand")?.GetComponent<Button>() is { Interactable: true } && ++waited == 30:
+                    run.Session.Window.SaveScreenshot(Path.Combine(ShotFolder, "mobile-battler-duel.png"));
+                    CheckLayout(["Stand", "Hit", "Double"]);
+                    var desktop = ((BlackJack.Input.ICardButtons)ScriptManager.actionController!).standButton!;
+                    var drawn = 1f;
+                    for (var t = desktop.Transform; t is not null; t = t.Parent)
+                    {
+                        drawn *= t.GameObject.GetComponent<CanvasGroup>()?.Alpha ?? 1f;
+                    }
+                    Assert.True(drawn == 0f, "The round card buttons are drawn over the touch bar.");
+                    stage = Tap("Stand") ? 4 : 3;
+                    break;
+                case 4:
+                    // One more frame, so the last picture is presented and saved.
+                    stage = 5;
+                    break;
+            }
+            return stage < 5;
+        }
+
+        run.RunWhile(Next, 12000);
+
+        Assert.Equal(5, stage);
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps.Distinct()));
+        Assert.True(!run.Logs.Errors.Any(), string.Join("\n", run.Logs.Errors.Distinct()));
+    }
+
+    private static bool Idle(UI.Menu.Controller menu) => !menu.animSystem.IsPlayingAnyMenuAnimation();
 }
