@@ -1,4 +1,5 @@
 using Quorvex.Engine;
+using Quorvex.Engine.Injection;
 
 namespace Quorvex.CUSTOM.GameTemplate;
 
@@ -6,9 +7,20 @@ public class TemplateGameFlowManager : BaseGameFlowManager
 {
     public const string TemplateSceneName = "TemplateScene";
 
+    /// <summary>The loading panel covers the waits for the package, the texts and the scene, so the window is never left black.</summary>
     public override async Task OnStart()
     {
-        await base.OnStart();
-        await GameHost.Current.Scenes.LoadAsync(TemplateSceneName, LoadSceneMode.Single);
+        var loading = scopeContainer.TryResolve<KestraVisualService>(out var visual) ? visual : null;
+        loading?.OpenPanel(fadeIn: false);
+        try
+        {
+            await base.OnStart();
+            loading?.UpdatePanel(0.5f);
+            await GameHost.Current.Scenes.LoadAsync(TemplateSceneName, LoadSceneMode.Single);
+        }
+        finally
+        {
+            loading?.ClosePanel();
+        }
     }
 }
