@@ -176,5 +176,66 @@ public sealed class TableLookWindowTests
         Assert.True(!run.Logs.Errors.Any(), string.Join("\n", run.Logs.Errors.Distinct()));
     }
 
+    /// <summary>In Japanese: the how-to on the options' Info tab, and the language list, each marking the current choice.</summary>
+    [Fact]
+    public void The_options_mark_the_open_tab_and_the_language_in_use()
+    {
+        DataFolder.Path = Path.Combine(Path.GetTempPath(), "quorvex-look-" + Guid.NewGuid().ToString("N"));
+        using var run = new WindowRun("Card battler options", 3);
+        Directory.CreateDirectory(ShotFolder);
+        UserData.Preferences.SetString(Options.LocalizationSystem.LOCALECODE_KEY, "ja");
+        BlackjackGame.Boot(run.Host);
+        var stage = 0;
+        var waited = 0;
+        UI.Menu.Controller Menu() => ScriptManager.menuUIController!;
+        bool Marked(Button? button) => button!.Transform.Find(UI.Menu.ChoiceMarks.MarkName)!.GameObject.ActiveSelf;
+        bool Click(Button? button) => UiEventSystem.Current.Click(button!.GameObject) is not null;
+        var marks = new List<bool>();
+        bool Next()
+        {
+            if (ScriptManager.menuUIController is null)
+            {
+                return true;
+            }
+            var options = Menu().optionsElems;
+            switch (stage)
+            {
+                case 0 when Menu() is { menuState: MenuState.Open } && Idle(Menu()) && ++waited > 30:
+                    stage = Click(Menu().menuElems.optionsButton) ? 1 : 0;
+                    break;
+                case 1 when Menu().optionsState == UI.Menu.OptionsState.Open && !Menu().animSystem.IsPlayingAnyOptionsAnimation():
+                    marks.Add(Marked(options.soundButton));
+                    stage = Click(options.infoButton) ? 2 : 1;
+                    waited = 0;
+                    break;
+                case 2 when ++waited == 60:
+                    run.Session.Window.SaveScreenshot(Path.Combine(ShotFolder, "options-info-ja.png"));
+                    marks.Add(Marked(options.infoButton) && !Marked(options.soundButton) && !Marked(options.graphicButton));
+                    stage = Click(options.closePanelButton) ? 3 : 2;
+                    break;
+                case 3 when Menu().optionsState == UI.Menu.OptionsState.Close && !Menu().animSystem.IsPlayingAnyOptionsAnimation():
+                    stage = Click(options.selectLanguageButton) ? 4 : 3;
+                    waited = 0;
+                    break;
+                case 4 when ++waited == 40:
+                    run.Session.Window.SaveScreenshot(Path.Combine(ShotFolder, "languages.png"));
+                    var japanese = Array.Find(options.allLanguageButtons, b => b.Name == "Language_ja");
+                    marks.Add(Marked(japanese) && options.allLanguageButtons.Count(b => Marked(b)) == 1);
+                    stage = 5;
+                    break;
+                case 5:
+                    stage = 6;
+                    break;
+            }
+            return stage < 6;
+        }
+
+        run.RunWhile(Next, 6000);
+
+        Assert.Equal(6, stage);
+        Assert.Equal([true, true, true], marks);
+        Assert.True(!run.Logs.Errors.Any(), string.Join("\n", run.Logs.Errors.Distinct()));
+    }
+
     private static bool Idle(UI.Menu.Controller menu) => !menu.animSystem.IsPlayingAnyMenuAnimation();
 }
