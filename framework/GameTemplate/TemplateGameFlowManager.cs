@@ -20,7 +20,8 @@ public class TemplateGameFlowManager : BaseGameFlowManager
         }
         finally
         {
-            loading?.ClosePanel();
+            // Gone at once: the scene's popups take clicks from its first frame.
+            loading?.ClosePanel(fadeOut: false);
         }
     }
 }
