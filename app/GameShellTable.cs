@@ -4,6 +4,7 @@ using Quorvex.RACE.Content;
 using Quorvex.Engine;
 using Quorvex.Snake.Content;
 using Quorvex.CUSTOM.Pelmarsh;
+using Quorvex.Vehicle.Sandbox;
 
 namespace Quorvex.App;
 
@@ -20,6 +21,7 @@ public static class GameShellTable
         new("snake", (host, tune) => SnakeGame.Boot(host, tune), "snake round a tower: steer, boost, break the numbered rings"),
         new("octopus", (host, tune) => OctopusGame.Boot(host, tune), "an octopus swimming the sea floor, breaking what it touches"),
         new("garage", (host, _) => GarageGame.Boot(host), "the car garage: paint, rims, parts, upgrades and suspension, kept between runs"),
+        new("sandbox", (host, _) => SandboxGame.Boot(host), "the vehicle sandbox: a road, grass, a ramp and a wall; every driving key answers, F5 records and F6 replays"),
         new("template", (host, tune) => RaceTemplateGame.Boot(host, tune), "the template scene on the race scene's scope"),
     ];
 

@@ -39,6 +39,7 @@ public static class Program
         {
             using var host = new GameHost();
             QuitSignals.Install(host);
+            UserData.Open();
             return options.Headless ? RunHeadless(host, options) : RunInWindow(host, options);
         }
         catch (Exception e)

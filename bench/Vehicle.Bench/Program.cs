@@ -1,6 +1,6 @@
 namespace Quorvex.Vehicle.Bench;
 
-/// <summary>Prints the vehicle step figures.</summary>
+/// <summary>Prints the vehicle step and slip-effect figures.</summary>
 public static class Program
 {
     public static int Main()
@@ -8,6 +8,8 @@ public static class Program
         Engine.Logging.ConsoleLogSink.Enabled = false;
         Console.WriteLine("== vehicle-step");
         VehicleStepBenchmark.Run();
+        Console.WriteLine("== slip-effects");
+        SlipEffectsBenchmark.Run();
         return 0;
     }
 }

@@ -11,6 +11,8 @@ public struct Particle
     public float StartSize;
     /// <summary>Roll about the view axis in radians; billboards draw only this part of the start rotation.</summary>
     public float Rotation;
+    /// <summary>The surface a flat particle lies on; zero lays it on level ground.</summary>
+    public Vector3 Normal;
     public float Lifetime;
     public float Age;
 

@@ -56,6 +56,9 @@ public sealed class ParticleSystem : Component
 
     public bool UseUnscaledTime { get; set; }
 
+    /// <summary>When full, a new particle takes the place of the oldest instead of being dropped: marks left behind keep up with the emitter.</summary>
+    public bool RecycleOldestWhenFull { get; set; }
+
     /// <summary>Steps in the fixed steps instead of once a frame.</summary>
     public bool SimulateInFixedStep { get; set; }
 
@@ -104,24 +107,68 @@ public sealed class ParticleSystem : Component
     {
         var origin = Transform.Position;
         var rotation = Transform.Rotation;
-        for (var i = 0; i < n && count < MaxParticles; i++)
+        for (var i = 0; i < n; i++)
+        {
+            var direction = ConeDirection();
+            var disc = ShapeRadius > 0f ? DiscPoint() * ShapeRadius : Vector2.Zero;
+            if (!Add(origin + Vector3.Transform(new Vector3(disc, 0f), rotation), Vector3.Transform(direction, rotation) * StartSpeed.Pick(random), StartRotation.Z))
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Emits one particle at a world point with its own velocity and roll, lying on the surface of
+    /// <paramref name="normal"/> when drawn flat; size, colour and lifetime are the system's.
+    /// </summary>
+    public void Emit(Vector3 position, Vector3 velocity, float rotation, Vector3 normal = default) => Add(position, velocity, rotation, normal);
+
+    private bool Add(Vector3 position, Vector3 velocity, float rotation, Vector3 normal = default)
+    {
+        var slot = count;
+        if (count >= MaxParticles)
+        {
+            if (!RecycleOldestWhenFull || count == 0)
+            {
+                return false;
+            }
+            slot = Oldest();
+        }
+        else
         {
             if (count == particles.Length)
             {
                 Array.Resize(ref particles, Math.Min(particles.Length * 2, Math.Max(MaxParticles, 1)));
             }
-            var direction = ConeDirection();
-            var disc = ShapeRadius > 0f ? DiscPoint() * ShapeRadius : Vector2.Zero;
-            particles[count++] = new Particle
-            {
-                Position = origin + Vector3.Transform(new Vector3(disc, 0f), rotation),
-                Velocity = Vector3.Transform(direction, rotation) * StartSpeed.Pick(random),
-                StartColor = StartColor,
-                StartSize = StartSize.Pick(random),
-                Rotation = StartRotation.Z,
-                Lifetime = MathF.Max(StartLifetime.Pick(random), 1e-4f),
-            };
+            count++;
         }
+        particles[slot] = new Particle
+        {
+            Position = position,
+            Velocity = velocity,
+            StartColor = StartColor,
+            StartSize = StartSize.Pick(random),
+            Rotation = rotation,
+            Normal = normal,
+            Lifetime = MathF.Max(StartLifetime.Pick(random), 1e-4f),
+        };
+        return true;
+    }
+
+    private int Oldest()
+    {
+        var oldest = 0;
+        var age = -1f;
+        for (var i = 0; i < count; i++)
+        {
+            var a = particles[i].NormalizedAge;
+            if (a > age)
+            {
+                (oldest, age) = (i, a);
+            }
+        }
+        return oldest;
     }
 
     /// <summary>Advances emission and every particle by <paramref name="seconds"/>.</summary>

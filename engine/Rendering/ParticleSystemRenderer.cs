@@ -2,10 +2,13 @@ using System.Numerics;
 
 namespace Quorvex.Engine.Rendering;
 
-/// <summary>Draws the particles of the object's particle system as camera-facing squares, sorted with sprites.</summary>
+/// <summary>Draws the particles of the object's particle system as squares, sorted with sprites.</summary>
 public sealed class ParticleSystemRenderer : Renderer
 {
     private ParticleSystem? system;
+
+    /// <summary>Facing the camera, or lying flat on its particle's surface, each square turned by its particle's roll (a heading about up when flat).</summary>
+    public ParticleRenderMode RenderMode { get; set; } = ParticleRenderMode.Billboard;
 
     public ParticleSystem? System => system ??= GetComponent<ParticleSystem>();
 

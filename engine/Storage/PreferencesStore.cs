@@ -7,9 +7,10 @@ namespace Quorvex.Engine.Storage;
 /// <summary>
 /// Small typed settings by key (int, float, string), kept in memory and written whole by <see cref="Save"/>.
 /// Reading a key as another type gives the default; entries this version cannot read are written back untouched.
-/// With a <see cref="DataFolderLock"/> held by another program the store reads but never writes.
+/// With a <see cref="DataFolderLock"/> held by another program the store reads but never writes. A store made
+/// with <c>writesChanges</c> writes every change itself, at most once a second (<see cref="PacedSave"/>).
 /// </summary>
-public sealed class PreferencesStore(string path, DataFolderLock? folderLock = null) : IDisposable
+public sealed class PreferencesStore : IDisposable
 {
     public const string FileName = "preferences.json";
 
@@ -17,10 +18,17 @@ public sealed class PreferencesStore(string path, DataFolderLock? folderLock = n
     private const string FloatKind = "float";
     private const string StringKind = "string";
 
-    private readonly StoreFile file = new(path, "quorvex-preferences", folderLock);
+    private readonly StoreFile file;
+    private readonly PacedSave? changes;
 
     // int, float or string; a JsonElement for an entry that could not be read.
     private Dictionary<string, object>? values;
+
+    public PreferencesStore(string path, DataFolderLock? folderLock = null, bool writesChanges = false)
+    {
+        file = new StoreFile(path, "quorvex-preferences", folderLock);
+        changes = writesChanges ? new PacedSave(Save) : null;
+    }
 
     public string Path => file.Path;
 
@@ -38,12 +46,13 @@ public sealed class PreferencesStore(string path, DataFolderLock? folderLock = n
     {
         if (Values.GetValueOrDefault(key) is not int value)
         {
+            WrongKind(key, defaultValue);
             return defaultValue;
         }
-        var held = Math.Clamp(value, min, max);
+        var held = StoredRange.Held(key, value, min, max);
         if (held != value)
         {
-            Correct(key, value, held, string.Create(CultureInfo.InvariantCulture, $"{min} .. {max}"));
+            Values[key] = held;
         }
         return held;
     }
@@ -56,12 +65,13 @@ public sealed class PreferencesStore(string path, DataFolderLock? folderLock = n
     {
         if (Values.GetValueOrDefault(key) is not float value)
         {
+            WrongKind(key, defaultValue);
             return defaultValue;
         }
-        var held = float.IsNaN(value) ? defaultValue : Math.Clamp(value, min, max);
+        var held = StoredRange.Held(key, value, defaultValue, min, max);
         if (!held.Equals(value))
         {
-            Correct(key, value, held, string.Create(CultureInfo.InvariantCulture, $"{min} .. {max}"));
+            Values[key] = held;
         }
         return held;
     }
@@ -80,7 +90,7 @@ public sealed class PreferencesStore(string path, DataFolderLock? folderLock = n
     {
         if (Values.Remove(key))
         {
-            IsDirty = true;
+            Changed();
         }
     }
 
@@ -89,7 +99,7 @@ public sealed class PreferencesStore(string path, DataFolderLock? folderLock = n
         if (Values.Count > 0)
         {
             Values.Clear();
-            IsDirty = true;
+            Changed();
         }
     }
 
@@ -104,11 +114,16 @@ public sealed class PreferencesStore(string path, DataFolderLock? folderLock = n
         if (written)
         {
             IsDirty = false;
+            // What waited is in this write; the flush only notes the time of it.
+            changes?.Flush();
         }
         return written;
     }
 
     public void Dispose() => Save();
+
+    /// <summary>Removes what writers of this file killed mid-write left beside it.</summary>
+    public void RemoveLeftTemporaries() => file.RemoveLeftTemporaries();
 
     private Dictionary<string, object> Values => values ??= Load();
 
@@ -120,13 +135,24 @@ public sealed class PreferencesStore(string path, DataFolderLock? folderLock = n
             return;
         }
         Values[key] = value;
-        IsDirty = true;
+        Changed();
     }
 
-    private void Correct(string key, object stored, object held, string range)
+    private void Changed()
     {
-        Values[key] = held;
-        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"<color=yellow>Storage:</color> stored '{key}' = {stored} is outside {range}; using {held}."));
+        IsDirty = true;
+        changes?.Request();
+    }
+
+    /// <summary>A key that holds a value of another kind, or one this version cannot read: logged once, then the default.</summary>
+    private void WrongKind(string key, object defaultValue)
+    {
+        if (!Values.TryGetValue(key, out var stored))
+        {
+            return;
+        }
+        Values[key] = defaultValue;
+        StoredRange.TellUnreadable(key, stored is JsonElement element ? element.GetRawText() : stored, defaultValue is int ? IntKind : FloatKind, defaultValue);
     }
 
     private Dictionary<string, object> Load()

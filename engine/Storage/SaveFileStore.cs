@@ -103,6 +103,12 @@ public sealed class SaveFileStore(string path, DataFolderLock? folderLock = null
         }
     }
 
+    /// <summary>Removes what writers of this file killed mid-write left beside it.</summary>
+    public void RemoveLeftTemporaries() => file.RemoveLeftTemporaries();
+
+    /// <summary>The raw text of the record under <paramref name="key"/>, for telling what could not be read.</summary>
+    public string? RawText(string key) => Records.TryGetValue(key, out var record) ? record.GetRawText() : null;
+
     public bool Delete(string key) => Records.Remove(key) && file.Write(WriteRecords);
 
     private Dictionary<string, JsonElement> Records => records ??= file.Read();

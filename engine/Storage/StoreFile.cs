@@ -258,7 +258,7 @@ internal sealed class StoreFile(string path, string format, DataFolderLock? fold
     }
 
     /// <summary>Removes the temporary files of writers that were killed mid-write: those of processes no longer running.</summary>
-    private void RemoveLeftTemporaries()
+    public void RemoveLeftTemporaries()
     {
         var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!;
         var prefix = System.IO.Path.GetFileName(Path) + ".";

@@ -88,18 +88,40 @@ internal sealed class SurfaceDrawer(TextureCache textures, FontCache fonts)
         var id = TextureId(r.ResolveTexture());
         var tint = r.ResolveColor();
         Span<Vector3> corners = stackalloc Vector3[4];
+        var flat = r.RenderMode == ParticleRenderMode.Flat;
         foreach (ref readonly var p in system.Particles)
         {
             var half = system.SizeAt(p) * 0.5f;
             var (sin, cos) = MathF.SinCos(p.Rotation);
-            var right = (cameraRight * cos + cameraUp * sin) * half;
-            var up = (cameraUp * cos - cameraRight * sin) * half;
+            Vector3 right, up;
+            if (flat)
+            {
+                FlatAxes(p, sin, cos, out right, out up);
+                right *= half;
+                up *= half;
+            }
+            else
+            {
+                right = (cameraRight * cos + cameraUp * sin) * half;
+                up = (cameraUp * cos - cameraRight * sin) * half;
+            }
             corners[0] = p.Position - right - up;
             corners[1] = p.Position + right - up;
             corners[2] = p.Position + right + up;
             corners[3] = p.Position - right + up;
             Quad(id, corners, new Vector2(0, 1), new Vector2(1, 0), RaylibSpace.Convert(system.ColorAt(p) * tint));
         }
+    }
+
+    /// <summary>A flat square's edges: its heading about world up, tilted onto the particle's surface.</summary>
+    private static void FlatAxes(in Particle p, float sin, float cos, out Vector3 right, out Vector3 forward)
+    {
+        var heading = new Vector3(sin, 0f, cos);
+        var normal = p.Normal.LengthSquared() > 1e-8f ? Vector3.Normalize(p.Normal) : Vector3.UnitY;
+        forward = heading - normal * Vector3.Dot(heading, normal);
+        // A heading straight into the surface has no direction on it: take the surface's own upward one.
+        forward = Vector3.Normalize(forward.LengthSquared() > 1e-8f ? forward : Vector3.Cross(Vector3.UnitX, normal));
+        right = Vector3.Cross(normal, forward);
     }
 
     private void DrawLine(LineRenderer line)

@@ -23,6 +23,7 @@ public abstract class BaseDataContainer : SettingsAsset, ISaveable, IInitializab
     private ISubscriber<OnRequestSaveDatas>? subOnRequestSaveDatas;
     private ISubscriber<OnRequestLoadDatas>? subOnRequestLoadDatas;
     private CompositeDisposable disposableBag = new();
+    private PacedSave? pacedSave;
 
     [JsonIgnore]
     public bool isDirty { get; protected set; }
@@ -47,6 +48,8 @@ public abstract class BaseDataContainer : SettingsAsset, ISaveable, IInitializab
         ISubscriber<OnRequestLoadDatas> subOnRequestLoadDatas)
     {
         SaveKeyRegistry.Current.Claim(this);
+        // A write still waiting holds the data of the last scene: it goes out before the reset.
+        pacedSave?.Flush();
         this.subOnStartGame = subOnStartGame;
         this.subOnSceneClosed = subOnSceneClosed;
         this.subOnSceneOpened = subOnSceneOpened;
@@ -100,6 +103,16 @@ public abstract class BaseDataContainer : SettingsAsset, ISaveable, IInitializab
 
     public void MarkAsDirty() => isDirty = true;
 
+    /// <summary>
+    /// Marks the record dirty and writes it within a second (at most one write a second), so a crash or a kill
+    /// mid-play keeps the change.
+    /// </summary>
+    public void SaveSoon()
+    {
+        MarkAsDirty();
+        (pacedSave ??= new PacedSave(Write)).Request();
+    }
+
     public virtual void ResetToDefaults()
     {
         isDirty = false;
@@ -111,6 +124,7 @@ public abstract class BaseDataContainer : SettingsAsset, ISaveable, IInitializab
         disposableBag.Dispose();
         if (GameHost.IsRunning)
         {
+            pacedSave?.Flush();
             SaveKeyRegistry.Current.Release(this);
         }
     }

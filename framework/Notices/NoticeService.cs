@@ -1,5 +1,6 @@
 using Quorvex.Engine;
 using Quorvex.Engine.Injection;
+using Quorvex.Engine.Storage;
 using Quorvex.Engine.Tweening;
 using Quorvex.Engine.UI;
 
@@ -10,6 +11,8 @@ public class NoticeService : IInitializable, IDisposable
 {
     public const float FadeDuration = 0.5f;
     public const string PoolName = "NotePool";
+    public const string NotSavingText = "Not saving: another copy of the game is running.";
+    public const float NotSavingSeconds = 10f;
 
     private readonly IObjectPool<TextLabel> textPool;
     private readonly HelpersObjectContainer helpersContainer;
@@ -35,6 +38,11 @@ public class NoticeService : IInitializable, IDisposable
         if (NoteExample is { } template)
         {
             textPool.Initialize(template, container?.Find<Canvas>(OverlayKeys.NoticeCanvas)?.Transform, PoolName);
+        }
+        // The log alone is not seen by a player, who would lose a whole session's progress without knowing.
+        if (UserData.FolderLock.HeldElsewhere)
+        {
+            Show(NotSavingText, NotSavingSeconds).Forget("The not-saving notice");
         }
     }
 

@@ -37,9 +37,13 @@ public class RaceCrossSceneData : BaseCrossSceneData
         }
     }
 
+    /// <summary>The agent counts this game's play can set; a saved count outside is held to them.</summary>
+    protected virtual (int Min, int Max) AgentCountRange => (0, PlayerRoles.MaxAgents);
+
     internal void Validate()
     {
-        var clamped = Math.Clamp(totalAgentCount, 0, PlayerRoles.MaxAgents);
+        var (min, max) = AgentCountRange;
+        var clamped = Math.Clamp(totalAgentCount, min, max);
         if (clamped != totalAgentCount)
         {
             Log.Warning($"{Name}: agent count {totalAgentCount} clamped to {clamped}.");

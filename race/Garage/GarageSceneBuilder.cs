@@ -4,6 +4,9 @@ using Quorvex.Engine;
 using Quorvex.Engine.Logging;
 using Quorvex.Engine.Physics;
 using Quorvex.Engine.Rendering;
+using Quorvex.Engine.Storage;
+using Quorvex.Engine.Tweening;
+using Quorvex.Engine.UI;
 using Quorvex.RACE;
 using Quorvex.Vehicle.Content;
 using Quorvex.Vehicle.Garage;
@@ -88,7 +91,22 @@ public static class GarageSceneBuilder
             .OnClick.AddListener(steps.BackwardFunc);
         GarageMenuBuilder.Choice(canvas, "Next Car Button", "Next car >", new Vector2(0.5f, 1f), new Vector2(360f, -60f), size)
             .OnClick.AddListener(steps.ForwardFunc);
+        if (UserData.FolderLock.HeldElsewhere)
+        {
+            ShowNotSaving(canvas);
+        }
         ReportAsync(cars[0]).Forget("garage report");
+    }
+
+    /// <summary>The garage has no overlay of notes: the same words as the other games' note, on its own canvas, for as long.</summary>
+    private static void ShowNotSaving(Transform canvas)
+    {
+        var plate = UiKit.Panel("Not Saving Notice", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(1100f, 70f), new Color(0.08f, 0.08f, 0.1f, 0.85f));
+        var label = UiKit.Label("Caption", plate.Transform, NoticeService.NotSavingText, 40f, Color.White);
+        var image = plate.GameObject.GetComponent<Image>()!;
+        label.Fade(0f, NoticeService.FadeDuration).SetDelay(NoticeService.NotSavingSeconds).SetTarget(label);
+        image.Fade(0f, NoticeService.FadeDuration).SetDelay(NoticeService.NotSavingSeconds).SetTarget(image)
+            .OnComplete(() => plate.GameObject.SetActive(false));
     }
 
     /// <summary>Where the camera pivot stands for a path value, and the flat direction it looks in.</summary>

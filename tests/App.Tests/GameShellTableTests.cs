@@ -14,6 +14,7 @@ public sealed class GameShellTableTests
         ("snake", "SpirelScene"),
         ("octopus", "AbyssorScene"),
         ("garage", "GarageScene"),
+        ("sandbox", "VehicleSandbox"),
         ("template", "TemplateScene"),
     ];
 
@@ -62,7 +63,7 @@ public sealed class GameShellTableTests
     public void An_unknown_game_lists_the_rows_in_its_error_and_the_help_lists_them_with_their_text()
     {
         Assert.Null(AppOptions.Parse(["--game", "pinball"], out var error));
-        Assert.Equal("--game needs one of: blackjack, chase, stunt, snake, octopus, garage, template.", error);
+        Assert.Equal("--game needs one of: blackjack, chase, stunt, snake, octopus, garage, sandbox, template.", error);
         using var host = new GameHost();
         var thrown = Assert.Throws<ArgumentException>(() => { _ = GameShells.Start(host, new AppOptions { Game = "pinball" }); });
         Assert.StartsWith(error!, thrown.Message, StringComparison.Ordinal);

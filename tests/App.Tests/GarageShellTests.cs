@@ -181,6 +181,23 @@ public sealed class GarageShellTests : IDisposable
         Assert.All(shots, s => Assert.True(new FileInfo(s).Length > 0, s));
     }
 
+    [Fact]
+    public void A_second_program_on_the_folder_shows_for_ten_seconds_that_it_does_not_save()
+    {
+        using var first = new DataFolderLock(dataFolder);
+        using var host = new GameHost();
+        Start(host);
+        host.Run(10);
+
+        var notice = GameObject.Find("Not Saving Notice");
+        Assert.NotNull(notice);
+        Assert.Equal("Not saving: another copy of the game is running.", notice.GetComponentInChildren<TextLabel>()!.Text);
+        host.Run(60 * 9);
+        Assert.True(notice.ActiveInHierarchy);
+        host.Run(60 * 2);
+        Assert.False(notice.ActiveInHierarchy);
+    }
+
     public void Dispose()
     {
         DataFolder.Path = null;

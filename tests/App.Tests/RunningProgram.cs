@@ -30,22 +30,21 @@ internal sealed class RunningProgram : IDisposable
     public static RunningProgram Start(string dataFolder, string arguments, IReadOnlyList<string>? wrapper = null, string? display = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "quorvex.exe" : "quorvex");
-        var info = new ProcessStartInfo(wrapper is null ? program : wrapper[0])
+        List<string> command = [.. wrapper ?? [], program, .. $"{arguments} --data-dir {dataFolder}".Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+        return StartCommand(dataFolder, command, display);
+    }
+
+    /// <summary>Starts a command (the file, then its arguments) in <paramref name="workingFolder"/>.</summary>
+    public static RunningProgram StartCommand(string workingFolder, IReadOnlyList<string> command, string? display = null)
+    {
+        var info = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = dataFolder,
+            WorkingDirectory = workingFolder,
         };
-        if (wrapper is not null)
-        {
-            foreach (var argument in wrapper.Skip(1))
-            {
-                info.ArgumentList.Add(argument);
-            }
-            info.ArgumentList.Add(program);
-        }
-        foreach (var argument in $"{arguments} --data-dir {dataFolder}".Split(' '))
+        foreach (var argument in command.Skip(1))
         {
             info.ArgumentList.Add(argument);
         }

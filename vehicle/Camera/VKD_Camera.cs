@@ -23,6 +23,9 @@ public class VKD_Camera : VKD_Core
     public Vector3 FPSSeat = new(-0.35f, 1.05f, 0.1f);
     public float TOPHeight = 25f;
 
+    /// <summary>While set, the camera faces back over the car: from in front of it, or from the seat turned round.</summary>
+    public bool lookBack;
+
     /// <summary>The views the camera offers.</summary>
     public enum CameraMode
     {
@@ -45,6 +48,13 @@ public class VKD_Camera : VKD_Core
     }
 
     public void RemoveTarget() => cameraTarget = null;
+
+    /// <summary>Turns the view round over the car or back; the view jumps rather than gliding through the car.</summary>
+    public void LookBack(bool state)
+    {
+        lookBack = state;
+        Snap();
+    }
 
     /// <summary>Steps to the next view among third person, seat and top.</summary>
     public void ChangeCamera()
@@ -74,7 +84,7 @@ public class VKD_Camera : VKD_Core
         switch (cameraMode)
         {
             case CameraMode.FPS:
-                Transform.SetPositionAndRotation(target.TransformPoint(FPSSeat), target.Rotation);
+                Transform.SetPositionAndRotation(target.TransformPoint(FPSSeat), lookBack ? target.Rotation * Rotation.Euler(0f, 180f, 0f) : target.Rotation);
                 break;
             case CameraMode.TOP:
                 Transform.SetPositionAndRotation(target.Position + Vector3.UnitY * TOPHeight, Rotation.Euler(90f, 0f, 0f));
@@ -82,15 +92,17 @@ public class VKD_Camera : VKD_Core
             default:
                 heading = heading + Smoothing.SmoothDamp(0f, Smoothing.DeltaAngle(heading, target.EulerAngles.Y), ref headingVelocity, TPSHeadingSmoothTime, dt);
                 var wanted = FollowPoint(target.Position);
-                Transform.Position = Smoothing.SmoothDamp(Transform.Position, wanted, ref followVelocity, TPSSmoothTime, dt);
-                Transform.Rotation = Rotation.Euler(TPSPitch, heading, 0f);
+                Transform.Position = lookBack ? wanted : Smoothing.SmoothDamp(Transform.Position, wanted, ref followVelocity, TPSSmoothTime, dt);
+                Transform.Rotation = Rotation.Euler(TPSPitch, ViewHeading, 0f);
                 break;
         }
     }
 
+    private float ViewHeading => lookBack ? heading + 180f : heading;
+
     private Vector3 FollowPoint(Vector3 carPosition)
     {
-        var back = Vector3.Transform(-Vector3.UnitZ, Rotation.Euler(0f, heading, 0f));
+        var back = Vector3.Transform(-Vector3.UnitZ, Rotation.Euler(0f, ViewHeading, 0f));
         return carPosition + back * TPSDistance + Vector3.UnitY * TPSHeight;
     }
 
@@ -104,6 +116,6 @@ public class VKD_Camera : VKD_Core
         headingVelocity = 0f;
         followVelocity = Vector3.Zero;
         Transform.Position = FollowPoint(car.Transform.Position);
-        Transform.Rotation = Rotation.Euler(TPSPitch, heading, 0f);
+        Transform.Rotation = Rotation.Euler(TPSPitch, ViewHeading, 0f);
     }
 }

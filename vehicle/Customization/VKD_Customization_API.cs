@@ -53,8 +53,17 @@ public static class VKD_Customization_API
         }
     }
 
-    /// <summary>The car has no exhaust parts of its own; the check is what remains.</summary>
-    public static void SetExhaustFlame(VKD_CarControllerV4? vehicle, bool state) => CheckVehicle(vehicle);
+    public static void SetExhaustFlame(VKD_CarControllerV4? vehicle, bool state)
+    {
+        if (!CheckVehicle(vehicle))
+        {
+            return;
+        }
+        foreach (var exhaust in vehicle!.GetComponentsInChildren<VKD_Exhaust>(includeInactive: true))
+        {
+            exhaust.previewFlames = state;
+        }
+    }
 
     public static void SetSmokeColor(VKD_CarControllerV4? vehicle, int indexOfGroundMaterial, Color color)
     {

@@ -5,10 +5,28 @@ using Quorvex.Engine.Rendering;
 
 /// <summary>
 /// A car's wheel over the engine's ray-cast wheel: drive, brake and steering entry points with traction control,
-/// anti-lock braking and the over-torque cut, ground grip from the ground table, slips, and the wheel model's pose.
+/// anti-lock braking and the over-torque cut, ground grip from the ground table, slips, the wheel model's pose, and
+/// the smoke and skid marks of a slipping tyre.
 /// </summary>
 public class VKD_WheelCollider : VKD_Core
 {
+    /// <summary>Slip, forward or sideways, from which a tyre smokes and marks the road.</summary>
+    public const float SmokeSlip = 0.3f;
+
+    /// <summary>Slip above <see cref="SmokeSlip"/> at which smoke and marks are at their thickest.</summary>
+    public const float FullSmokeSlip = 0.9f;
+
+    public const float MinSmokeRate = 12f;
+    public const float MaxSmokeRate = 60f;
+
+    /// <summary>Distance a wheel rolls between two marks: under the mark's width, so they join into a strip.</summary>
+    public const float SkidmarkSpacing = 0.1f;
+
+    public const int MaxMarksPerFrame = 12;
+
+    private Vector3 lastMark;
+    private bool marking;
+
     private WheelCollider? wheelCollider;
     private WheelFrictionCurve forwardFrictionCurve;
     private WheelFrictionCurve sidewaysFrictionCurve;
@@ -36,6 +54,10 @@ public class VKD_WheelCollider : VKD_Core
     public float ackermanTrackWidth = 1.5f;
     public float tractionHelpedSidewaysStiffness = 1f;
     public List<ParticleSystem> allWheelParticles = [];
+    public float skidmarkWidth = 0.25f;
+
+    /// <summary>How hard the tyre slips now, 0 below <see cref="SmokeSlip"/> to 1 at <see cref="FullSmokeSlip"/>.</summary>
+    public float SlipStrength { get; private set; }
 
     public WheelCollider WheelCollider => wheelCollider ??= GetComponent<WheelCollider>()!;
 
@@ -142,13 +164,69 @@ public class VKD_WheelCollider : VKD_Core
 
     protected override void LateUpdate()
     {
-        if (wheelModel is null)
+        if (wheelModel is not null)
+        {
+            WheelCollider.GetWorldPose(out var position, out var rotation);
+            var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (IsLeft ? camber : -camber) * Rotation.Deg2Rad);
+            wheelModel.SetPositionAndRotation(position, rotation * lean);
+        }
+        SlipEffects();
+    }
+
+    /// <summary>Smoke from a slipping tyre on a ground that marks, and marks laid behind it; the garage's smoke preview spins the driven wheels.</summary>
+    private void SlipEffects()
+    {
+        var car = CarController;
+        var marksGround = isGrounded && GroundMaterials.For(groundIndex).skidmark;
+        var slip = MathF.Max(MathF.Abs(wheelSlipAmountForward), MathF.Abs(wheelSlipAmountSideways));
+        SlipStrength = marksGround ? Smoothing.Clamp01((slip - SmokeSlip) / (FullSmokeSlip - SmokeSlip)) : 0f;
+        var slipping = marksGround && slip >= SmokeSlip;
+        var smoking = (slipping || (car.permanentGas && canPower)) && !Settings.dontUseAnyParticleEffects;
+        var strength = car.permanentGas && canPower ? 1f : SlipStrength;
+        for (var i = 0; i < allWheelParticles.Count; i++)
+        {
+            var smoke = allWheelParticles[i];
+            if (smoke is null)
+            {
+                continue;
+            }
+            if (smoking)
+            {
+                smoke.Transform.Position = isGrounded ? wheelHit.Point + Vector3.UnitY * 0.15f : Transform.Position;
+                smoke.RateOverTime = MinSmokeRate + (MaxSmokeRate - MinSmokeRate) * strength;
+                smoke.Play();
+            }
+            else if (smoke.IsEmitting)
+            {
+                smoke.Stop();
+            }
+        }
+        if (!slipping || Settings.dontUseSkidmarks)
+        {
+            marking = false;
+            return;
+        }
+        var point = wheelHit.Point;
+        var marks = VKD_Skidmarks.Instance;
+        // A car put somewhere else starts a new strip rather than drawing one across the jump.
+        if (!marking || Vector3.DistanceSquared(point, lastMark) > SkidmarkSpacing * SkidmarkSpacing * MaxMarksPerFrame * MaxMarksPerFrame)
+        {
+            marks.Lay(point, wheelHit.Normal, wheelHit.ForwardDir, skidmarkWidth, SlipStrength);
+            (lastMark, marking) = (point, true);
+            return;
+        }
+        // A fast wheel passes several spacings a frame: fill them so the strip has no gaps.
+        var distance = Vector3.Distance(point, lastMark);
+        if (distance < SkidmarkSpacing)
         {
             return;
         }
-        WheelCollider.GetWorldPose(out var position, out var rotation);
-        var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (IsLeft ? camber : -camber) * Rotation.Deg2Rad);
-        wheelModel.SetPositionAndRotation(position, rotation * lean);
+        var steps = Math.Min((int)(distance / SkidmarkSpacing), MaxMarksPerFrame);
+        for (var i = 1; i <= steps; i++)
+        {
+            marks.Lay(Vector3.Lerp(lastMark, point, (float)i / steps), wheelHit.Normal, wheelHit.ForwardDir, skidmarkWidth, SlipStrength);
+        }
+        lastMark = point;
     }
 
     /// <summary>The tuned curves scaled by the ground's stiffness and the traction helper, or the preset's own curves.</summary>

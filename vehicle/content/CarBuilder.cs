@@ -134,6 +134,7 @@ public static class CarBuilder
             v.MaxRpm = tuning.MaxEngineRpm;
         });
         voice.AddComponent<EngineVoiceLink>();
+        CarEffectsBuilder.Build(root, tuning, bodyWidth, bodyBottom, [fl.Wrapper, fr.Wrapper, rl.Wrapper, rr.Wrapper]);
         CarCustomizerBuilder.Build(root, tuning, paint, bodyWidth, bodyBottom);
     }
 

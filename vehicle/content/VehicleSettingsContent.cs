@@ -22,6 +22,7 @@ public static class VehicleSettingsContent
         gearShiftingClips = VehicleSounds.GearShifts,
         crashClips = VehicleSounds.Crashes,
         blowoutClip = VehicleSounds.BlowOffs,
+        exhaustFlameClips = VehicleSounds.ExhaustPops,
         NOSClip = VehicleSounds.Nitrous,
         turboClip = VehicleSounds.Turbo,
         maxGearShiftingSoundVolume = 0.25f,

@@ -2,7 +2,7 @@ using Quorvex.Engine.Audio;
 
 namespace Quorvex.Vehicle.Content;
 
-/// <summary>The vehicle package's synthesised clips: engine loop, start, gear shifts, crashes, turbo, nitrous and blow-off.</summary>
+/// <summary>The vehicle package's synthesised clips: engine loop, start, gear shifts, crashes, turbo, nitrous, blow-off and exhaust pops.</summary>
 public static class VehicleSounds
 {
     private static readonly Lazy<AudioClip> engine = new(() => ClipSynth.Mix("Engine",
@@ -38,6 +38,13 @@ public static class VehicleSounds
         ClipSynth.Mix("BlowOff1", ClipSynth.Noise("Psst", 0.3f, 0.5f, new Envelope(0.01f, 0.25f, 0f, 0.03f), seed: 12), ClipSynth.Sweep("Psst", Waveform.Sine, 2800f, 1500f, 0.3f, 0.2f)),
     ]);
 
+    private static readonly Lazy<AudioClip[]> exhaustPops = new(() =>
+    [
+        ClipSynth.Mix("ExhaustPop0", ClipSynth.Noise("Pop", 0.08f, 0.7f, Envelope.Pluck(0.07f), seed: 13), ClipSynth.Tone("Pop", Waveform.Sine, 70f, 0.08f, 0.5f, Envelope.Pluck(0.07f))),
+        ClipSynth.Mix("ExhaustPop1", ClipSynth.Noise("Pop", 0.1f, 0.7f, Envelope.Pluck(0.09f), seed: 14), ClipSynth.Tone("Pop", Waveform.Sine, 55f, 0.1f, 0.5f, Envelope.Pluck(0.09f))),
+        ClipSynth.Mix("ExhaustPop2", ClipSynth.Noise("Pop", 0.06f, 0.6f, Envelope.Pluck(0.05f), seed: 15), ClipSynth.Tone("Pop", Waveform.Sine, 85f, 0.06f, 0.45f, Envelope.Pluck(0.05f))),
+    ]);
+
     /// <summary>A one-second loop whose pitch the engine voice follows.</summary>
     public static AudioClip Engine => engine.Value;
 
@@ -52,4 +59,7 @@ public static class VehicleSounds
     public static AudioClip Nitrous => nitrous.Value;
 
     public static AudioClip[] BlowOffs => blowOffs.Value;
+
+    /// <summary>Short bangs from the exhaust, one drawn per flame.</summary>
+    public static AudioClip[] ExhaustPops => exhaustPops.Value;
 }

@@ -13,6 +13,15 @@ public class ChaseCrossSceneData : RaceCrossSceneData
 {
     public const int ChaseAgentCount = 3;
 
+    /// <summary>About 330 hours of two-minute rounds: more than play reaches, and what the round box shows.</summary>
+    public const int MaxRound = 9999;
+
+    /// <summary>The reward of round <see cref="MaxRound"/>: every round adds its step to the 1000 of the first.</summary>
+    public const int MaxReward = 1000 + (MaxRound - 1) * ChaseRoundFlowController.RewardStep;
+
+    /// <summary>Far beyond play, with room for any reward on top without running over an int.</summary>
+    public const int MaxPoints = 999_999_999;
+
     public Dictionary<PlayerRole, int> totalPointByRole = [];
 
     public Dictionary<PlayerRole, int> levelByRole = [];
@@ -60,6 +69,7 @@ public class ChaseCrossSceneData : RaceCrossSceneData
         _ => throw new ArgumentOutOfRangeException(nameof(role), role, $"No chase round for the role {role}."),
     };
 
+    /// <summary>Points are written within a second, so a crash mid-round keeps what the round earned so far.</summary>
     public void SetTotalPoint(PlayerRole role, int total)
     {
         if (totalPointByRole.TryGetValue(role, out var old) && old == total)
@@ -67,14 +77,16 @@ public class ChaseCrossSceneData : RaceCrossSceneData
             return;
         }
         totalPointByRole[role] = total;
-        MarkAsDirty();
+        SaveSoon();
     }
 
     public void SetLevel(PlayerRole role, int level)
     {
         levelByRole[role] = level;
-        MarkAsDirty();
+        SaveSoon();
     }
+
+    protected override (int Min, int Max) AgentCountRange => (ChaseAgentCount, ChaseAgentCount);
 
     /// <summary>Turns police into thieves and thieves into police for the players of the current mode, telling each.</summary>
     public void SwapChaseRoles()
@@ -113,13 +125,25 @@ public class ChaseCrossSceneData : RaceCrossSceneData
         [PlayerRole.UserTwo] = ChaseRole.Thief,
     };
 
+    /// <summary>The highest level play gives a total: the first whose threshold is above it.</summary>
+    public static int LevelOf(int points)
+    {
+        var level = 1;
+        while (ChaseUserController.LevelThreshold(level) <= points)
+        {
+            level++;
+        }
+        return level;
+    }
+
     private void RepairChase()
     {
-        totalPointByRole = Repaired(totalPointByRole, PlayerRoles.Users, 0, 0);
-        levelByRole = Repaired(levelByRole, PlayerRoles.Users, 1, 1);
+        totalPointByRole = Repaired(totalPointByRole, nameof(totalPointByRole), PlayerRoles.Users, 0, 0, MaxPoints);
+        // Play climbs a level only as the points pass its threshold.
+        levelByRole = Repaired(levelByRole, nameof(levelByRole), PlayerRoles.Users, 1, 1, user => LevelOf(totalPointByRole[user]));
         PlayerMode[] modes = [PlayerMode.Singleplayer, PlayerMode.LocalMultiplayer];
-        roundByMode = Repaired(roundByMode, modes, 1, 1);
-        rewardByMode = Repaired(rewardByMode, modes, 1000, 0);
+        roundByMode = Repaired(roundByMode, nameof(roundByMode), modes, 1, 1, MaxRound);
+        rewardByMode = Repaired(rewardByMode, nameof(rewardByMode), modes, 1000, 1000, MaxReward);
         var roles = DefaultRoles();
         foreach (var (role, chaseRole) in chaseRolesByPRole ?? [])
         {
@@ -131,15 +155,18 @@ public class ChaseCrossSceneData : RaceCrossSceneData
         chaseRolesByPRole = roles;
     }
 
-    private Dictionary<TKey, int> Repaired<TKey>(Dictionary<TKey, int>? saved, TKey[] keys, int fallback, int least)
+    private Dictionary<TKey, int> Repaired<TKey>(Dictionary<TKey, int>? saved, string map, TKey[] keys, int fallback, int min, int max)
+        where TKey : notnull => Repaired(saved, map, keys, fallback, min, _ => max);
+
+    private Dictionary<TKey, int> Repaired<TKey>(Dictionary<TKey, int>? saved, string map, TKey[] keys, int fallback, int min, Func<TKey, int> max)
         where TKey : notnull
     {
         var repaired = new Dictionary<TKey, int>(keys.Length);
         foreach (var key in keys)
         {
-            if (saved is not null && saved.TryGetValue(key, out var value) && value >= least)
+            if (saved is not null && saved.TryGetValue(key, out var value))
             {
-                repaired[key] = value;
+                repaired[key] = StoredRange.Held($"{Name}.{map}[{key}]", value, min, max(key));
                 continue;
             }
             Quorvex.Engine.Logging.Log.Warning($"{Name}: no valid value for {key}; {fallback} is used.");

@@ -66,7 +66,20 @@ public class StuntPlayerController : RaceUserController
         uiService?.Dispose();
     }
 
-    public void Load() => beginStarCount = UserData.SaveFile.TryLoad<int>(saveKey, out var stored) ? stored : MAX_STAR_COUNT;
+    /// <summary>Play stores 5 down to 1 (0 turns into the next car at once), so a count outside is held to that.</summary>
+    public void Load()
+    {
+        var store = UserData.SaveFile;
+        beginStarCount = MAX_STAR_COUNT;
+        if (store.TryLoad<int>(saveKey, out var stored))
+        {
+            beginStarCount = StoredRange.Held(saveKey, stored, 1, MAX_STAR_COUNT);
+        }
+        else if (store.RawText(saveKey) is { } unreadable)
+        {
+            StoredRange.TellUnreadable(saveKey, unreadable, "int", MAX_STAR_COUNT);
+        }
+    }
 
     public void Save()
     {

@@ -56,6 +56,7 @@ public class GameManager : Component
         soundSystem = Find<SoundSystem>();
         extraSpeed = 0f;
         baseSpeed = 0f;
+        StoredProgress.Hold(upgradeSystem);
         StartValues();
         ResetValues();
     }

@@ -17,7 +17,8 @@ public class VoxelAnimal : Component
 
     public bool IsCompletedVoxel() => GetPlacedCubeCount() >= GetTotalCubeCount();
 
-    public int GetPlacedCubeCount() => UserData.Preferences.GetInt(animalName);
+    /// <summary>Held to the animal's cubes: a stored count outside is told once and corrected.</summary>
+    public int GetPlacedCubeCount() => UserData.Preferences.GetInt(animalName, 0, 0, GetTotalCubeCount());
 
     public int GetTotalCubeCount() => voxel!.Transform.ChildCount;
 

@@ -88,5 +88,25 @@ public sealed class StarTests : StuntTest
         NoErrors();
     }
 
+    /// <summary>Stored counts from an old or hand-edited file; play stores 5 down to 1.</summary>
+    [Theory]
+    [InlineData("1000000000", 5, true)]
+    [InlineData("-5", 1, true)]
+    [InlineData("0", 1, true)]
+    [InlineData("\"three\"", 5, true)]
+    [InlineData("3", 3, false)]
+    public void A_stored_count_is_held_to_five_down_to_one_with_one_line_and_gives_no_car(string stored, int shown, bool told)
+    {
+        UserData.SaveFile.Save("UserSinglePController", System.Text.Json.JsonDocument.Parse(stored).RootElement);
+
+        Play(PlayerMode.Singleplayer);
+
+        Assert.Equal(shown.ToString(System.Globalization.CultureInfo.InvariantCulture), StarText(PlayerRole.UserSingle));
+        Assert.Equal(shown, Saved(PlayerRole.UserSingle));
+        Assert.Equal(0, User(PlayerRole.UserSingle).carController!.data.carInfo.order);
+        Assert.Equal(told ? 1 : 0, Logs.Entries.Count(e => e.Level == Engine.Logging.LogLevel.Warning && e.Message.Contains("'UserSinglePController'", StringComparison.Ordinal)));
+        NoErrors();
+    }
+
     private static System.Numerics.Vector3 ItemTestPlace(BaseItem item) => Cars.Content.StuntArena.Stars[0];
 }

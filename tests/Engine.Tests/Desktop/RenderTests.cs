@@ -171,6 +171,54 @@ public sealed class RenderTests(WindowFixture fixture) : WindowTest(fixture)
         AssertColor(Color.Green, PixelAt(shot, camera.WorldToScreenPoint(sparks.Transform.Position)));
     }
 
+    /// <summary>One green unit square at the origin, drawn flat on the surface of <paramref name="normal"/>.</summary>
+    private static void FlatGreenSquare(float roll, Vector3 normal)
+    {
+        var mark = new GameObject("Mark").AddComponent<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.StartSize = 1f;
+            p.StartLifetime = 100f;
+            p.StartColor = Color.Green;
+        });
+        mark.GetComponent<ParticleSystemRenderer>()!.RenderMode = ParticleRenderMode.Flat;
+        mark.Emit(Vector3.Zero, Vector3.Zero, roll, normal);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(45f)]
+    public void FlatParticlesLieOnTheGroundTurnedByTheirRoll(float roll)
+    {
+        OpenWindow();
+        var camera = AddCamera("Camera", new Vector3(0f, 5f, 0f), Background);
+        camera.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);
+        FlatGreenSquare(roll * Rotation.Deg2Rad, Vector3.Zero);
+
+        var shot = Render($"flat-particle-{roll}");
+
+        // A unit square reaches 0.5 along its edges and 0.71 along its diagonals.
+        var alongX = PixelAt(shot, camera.WorldToScreenPoint(new Vector3(0.6f, 0f, 0f)));
+        var corner = PixelAt(shot, camera.WorldToScreenPoint(new Vector3(0.45f, 0f, 0.45f)));
+        AssertColor(roll == 0f ? Background : Color.Green, alongX);
+        AssertColor(roll == 0f ? Color.Green : Background, corner);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, -1f, true)]
+    [InlineData(0f, 1f, 0f, false)]
+    public void AFlatParticleLiesOnTheSurfaceOfItsNormal(float x, float y, float z, bool facesTheCamera)
+    {
+        OpenWindow();
+        var camera = AddCamera("Camera", new Vector3(0f, 0f, -5f), Background);
+        FlatGreenSquare(0f, new Vector3(x, y, z));
+
+        var shot = Render($"flat-particle-normal-{facesTheCamera}");
+
+        // Lying on level ground it is edge-on to this camera; on a wall facing it, seen whole.
+        AssertColor(facesTheCamera ? Color.Green : Background, PixelAt(shot, camera.WorldToScreenPoint(new Vector3(0.3f, 0.3f, 0f))));
+    }
+
     [Fact]
     public void WorldTextDrawsCharactersTheBuiltInFontLacks()
     {

@@ -85,4 +85,30 @@ public sealed class ParticleSystemTests : HostTest
             Assert.True(Vector3.Dot(Vector3.Normalize(p.Velocity), Vector3.UnitX) > MathF.Cos(10.01f * Rotation.Deg2Rad));
         });
     }
+
+    [Theory]
+    [InlineData(false, new[] { 1f, 2f, 3f })]
+    [InlineData(true, new[] { 2f, 3f, 4f })]
+    public void ParticlesPlacedAtAPointStayThereAndAFullSystemDropsOrRecyclesTheOldest(bool recycle, float[] kept)
+    {
+        var system = MakeSystem(p =>
+        {
+            p.PlayOnAwake = false;
+            p.StartLifetime = 10f;
+            p.MaxParticles = 3;
+            p.RecycleOldestWhenFull = recycle;
+        });
+
+        for (var i = 1; i <= 4; i++)
+        {
+            system.Emit(new Vector3(i, 0f, 0f), Vector3.Zero, 0.5f);
+            Step();
+        }
+        Step(30);
+
+        Assert.Equal(3, system.ParticleCount);
+        var xs = system.Particles.ToArray().Select(p => p.Position.X).Order().ToArray();
+        Assert.Equal(kept, xs);
+        Assert.All(system.Particles.ToArray(), p => Assert.Equal(0.5f, p.Rotation));
+    }
 }

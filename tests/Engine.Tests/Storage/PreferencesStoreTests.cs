@@ -131,4 +131,48 @@ public sealed class PreferencesStoreTests : StorageTest
         Host.Dispose();
         Assert.Equal(2, Open().GetInt("lives"));
     }
+
+    /// <summary>Entries a ranged read cannot take: of the other kind, too big for an int, or of a kind this version does not know.</summary>
+    [Theory]
+    [InlineData("""{"float": 3.5}""", """{"int": 1}""")]
+    [InlineData("""{"string": "7"}""", """{"string": "0.7"}""")]
+    [InlineData("""{"int": 99999999999}""", """{"float": "soft"}""")]
+    [InlineData("""{"colour": "#ff0000"}""", """{"colour": "#ff0000"}""")]
+    public void A_ranged_read_of_an_entry_it_cannot_take_gives_the_default_with_one_log_line(string level, string volume)
+    {
+        File.WriteAllText(PathOf(PreferencesStore.FileName),
+            """{"format":"quorvex-preferences","version":1,"entries":{"Level":""" + level + ""","Volume":""" + volume + "}}");
+        var store = Open();
+
+        Assert.Equal(1, store.GetInt("Level", 1, 1, 60));
+        Assert.Equal(1, store.GetInt("Level", 1, 1, 60));
+        Assert.Equal(0.5f, store.GetFloat("Volume", 0.5f, 0f, 1f));
+        Assert.Equal(0.5f, store.GetFloat("Volume", 0.5f, 0f, 1f));
+
+        Assert.Equal(2, Logs.Entries.Count);
+        Assert.Contains("'Level'", Logs.Entries[0].Message);
+        Assert.Contains("'Volume'", Logs.Entries[1].Message);
+        store.SetString("touched", "yes");
+        Assert.True(store.Save());
+        Assert.Equal(1, Open().GetInt("Level"));
+    }
+
+    [Fact]
+    public void Opening_the_data_folder_clears_what_killed_writers_left_beside_every_store_and_nothing_else()
+    {
+        // No process runs under this id: the largest a Linux one can have is 4194304.
+        const int gone = 4194399;
+        string[] left = [PathOf($"preferences.json.{gone}-3.tmp"), PathOf($"save.json.{gone}-12.tmp")];
+        string[] kept = [PathOf($"save.json.{Environment.ProcessId}-1.tmp"), PathOf("notes.tmp"), PathOf($"other.json.{gone}-1.tmp")];
+        foreach (var file in left.Concat(kept))
+        {
+            File.WriteAllText(file, "{");
+        }
+
+        UserData.Open();
+
+        Assert.All(left, file => Assert.False(File.Exists(file), file));
+        Assert.All(kept, file => Assert.True(File.Exists(file), file));
+        Assert.False(File.Exists(PathOf(PreferencesStore.FileName)));
+    }
 }

@@ -86,6 +86,36 @@ public sealed class DataContainerTests : HostTest
         Assert.False(data.isDirty);
     }
 
+    private int OnDisk() => new SaveFileStore(SaveFile).TryLoad<Progress>("Progress", out var saved) ? saved.coins : -1;
+
+    [Fact]
+    public void Saving_soon_writes_with_the_frame_then_at_most_once_a_second_and_before_a_new_injection_resets()
+    {
+        var data = Injected();
+        data.coins = 5;
+        data.SaveSoon();
+        Assert.Equal(-1, OnDisk());
+        Step();
+        Assert.Equal((5, 1), (OnDisk(), Saves()));
+
+        for (var frame = 1; frame <= 59; frame++)
+        {
+            data.coins = 5 + frame;
+            data.SaveSoon();
+            Step();
+        }
+        Assert.Equal((5, 1), (OnDisk(), Saves()));
+        Step();
+        Assert.Equal((64, 2), (OnDisk(), Saves()));
+
+        // The scene closes and the record is injected into the next one at once: the last change is not lost to the reset.
+        data.coins = 70;
+        data.SaveSoon();
+        root.Inject(data);
+        Assert.Equal(70, OnDisk());
+        Assert.Empty(Logs.Errors);
+    }
+
     [Fact]
     public void A_new_store_on_the_same_file_reads_what_was_written_and_loads_once()
     {

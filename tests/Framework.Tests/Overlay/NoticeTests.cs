@@ -94,4 +94,22 @@ public sealed class NoticeTests : OverlayTest
         Seconds(0.75f);
         Assert.InRange(backing.plate.Color.A, 0.05f, backing.plateAlpha * 0.7f);
     }
+
+    [Fact]
+    public void A_second_program_on_the_data_folder_tells_the_player_once_for_ten_seconds_that_it_does_not_save()
+    {
+        // The first program holds the folder.
+        using var first = new Engine.Storage.DataFolderLock(Engine.Storage.DataFolder.Path);
+        _ = Root;
+        Seconds(0.5f);
+
+        var label = Assert.Single(Shown());
+        Assert.Equal("Not saving: another copy of the game is running.", label.Text);
+        Assert.Equal(1f, label.Color.A, 0.02f);
+        Seconds(9.4f);
+        Assert.Single(Shown());
+        Seconds(0.7f);
+        Assert.Empty(Shown());
+        Assert.Single(Logs.Entries, e => e.Message.Contains("this one runs without saving", StringComparison.Ordinal));
+    }
 }

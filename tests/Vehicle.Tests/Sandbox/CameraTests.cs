@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvex.Engine;
+using Quorvex.Vehicle.Sandbox;
 using Quorvex.Engine.Input;
 
 namespace Quorvex.Vehicle.Tests.Sandbox;

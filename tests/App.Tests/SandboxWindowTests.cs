@@ -3,16 +3,16 @@ using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Input;
 using Quorvex.Engine.Logging;
 
-namespace Quorvex.Vehicle.Tests.Sandbox;
+namespace Quorvex.App.Tests;
 
-public sealed class WindowTests
+public sealed class SandboxWindowTests
 {
     [Fact]
     public void TheSandboxCarIsSeenAtRestDrivingAndTurningRight()
     {
-        using var window = SandboxWindow.Open("Vehicle sandbox test");
+        using var window = SandboxShellWindow.Open("Vehicle sandbox test");
         var (session, keys, logs, host) = (window.Session, window.Input, window.Logs, window.Host);
-        var (car, _) = SandboxScene.Build();
+        var car = window.Car;
         string[] shots = ["vehicle-start.png", "vehicle-drive.png", "vehicle-turn.png"];
         var paths = shots.Select(s => Path.Combine(Path.GetTempPath(), s)).ToArray();
         foreach (var path in paths)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvex.Engine;
+using Quorvex.Vehicle.Sandbox;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Input;
 using Quorvex.Engine.Logging;
@@ -7,10 +8,10 @@ using Quorvex.Engine.Rendering;
 using Quorvex.Engine.UI;
 using Quorvex.Vehicle.Content;
 
-namespace Quorvex.Vehicle.Tests.Sandbox;
+namespace Quorvex.App.Tests;
 
 /// <summary>The sandbox in a window: a crash into the wall and its repair from the keyboard, and the on-screen controls held by two fingers.</summary>
-public sealed class DamageWindowTests
+public sealed class SandboxDamageWindowTests
 {
     /// <summary>A three-quarter view of the car's front left corner, the same for every picture of the crash.</summary>
     private static void FrameFrontCorner(VKD_Camera rig, VKD_CarControllerV4 car)
@@ -40,12 +41,12 @@ public sealed class DamageWindowTests
     [Fact]
     public void The_keyboard_crashes_the_car_into_the_wall_and_a_repair_restores_it()
     {
-        using var window = SandboxWindow.Open("Vehicle damage test");
+        using var window = SandboxShellWindow.Open("Vehicle damage test");
         var (session, keys, logs) = (window.Session, window.Input, window.Logs);
-        var (car, rig) = SandboxScene.Build();
-        var before = SandboxWindow.Picture("damage-before.png");
-        var after = SandboxWindow.Picture("damage-after.png");
-        var repaired = SandboxWindow.Picture("repaired.png");
+        var (car, rig) = (window.Car, window.Camera);
+        var before = SandboxShellWindow.Picture("damage-before.png");
+        var after = SandboxShellWindow.Picture("damage-after.png");
+        var repaired = SandboxShellWindow.Picture("repaired.png");
         var stage = 0;
         var stageStart = 0f;
         var frames = 0;
@@ -118,13 +119,15 @@ public sealed class DamageWindowTests
     [Fact]
     public void Two_fingers_hold_gas_and_right_on_the_screen_and_the_car_turns_right()
     {
-        using var window = SandboxWindow.Open("Vehicle mobile test");
+        using var window = SandboxShellWindow.Open("Vehicle mobile test", () =>
+        {
+            VehicleContent.Install();
+            VKD_Core.Settings.mobileControllerEnabled = true;
+            VKD_Core.Settings.mobileController = VKD_Settings.MobileController.TouchScreen;
+            VKD_MobileButtons.mobileInputs = new VKD_Inputs();
+        });
         var (session, fingers, logs) = (window.Session, window.Input, window.Logs);
-        VehicleContent.Install();
-        VKD_Core.Settings.mobileControllerEnabled = true;
-        VKD_Core.Settings.mobileController = VKD_Settings.MobileController.TouchScreen;
-        VKD_MobileButtons.mobileInputs = new VKD_Inputs();
-        var shot = SandboxWindow.Picture("mobile-controls.png");
+        var shot = SandboxShellWindow.Picture("mobile-controls.png");
         var stage = 0;
         var stageStart = 0f;
         var frames = 0;
@@ -134,7 +137,7 @@ public sealed class DamageWindowTests
         VKD_MobileButtons buttons = null!;
         try
         {
-            (car, _) = SandboxScene.Build();
+            car = window.Car;
             buttons = MobileControlsCanvas.Build();
             session.Window.Run(window.Host, () =>
             {

@@ -4,12 +4,19 @@ using Quorvex.Engine.Physics;
 using Quorvex.Engine.Rendering;
 using Quorvex.Vehicle.Content;
 
-namespace Quorvex.Vehicle.Tests.Sandbox;
+namespace Quorvex.Vehicle.Sandbox;
 
-/// <summary>The vehicle sandbox: a large flat road with a grass field, a ramp and a thick wall, one car and its follow camera.</summary>
+/// <summary>
+/// The vehicle sandbox: a large flat road with a grass field, a ramp and a thick wall, one car carrying the recorder,
+/// its follow camera and the screen with the key table.
+/// </summary>
 public static class SandboxScene
 {
+    public const string Name = "VehicleSandbox";
     public const float WallZ = 140f;
+
+    /// <summary>Builds the sandbox into the scene being loaded.</summary>
+    public static void Build(Scene scene) => Build();
 
     public static (VKD_CarControllerV4 Car, VKD_Camera Camera) Build(Template? template = null)
     {
@@ -33,7 +40,7 @@ public static class SandboxScene
 
         var car = (template ?? CarTemplates.SportsCar).Instantiate(null, new Vector3(0f, 0.2f, 0f), Quaternion.Identity).GetComponent<VKD_CarControllerV4>()!;
         car.lowBeamHeadLightsOn = true;
-        car.GameObject.AddComponent<SandboxDriver>(d => d.car = car);
+        var recorder = car.GameObject.AddComponent<VKD_Recorder>();
 
         var rig = new GameObject("VKD_Camera");
         var lens = new GameObject("Main Camera", rig.Transform) { Tag = Camera.MainCameraTag };
@@ -45,6 +52,8 @@ public static class SandboxScene
         var camera = rig.AddComponent<VKD_Camera>(c => c.actualCamera = view);
         camera.SetTarget(car, true);
         VKD_Core.VKDSceneManager.activePlayerCamera = camera;
+        car.GameObject.AddComponent<SandboxDriver>(d => (d.car, d.camera) = (car, camera));
+        new GameObject("Sandbox Screen").AddComponent<SandboxHud>(h => (h.car, h.recorder) = (car, recorder));
         return (car, camera);
     }
 
