@@ -1,6 +1,6 @@
 namespace Quorvex.Engine.Bench;
 
-/// <summary>Runs every benchmark, or those whose names contain one of the arguments.</summary>
+/// <summary>Runs every benchmark, or those named by the arguments: a whole name, else a part of names.</summary>
 public static class Program
 {
     public static int Main(string[] args) => Run(typeof(Program).Assembly, args);
@@ -12,8 +12,13 @@ public static class Program
         var benchmarks = assembly.GetTypes()
             .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsInterface: false, IsAbstract: false })
             .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
-            .Where(b => args.Length == 0 || args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase)))
             .OrderBy(b => b.Name, StringComparer.Ordinal)
+            .ToList();
+        // A name given whole picks that benchmark alone ("city" is not also "city-traffic").
+        benchmarks = benchmarks
+            .Where(b => args.Length == 0 || args.Any(a => benchmarks.Any(x => x.Name.Equals(a, StringComparison.OrdinalIgnoreCase))
+                ? b.Name.Equals(a, StringComparison.OrdinalIgnoreCase)
+                : b.Name.Contains(a, StringComparison.OrdinalIgnoreCase)))
             .ToList();
         if (benchmarks.Count == 0)
         {

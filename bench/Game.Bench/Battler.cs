@@ -14,7 +14,7 @@ public static class Battler
     private const int StandEvery = 30;
     private const int TokenEvery = 47;
 
-    /// <summary>Prepares a first start on level one; call on the new host before it boots the game.</summary>
+    /// <summary>Prepares a first start (a fresh data folder, a seeded random source); call on the new host before it boots a game.</summary>
     public static void Prepare(int seed)
     {
         var folder = Path.Combine(Isolation.PrivateDataHome.Folder, "bench-" + Guid.NewGuid().ToString("N"));

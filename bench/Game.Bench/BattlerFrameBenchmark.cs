@@ -13,8 +13,6 @@ namespace Quorvex.Game.Bench;
 public sealed class BattlerFrameBenchmark : IBenchmark
 {
     private const int PlayFrames = 900;
-    private const int Rounds = 6;
-    private const int FramesPerRound = 40;
 
     public string Name => "battler-frame";
 
@@ -63,41 +61,7 @@ public sealed class BattlerFrameBenchmark : IBenchmark
         Directory.CreateDirectory(shots);
         window.SaveScreenshot(Path.Combine(shots, "battler-engine.png"));
         host.Step(1f / 60f);
-        using var bare = new BareScene(window);
-        var engineRounds = new List<double>();
-        var bareRounds = new List<double>();
-        var engineUpdate = new List<double>();
-        var engineDraw = new List<double>();
-        var engineBytes = new List<double>();
-        for (var round = 0; round < Rounds; round++)
-        {
-            probe.Clear();
-            var left = FramesPerRound;
-            var watch = Stopwatch.StartNew();
-            window.Run(host, () =>
-            {
-                Unpaced(host);
-                probe.Tick();
-                probe.Aside(() => Battler.Play(keys, host.Clock.FrameCount));
-                return left-- > 0;
-            });
-            engineRounds.Add(watch.Elapsed.TotalMilliseconds / FramesPerRound);
-            engineUpdate.AddRange(probe.Update);
-            engineDraw.AddRange(probe.Draw);
-            engineBytes.AddRange(probe.Bytes);
-            watch.Restart();
-            for (var i = 0; i < FramesPerRound; i++)
-            {
-                bare.DrawFrame();
-            }
-            bareRounds.Add(watch.Elapsed.TotalMilliseconds / FramesPerRound);
-        }
-        var engineMs = new FrameStats(engineRounds).Median;
-        var bareMs = new FrameStats(bareRounds).Median;
-        Console.WriteLine($"bare copy: {bare.Contents}");
-        Console.WriteLine($"{"engine frame / bare frame (median of rounds)",-44} {engineMs,10:F2} ms / {bareMs:F2} ms   fps {1000 / engineMs:F1} / {1000 / bareMs:F1}   ratio {bareMs / engineMs:F2}x");
-        Console.WriteLine($"{"  engine update / drawing (median)",-44} {new FrameStats(engineUpdate).Median,10:F2} / {new FrameStats(engineDraw).Median:F2} ms");
-        Console.WriteLine($"{"  allocated per frame median / mean",-44} {new FrameStats(engineBytes).Median,10:F0} / {new FrameStats(engineBytes).Mean:F0} B");
+        LiveAgainstBare.Run("engine", host, window, probe, () => Battler.Play(keys, host.Clock.FrameCount));
         // The pointer pass and the drawer each lay the canvases out once a frame.
         Measure.Run("one layout of the table's canvases", 2000, () => Engine.UI.CanvasSystem.Current.Update());
         Console.WriteLine($"picture: {Path.Combine(shots, "battler-engine.png")}");

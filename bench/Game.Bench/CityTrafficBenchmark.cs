@@ -47,29 +47,17 @@ public sealed class CityTrafficBenchmark : IBenchmark
     private static (FrameStats Frames, FrameStats Steps, FrameStats Draw, int Cars) Pass(bool withTraffic, int frames, string? shot)
     {
         using var host = new GameHost();
-        Engine.Logging.ConsoleLogSink.Enabled = false;
-        GameRandom.Use(new RandomSource(11));
         using var session = DesktopSession.TryStart(host, "City benchmark", 1280, 720, out var failure);
         if (session is null)
         {
             Console.WriteLine(failure);
             return (new FrameStats([]), new FrameStats([]), new FrameStats([]), 0);
         }
-        using var root = Scope.CreateRoot(b =>
-        {
-            b.RegisterInstance(new DefaultAssetContainer()).AsSelf();
-            b.RegisterInstance(new GameAssetContainer()).AsSelf();
-            b.RegisterInstance(new SystemInfo(Platform.Windows, Device.Desktop, RuntimePlatform.WindowsPlayer));
-        });
-        RaceLayers.Install();
-        BigCityScene.Register(host.Scenes.Table);
-        var load = host.Scenes.LoadAsync(BigCityScene.Name);
-        host.RunUntil(() => load.IsCompleted, 30, 1f / 60f);
-        var cameras = RaceCars();
-        var city = GameObject.FindFirstOfType<TrafficManager>()!;
+        using var streets = new CityStreets(host);
+        var city = streets.Traffic;
         if (withTraffic)
         {
-            city.Initialize(cameras);
+            streets.StartTraffic();
         }
         var window = session.Window;
         // Let the traffic fill up before timing.
@@ -95,31 +83,6 @@ public sealed class CityTrafficBenchmark : IBenchmark
             host.Step(1f / 60f);
         }
         return (new FrameStats(probe.Frames), new FrameStats(probe.Steps), new FrameStats([.. probe.Draw]), city.ActiveVehicles.Count);
-    }
-
-    /// <summary>Four cars on two long streets, driving east at a gentle throttle; the first two carry the two half-screen cameras.</summary>
-    private static Transform[] RaceCars()
-    {
-        var cameras = new Transform[2];
-        for (var i = 0; i < 4; i++)
-        {
-            var start = BigCity.LanePoint(0, 2 + (i / 2) * 4, Vector3.UnitX, 20f + (i % 2) * 12f, i % 2) + new Vector3(0f, 0.3f, 0f);
-            var car = CarTemplates.All[i % CarTemplates.All.Count].Instantiate(null, start, Rotation.Euler(0f, 90f, 0f));
-            car.GetComponent<VKD_CarControllerV4>()!.OverrideInputs(new VKD_Inputs { throttleInput = 0.3f });
-            if (i % 2 == 0)
-            {
-                var eye = new GameObject($"Camera {i / 2}", car.Transform);
-                eye.Transform.LocalPosition = new Vector3(0f, 3f, -8f);
-                eye.Transform.LocalRotation = Rotation.Euler(12f, 0f, 0f);
-                eye.AddComponent<Camera>(c =>
-                {
-                    c.FarClipPlane = BigCity.ViewDistance;
-                    c.Rect = new Rect(i == 0 ? 0f : 0.5f, 0f, 0.5f, 1f);
-                });
-                cameras[i / 2] = eye.Transform;
-            }
-        }
-        return cameras;
     }
 
     private static void Unpaced(GameHost host)

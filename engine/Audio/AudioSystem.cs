@@ -28,11 +28,7 @@ public sealed class AudioSystem : IDisposable
     /// <summary>The current host's audio, silent when no backend was installed.</summary>
     public static AudioSystem Current
     {
-        get
-        {
-            var host = GameHost.Current;
-            return host.GetOrAddService(() => new AudioSystem(host, new SilentAudioBackend()));
-        }
+        get => GameHost.Current.GetOrAddService(static host => new AudioSystem(host, new SilentAudioBackend()));
     }
 
     public IAudioBackend Backend { get; private set; }

@@ -13,11 +13,7 @@ public sealed class BundleLibrary
 
     public static BundleLibrary Current
     {
-        get
-        {
-            var host = GameHost.Current;
-            return host.GetOrAddService(() => new BundleLibrary(host));
-        }
+        get => GameHost.Current.GetOrAddService(static host => new BundleLibrary(host));
     }
 
     /// <summary>Where shipped content lives: the program's folder.</summary>

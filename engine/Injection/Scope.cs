@@ -14,6 +14,8 @@ namespace Quorvex.Engine.Injection;
 /// </summary>
 public sealed class Scope : IObjectResolver, IDisposable
 {
+    private static long scopesMade;
+    private readonly long serial = ++scopesMade;
     private readonly List<Scope> children = [];
     private readonly List<IDisposable> owned = [];
     private readonly CancellationTokenSource tokenSource = new();
@@ -235,7 +237,7 @@ public sealed class Scope : IObjectResolver, IDisposable
             {
                 continue;
             }
-            var entry = Guarded(registration.ImplementationType, () => container.ResolveKeyed<object>(new EntryPointKey(this, i)));
+            var entry = Guarded(registration.ImplementationType, () => container.ResolveKeyed<object>(new EntryPointKey(serial, i)));
             if (registration.Exposes(typeof(IInitializable)))
             {
                 Call(entry, static e => ((IInitializable)e).Initialize(), "Initialize");
@@ -333,7 +335,7 @@ public sealed class Scope : IObjectResolver, IDisposable
         }
         if (registration.IsEntryPoint)
         {
-            made.Keyed(new EntryPointKey(this, index), typeof(object));
+            made.Keyed(new EntryPointKey(serial, index), typeof(object));
         }
         var lifetime = registration.Kind is RegistrationKind.Instance or RegistrationKind.Component ? Lifetime.Singleton : registration.Lifetime;
         switch (lifetime)
@@ -404,5 +406,7 @@ public sealed class Scope : IObjectResolver, IDisposable
         return e;
     }
 
-    private sealed record EntryPointKey(Scope Scope, int Index);
+    // Numbers, not the scope itself: every key a child scope asks for stays in its parents' registries for good, and
+    // a key holding the scope would keep each closed scene's scope, and all it made, alive.
+    private sealed record EntryPointKey(long Scope, int Index);
 }

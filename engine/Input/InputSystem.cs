@@ -26,11 +26,7 @@ public sealed class InputSystem : IDisposable
     /// <summary>The current host's input system, made with no devices when none was installed.</summary>
     public static InputSystem Current
     {
-        get
-        {
-            var host = GameHost.Current;
-            return host.GetOrAddService(() => new InputSystem(host, NullInputSource.Instance));
-        }
+        get => GameHost.Current.GetOrAddService(static host => new InputSystem(host, NullInputSource.Instance));
     }
 
     public IInputSource Source { get; set; }
@@ -124,9 +120,11 @@ public sealed class InputSystem : IDisposable
         {
             return InputDeviceKind.Gamepad;
         }
-        foreach (var touch in State.Touches)
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var touches = State.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
-            if (touch.Phase == TouchPhase.Began)
+            if (touches[i].Phase == TouchPhase.Began)
             {
                 return InputDeviceKind.Touchscreen;
             }

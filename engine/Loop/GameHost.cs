@@ -72,6 +72,21 @@ public sealed class GameHost : IDisposable
         return made;
     }
 
+    /// <summary>
+    /// The service of type <typeparamref name="T"/>, made from this host when missing. With a static lambda the
+    /// lookup of an existing service allocates nothing, so per-frame accessors use this form.
+    /// </summary>
+    public T GetOrAddService<T>(Func<GameHost, T> create) where T : class
+    {
+        if (GetService<T>() is { } existing)
+        {
+            return existing;
+        }
+        var made = create(this);
+        services[typeof(T)] = made;
+        return made;
+    }
+
     public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
 
     /// <summary>Adds a system to a phase of every frame; lower order runs first. Dispose the handle to remove it.</summary>

@@ -43,5 +43,14 @@ internal sealed class ColliderPair
 
     public void Close() => IsAlive = false;
 
+    /// <summary>Lets go of the colliders before the pair waits in the pool, so a closed scene's objects are not kept alive by it.</summary>
+    public void Release()
+    {
+        A = null!;
+        B = null!;
+        ForA.Begin(null!, null!);
+        ForB.Begin(null!, null!);
+    }
+
     public bool Involves(Collider c) => A == c || B == c;
 }

@@ -22,6 +22,7 @@ internal abstract class PairTracker
     {
         foreach (var pair in closed)
         {
+            pair.Release();
             pool.Push(pair);
         }
         closed.Clear();

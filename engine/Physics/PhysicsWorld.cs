@@ -302,9 +302,14 @@ public sealed class PhysicsWorld : IDisposable
                 RehomeCollider(collider);
                 continue;
             }
+            // Each pose write moves the body's shapes in the tree, so a turn is written only when there is one.
             var body = collider.Body!;
             body.Position = transform.Position.ToJ();
-            body.Orientation = transform.Rotation.ToJ();
+            var rotation = transform.Rotation.ToJ();
+            if (!rotation.Equals(body.Orientation))
+            {
+                body.Orientation = rotation;
+            }
             collider.SyncedVersion = transform.Version;
         }
     }

@@ -7,7 +7,7 @@ public sealed class RenderWorld
     private readonly List<Light> lights = [];
     private readonly List<Renderer> renderers = [];
 
-    public static RenderWorld Current => GameHost.Current.GetOrAddService(static () => new RenderWorld());
+    public static RenderWorld Current => For(GameHost.Current);
 
     public IReadOnlyList<Camera> Cameras => cameras;
 
@@ -22,6 +22,8 @@ public sealed class RenderWorld
 
     internal List<Renderer> RendererList => renderers;
 
+    internal StaticBatching StaticBatching { get; } = new();
+
     internal void Add(Camera camera) => cameras.Add(camera);
 
     internal void Remove(Camera camera) => cameras.Remove(camera);
@@ -34,5 +36,23 @@ public sealed class RenderWorld
 
     internal void Remove(Renderer renderer) => renderers.Remove(renderer);
 
-    internal static RenderWorld For(Component component) => component.GameObject.Host.GetOrAddService(static () => new RenderWorld());
+    internal static RenderWorld For(Component component) => For(component.GameObject.Host);
+
+    /// <summary>The host's world, made on first use; it batches the static scenery of every scene built after that.</summary>
+    internal static RenderWorld For(GameHost host)
+    {
+        if (host.GetService<RenderWorld>() is { } world)
+        {
+            return world;
+        }
+        world = new RenderWorld();
+        host.SetService(world);
+        host.Scenes.SceneLoaded += world.OnSceneLoaded;
+        host.Scenes.SceneUnloaded += world.OnSceneUnloaded;
+        return world;
+    }
+
+    private void OnSceneLoaded(Scene scene, LoadSceneMode mode) => StaticBatching.Combine(scene);
+
+    private void OnSceneUnloaded(Scene scene) => StaticBatching.Forget(scene);
 }

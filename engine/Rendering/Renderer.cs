@@ -15,6 +15,7 @@ public abstract class Renderer : Component
         {
             sharedMaterial = value;
             ownMaterial = null;
+            LookChanged();
         }
     }
 
@@ -28,6 +29,7 @@ public abstract class Renderer : Component
                 ownMaterial = sharedMaterial is null ? new Material() : new Material(sharedMaterial);
                 ownMaterial.Name = (sharedMaterial?.Name ?? "Material") + " (Instance)";
                 sharedMaterial = ownMaterial;
+                LookChanged();
             }
             return ownMaterial;
         }
@@ -65,6 +67,7 @@ public abstract class Renderer : Component
     /// <summary>Takes a copy of the block's values to draw with; an empty block removes the overrides.</summary>
     public void SetPropertyBlock(MaterialPropertyBlock? block)
     {
+        LookChanged();
         if (block is null || block.IsEmpty)
         {
             overrides = null;
@@ -72,6 +75,11 @@ public abstract class Renderer : Component
         }
         overrides ??= new MaterialPropertyBlock();
         block.CopyInto(overrides);
+    }
+
+    /// <summary>Called when the material or the overrides are replaced.</summary>
+    private protected virtual void LookChanged()
+    {
     }
 
     /// <summary>Fills <paramref name="into"/> with this renderer's overrides.</summary>

@@ -12,7 +12,7 @@ internal sealed class RendererVisibility
 
     private RendererVisibility(GameHost host)
     {
-        world = host.GetOrAddService(static () => new RenderWorld());
+        world = RenderWorld.For(host);
         host.AddSystem(FramePhase.LateUpdate, Run, SystemOrder);
     }
 

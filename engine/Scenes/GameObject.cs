@@ -45,6 +45,19 @@ public sealed class GameObject
 
     public Transform Transform { get; }
 
+    /// <summary>Scenery that never moves: its mesh renderers are drawn in batches once its scene has been built.</summary>
+    public bool IsStatic { get; set; }
+
+    /// <summary>Marks this object and everything under it static, or not.</summary>
+    public void SetStaticRecursively(bool value)
+    {
+        IsStatic = value;
+        foreach (var child in Transform.Children)
+        {
+            child.GameObject.SetStaticRecursively(value);
+        }
+    }
+
     public Scene Scene { get; private set; }
 
     public bool IsAlive { get; private set; } = true;

@@ -20,7 +20,7 @@ public sealed class TweenManager : IDisposable
     public static TweenManager Current => For(GameHost.Current);
 
     public static TweenManager For(GameHost host) =>
-        host.GetService<TweenManager>() ?? host.GetOrAddService(() => new TweenManager(host));
+        host.GetOrAddService(static h => new TweenManager(h));
 
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 

@@ -3,39 +3,31 @@ using EngineMesh = Quorvex.Engine.Rendering.Mesh;
 
 namespace Quorvex.Engine.Desktop;
 
-/// <summary>GPU copies of engine meshes, uploaded on first use and again when a mesh changes.</summary>
+/// <summary>GPU copies of engine meshes, uploaded on first use and again when a mesh changes, given back once a mesh is gone.</summary>
 internal sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<EngineMesh, (Mesh Gpu, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
-
-    /// <summary>False for a mesh with nothing to draw.</summary>
-    public bool TryGet(EngineMesh mesh, out Mesh gpu)
-    {
-        if (uploaded.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version)
-        {
-            gpu = entry.Gpu;
-            return gpu.VertexCount > 0;
-        }
-        if (entry.Gpu.VaoId != 0)
-        {
-            Raylib.UnloadMesh(entry.Gpu);
-        }
-        gpu = mesh.VertexCount > 0 && mesh.Triangles.Length >= 3 ? Upload(mesh) : default;
-        uploaded[mesh] = (gpu, mesh.Version);
-        return gpu.VertexCount > 0;
-    }
-
-    public void Dispose()
-    {
-        foreach (var (gpu, _) in uploaded.Values)
+    private readonly GpuCopies<EngineMesh, Mesh> uploaded = new(
+        static m => m.VertexCount > 0 && m.Triangles.Length >= 3 ? Upload(m) : default,
+        static gpu =>
         {
             if (gpu.VaoId != 0)
             {
                 Raylib.UnloadMesh(gpu);
             }
-        }
-        uploaded.Clear();
+        },
+        static m => m.Version);
+
+    /// <summary>Meshes with a copy on the GPU.</summary>
+    public int Count => uploaded.Count;
+
+    /// <summary>False for a mesh with nothing to draw.</summary>
+    public bool TryGet(EngineMesh mesh, out Mesh gpu)
+    {
+        gpu = uploaded.Get(mesh);
+        return gpu.VertexCount > 0;
     }
+
+    public void Dispose() => uploaded.Dispose();
 
     private static unsafe Mesh Upload(EngineMesh source)
     {

@@ -3,34 +3,26 @@ using Raylib_cs;
 
 namespace Quorvex.Engine.Desktop;
 
-/// <summary>GPU copies of engine textures, uploaded on first use and again when a texture changes.</summary>
+/// <summary>GPU copies of engine textures, uploaded on first use and again when a texture changes, given back once a texture is gone.</summary>
 public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<Texture, (Texture2D Gpu, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly GpuCopies<Texture, Texture2D> uploaded = new(
+        Upload,
+        static gpu =>
+        {
+            if (gpu.Id != 0)
+            {
+                Raylib.UnloadTexture(gpu);
+            }
+        },
+        static t => t.Version);
 
-    public Texture2D Get(Texture texture)
-    {
-        if (uploaded.TryGetValue(texture, out var entry) && entry.Version == texture.Version)
-        {
-            return entry.Gpu;
-        }
-        if (entry.Gpu.Id != 0)
-        {
-            Raylib.UnloadTexture(entry.Gpu);
-        }
-        var gpu = Upload(texture);
-        uploaded[texture] = (gpu, texture.Version);
-        return gpu;
-    }
+    /// <summary>Textures with a copy on the GPU.</summary>
+    public int Count => uploaded.Count;
 
-    public void Dispose()
-    {
-        foreach (var (gpu, _) in uploaded.Values)
-        {
-            Raylib.UnloadTexture(gpu);
-        }
-        uploaded.Clear();
-    }
+    public Texture2D Get(Texture texture) => uploaded.Get(texture);
+
+    public void Dispose() => uploaded.Dispose();
 
     private static unsafe Texture2D Upload(Texture texture)
     {

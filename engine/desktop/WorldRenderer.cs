@@ -24,6 +24,9 @@ internal sealed class WorldRenderer : IDisposable
     private readonly SurfaceDrawer surfaces;
     private readonly List<EngineCamera> cameras = [];
     private readonly List<SortedItem> sorted = [];
+    private readonly List<OpaqueItem> opaque = [];
+    private static readonly Comparison<OpaqueItem> NearFirst = OpaqueItem.Compare;
+    private static readonly Comparison<SortedItem> BlendOrder = SortedItem.Compare;
     private Raylib_cs.Material material;
 
     public WorldRenderer(TextureCache textures, FontCache fonts)
@@ -124,8 +127,14 @@ internal sealed class WorldRenderer : IDisposable
         var frustum = new Frustum(camera, (float)w / h);
         lit.SetScene(settings, world.LightList, eye);
         sorted.Clear();
+        opaque.Clear();
+        GatherStaticBatches(camera, world, frustum, eye);
         foreach (var renderer in world.RendererList)
         {
+            if (renderer is MeshRenderer { IsBatched: true })
+            {
+                continue;
+            }
             var layer = renderer.GameObject.Layer;
             if (!Layers.InMask(layer, camera.CullingMask))
             {
@@ -141,7 +150,10 @@ internal sealed class WorldRenderer : IDisposable
             }
             if (renderer is MeshRenderer mesh && mesh.SharedMaterial is not { IsTransparent: true })
             {
-                DrawMesh(mesh);
+                if (mesh.Mesh is { } m)
+                {
+                    opaque.Add(new OpaqueItem(mesh, m, mesh.Transform.LocalToWorld, distance));
+                }
             }
             else
             {
@@ -149,12 +161,18 @@ internal sealed class WorldRenderer : IDisposable
             }
         }
 
+        opaque.Sort(NearFirst);
+        foreach (var item in opaque)
+        {
+            DrawMesh(item.Look, item.Mesh, item.Model);
+        }
+
         // Blended renderers test against the opaque depth but do not write it, so draw order decides.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
-        sorted.Sort(SortedItem.Compare);
+        sorted.Sort(BlendOrder);
         surfaces.BeginCamera(camera);
         foreach (var item in sorted)
         {
@@ -201,9 +219,47 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    private unsafe void DrawMesh(MeshRenderer renderer)
+    /// <summary>The static scenery's batches that the camera sees, each culled as one by its cell's bounds.</summary>
+    private void GatherStaticBatches(EngineCamera camera, RenderWorld world, Frustum frustum, Vector3 eye)
     {
-        if (renderer.Mesh is not { } mesh || !meshes.TryGet(mesh, out var gpu))
+        var batches = world.StaticBatching.BatchList;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (!Layers.InMask(batch.Layer, camera.CullingMask))
+            {
+                continue;
+            }
+            batch.Refresh();
+            if (batch.Look is not { } look)
+            {
+                continue;
+            }
+            var model = batch.Anchor.LocalToWorld;
+            var bounds = batch.Mesh.Bounds.Transformed(model);
+            var radius = bounds.Extents.Length();
+            var distance = Vector3.Distance(bounds.Center, eye);
+            if (distance - radius > camera.CullDistanceFor(batch.Layer) || !frustum.Sees(bounds.Center, radius))
+            {
+                CulledRenderers++;
+                continue;
+            }
+            opaque.Add(new OpaqueItem(look, batch.Mesh, model, distance));
+        }
+    }
+
+    private void DrawMesh(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is { } mesh)
+        {
+            DrawMesh(renderer, mesh, renderer.Transform.LocalToWorld);
+        }
+    }
+
+    /// <summary>A mesh placed by <paramref name="model"/>, in the look (material, overrides, outline) of <paramref name="renderer"/>.</summary>
+    private unsafe void DrawMesh(MeshRenderer renderer, Quorvex.Engine.Rendering.Mesh mesh, Matrix4x4 model)
+    {
+        if (!meshes.TryGet(mesh, out var gpu))
         {
             return;
         }
@@ -212,7 +268,6 @@ internal sealed class WorldRenderer : IDisposable
         material.Maps[0].Color = RaylibSpace.Convert(renderer.ResolveColor());
         material.Maps[0].Texture = texture is null ? default(Texture2D) with { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 } : textures.Get(texture);
         lit.SetSurface(LitShader.Rgb(renderer.ResolveEmission()), shared is { Shader: ShaderKind.Unlit });
-        var model = renderer.Transform.LocalToWorld;
         Raylib.DrawMesh(gpu, material, RaylibSpace.Model(model));
         DrawnMeshes++;
         var (outline, outlineColor) = renderer.ResolveOutline();

@@ -19,6 +19,9 @@ public sealed class InputState
     /// <summary>Screen pixels, origin at the top left.</summary>
     public Vector2 MousePosition { get; set; }
 
+    /// <summary>The mouse is over the window; a pointer that has left it hovers nothing.</summary>
+    public bool MouseOnScreen { get; set; } = true;
+
     /// <summary>Wheel movement this frame; Y positive away from the user.</summary>
     public Vector2 MouseScroll { get; set; }
 
@@ -62,6 +65,7 @@ public sealed class InputState
         Array.Copy(other.GamepadButtons, GamepadButtons, GamepadButtonCount);
         Array.Copy(other.GamepadAxes, GamepadAxes, GamepadAxisCount);
         MousePosition = other.MousePosition;
+        MouseOnScreen = other.MouseOnScreen;
         MouseScroll = other.MouseScroll;
         GamepadConnected = other.GamepadConnected;
         touches.Clear();

@@ -34,7 +34,14 @@ public sealed class ScriptedInputSource : IInputSource
         Release(button, frame + frames);
     }
 
-    public void MoveMouse(Vector2 position, long? frame = null) => At(frame, s => s.MousePosition = position);
+    public void MoveMouse(Vector2 position, long? frame = null) => At(frame, s =>
+    {
+        s.MousePosition = position;
+        s.MouseOnScreen = true;
+    });
+
+    /// <summary>The mouse leaves the window; <see cref="MoveMouse"/> brings it back.</summary>
+    public void MoveMouseOffScreen(long? frame = null) => At(frame, s => s.MouseOnScreen = false);
 
     public void Scroll(Vector2 amount, long? frame = null) => At(frame, _ => scrollThisFrame += amount);
 

@@ -5,7 +5,8 @@ namespace Quorvex.Engine.UI;
 
 /// <summary>
 /// The input system's devices as the interface's pointers, flipped to y up: every touch while a finger is on the
-/// screen, otherwise the mouse. A touch screen that also moves the mouse therefore presses once, not twice.
+/// screen, otherwise the mouse while it is over the window. A touch screen that also moves the mouse therefore
+/// presses once, not twice.
 /// </summary>
 public sealed class DevicePointerSource : IPointerSource
 {
@@ -28,7 +29,13 @@ public sealed class DevicePointerSource : IPointerSource
             }
             return;
         }
-        var mouse = system.State.MousePosition;
-        pointers.Add(new PointerSample(PointerSample.MouseId, new Vector2(mouse.X, height - mouse.Y), system.State.IsDown(MouseButton.Left)));
+        var state = system.State;
+        // Off the window the mouse points at nothing, unless a held button drags on from inside it.
+        if (!state.MouseOnScreen && !state.IsDown(MouseButton.Left))
+        {
+            return;
+        }
+        var mouse = state.MousePosition;
+        pointers.Add(new PointerSample(PointerSample.MouseId, new Vector2(mouse.X, height - mouse.Y), state.IsDown(MouseButton.Left)));
     }
 }

@@ -67,6 +67,7 @@ public sealed class RaylibInputSource : IInputSource
             state.MouseScroll = Raylib.GetMouseWheelMoveV();
         }
 
+        state.MouseOnScreen = Raylib.IsCursorOnScreen();
         state.GamepadConnected = Raylib.IsGamepadAvailable(GamepadIndex);
         if (state.GamepadConnected)
         {

@@ -116,6 +116,7 @@ public static class BigCity
             b.IsTrigger = true;
         });
         RoadGrid.Graph(root.Transform, Crossings, Spacing, Origin);
+        root.SetStaticRecursively(true);
         return Traffic(colors);
     }
 

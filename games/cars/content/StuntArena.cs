@@ -81,10 +81,12 @@ public static class StuntArena
             Ramp(root, ramp.Name, ramp.Foot, ramp.Degrees, ramp.Length);
         }
         Pool(root);
+        Decoration(root);
+        // The pins, balls and items that come next move or go, so they stay out of the static scenery.
+        root.SetStaticRecursively(true);
         Pins(root);
         Balls(root);
         Items(root);
-        Decoration(root);
         RaceSceneObjectsContent.UserSpawns(objects, SingleSpawn);
         RaceSceneObjectsContent.SceneCamera(objects, new Vector3(0f, 38f, -95f), new Vector3(0f, 0f, 10f), 600f);
     }

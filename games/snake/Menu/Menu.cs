@@ -299,6 +299,8 @@ public class Menu : Component
             });
         }).OnComplete(() =>
         {
+            // The offers close with the timer: a click while they shrink away is refused and charged nothing.
+            timerTween = null;
             foreach (var part in (ReadOnlySpan<Transform?>)[goDiamondPanel?.Transform, goFinishItBttn?.Transform, goRevivePanel?.Transform,
                          goSuperRevivePanel?.Transform, goTimerImage?.Transform])
             {
@@ -410,7 +412,7 @@ public class Menu : Component
 
     private void Revive(bool super)
     {
-        if (timerTween is null)
+        if (timerTween is not { IsActive: true, IsComplete: false })
         {
             return;
         }

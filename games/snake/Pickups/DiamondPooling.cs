@@ -25,7 +25,13 @@ public class DiamondPooling : Component
 
     public float waitingReachedDist => diamondFrequency;
 
-    protected override void Awake()
+    protected override void Awake() => PlaceGoalAtCounter();
+
+    /// <summary>
+    /// Puts the flight's end 10 units in front of the camera under the counter's centre on the screen. The start
+    /// screen and the run move the counter after creation, so each flight places it again on its way there.
+    /// </summary>
+    public void PlaceGoalAtCounter()
     {
         if (goalDiamondPanel is not null && mainCamera is not null)
         {
@@ -204,6 +210,7 @@ public class DiamondPooling : Component
             else
             {
                 glow.SetActive(false);
+                PlaceGoalAtCounter();
                 diamond.LocalPosition = Vector3.Lerp(kept, goalPosDiamond.Transform.LocalPosition, Math.Clamp(p - 2f, 0f, 1f));
                 diamond.LocalScale = new Vector3(Lerp(0.5f, 0.15f, p - 2f));
             }

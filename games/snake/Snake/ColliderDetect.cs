@@ -141,11 +141,12 @@ public class ColliderDetect : Component, ITriggerHandler
         }
         cameraMovement?.ShakeCam(HitShake);
         barrierTransform = go.Transform;
-        GameManager.ChangeSpeed(0);
+        // A block in the next lane, behind the wall the head runs along, neither stops the run nor takes a hit.
         if (IsBeyondObstacle(go.Transform) || destroyingBarrier is null)
         {
             return;
         }
+        GameManager.ChangeSpeed(0);
         ballParticle?.Emit(1);
         if (timerOfBarrierSound >= HitSoundInterval)
         {
@@ -194,14 +195,14 @@ public class ColliderDetect : Component, ITriggerHandler
             SpeedSnake(block);
             return;
         }
+        if (IsBeyondObstacle(other.Transform))
+        {
+            return;
+        }
         GameManager.ChangeSpeed(0);
         if (LevelDesign.isGoalReached)
         {
             SpeedSnake(block);
-            return;
-        }
-        if (IsBeyondObstacle(other.Transform))
-        {
             return;
         }
         HitBarrier(block);
@@ -213,7 +214,10 @@ public class ColliderDetect : Component, ITriggerHandler
         snakeMovement.DecreaseBodyOfSnake();
     }
 
-    /// <summary>True when an obstacle is being touched and the block lies on its other side from the head.</summary>
+    /// <summary>
+    /// True when an obstacle is being touched and the block lies on its other side from the head. A head exactly on
+    /// the wall's line is in neither lane, so both blocks count as its own.
+    /// </summary>
     private bool IsBeyondObstacle(Transform block)
     {
         if (obstacleTransform is null || !obstacleTransform.GameObject.IsAlive)
@@ -221,9 +225,10 @@ public class ColliderDetect : Component, ITriggerHandler
             return false;
         }
         var inverse = Quaternion.Inverse(obstacleTransform.Rotation);
-        var head = Vector3.Transform(Transform.Position, inverse).X;
-        var target = Vector3.Transform(block.Position, inverse).X;
-        return MathF.Sign(head) != MathF.Sign(target);
+        // The head's component sits on its pivot on the tower's axis; the ball (child 0) is where the head is.
+        var head = MathF.Sign(Vector3.Transform(Transform.GetChild(0).Position, inverse).X);
+        var target = MathF.Sign(Vector3.Transform(block.Position, inverse).X);
+        return head != 0 && head != target;
     }
 
     public void BlockLeftRightMoving(Transform obstacle)

@@ -111,9 +111,7 @@ public static class SnakeCanvas
         var diamondPanel = Box(canvasObject.Transform, "DiamondPanel", topRight, topRight, new Vector2(90f, -45f), new Vector2(170f, 56f));
         Element(diamondPanel);
         Element(Anchor(canvasObject.Transform, "GoalDiamondPanel", topRight, new Vector2(90f, -45f)));
-        var gem = Box(diamondPanel.Transform, "DiamondImage", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(26f, 26f));
-        gem.GetComponent<Image>()!.Color = new Color(0.35f, 0.9f, 1f);
-        gem.Transform.LocalRotation = Rotation.Euler(0f, 0f, 45f);
+        var gem = Gem(diamondPanel.Transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), 26f);
         Element(gem);
         var diamonds = Label(diamondPanel.Transform, "DiamondCount", "0", 32f, new Vector2(0.5f, 0.5f), new Vector2(20f, 0f), new Vector2(110f, 50f));
         Element(diamonds.GameObject);
@@ -136,7 +134,11 @@ public static class SnakeCanvas
         TextLabel? developer = null;
         if (developerRun)
         {
-            developer = Label(lower.Transform, "TestLevelField", DeveloperLevelField.Prompt, 22f, new Vector2(0f, 0f), new Vector2(160f, 30f), new Vector2(300f, 34f));
+            // A dark plate under the text, so it reads on the light road behind the start screen.
+            var plate = Box(lower.Transform, "TestLevelField", Vector2.Zero, Vector2.Zero, new Vector2(160f, 30f), new Vector2(300f, 40f));
+            plate.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0.7f);
+            developer = Label(plate.Transform, "Text", DeveloperLevelField.Prompt, 24f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 40f));
+            developer.Bold = true;
         }
         // The way to the voxel animals; the menu shows it only while one is unfinished.
         var voxelButton = Box(lower.Transform, Menu.VoxelSceneButtonName, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-150f, 130f), new Vector2(230f, 60f));
@@ -220,7 +222,8 @@ public static class SnakeCanvas
         timerNumber.Color = new Color(0.15f, 0.15f, 0.2f);
 
         var diamondPanel = Box(panel.Transform, "GODiamondPanel", center, center, new Vector2(0f, -190f), new Vector2(170f, 56f));
-        var goDiamonds = Label(diamondPanel.Transform, "GODiamondCount", "0", 32f, center, Vector2.Zero, new Vector2(160f, 50f));
+        Gem(diamondPanel.Transform, new Vector2(0f, 0.5f), new Vector2(30f, 0f), 26f);
+        var goDiamonds = Label(diamondPanel.Transform, "GODiamondCount", "0", 32f, center, new Vector2(20f, 0f), new Vector2(110f, 50f));
         var (revivePanel, revive) = Offer(panel.Transform, "RevivePanel", "RButton", "REVIVE", new Vector2(-170f, -40f));
         var (superPanel, superRevive) = Offer(panel.Transform, "SuperRevivePanel", "SRButton", "SUPER REVIVE", new Vector2(170f, -40f));
         var finish = Box(panel.Transform, "GOFinishItBttn", center, center, new Vector2(0f, -270f), new Vector2(220f, 56f));
@@ -243,11 +246,18 @@ public static class SnakeCanvas
         image.Color = new Color(0.2f, 0.65f, 0.35f);
         image.RaycastTarget = true;
         Label(button.Transform, "DiamondCount", "0", 32f, center, new Vector2(-20f, 0f), new Vector2(120f, 60f));
-        var gem = Box(button.Transform, "DiamondImage", center, center, new Vector2(50f, 0f), new Vector2(24f, 24f));
-        gem.GetComponent<Image>()!.Color = new Color(0.35f, 0.9f, 1f);
-        gem.Transform.LocalRotation = Rotation.Euler(0f, 0f, 45f);
+        Gem(button.Transform, center, new Vector2(50f, 0f), 24f);
         Label(button.Transform, "GetFree", "GET FREE", 28f, center, Vector2.Zero, new Vector2(200f, 60f));
         return (panel, button.AddComponent<Button>());
+    }
+
+    /// <summary>The diamond icon: a turquoise square on its corner, named "DiamondImage".</summary>
+    private static GameObject Gem(Transform parent, Vector2 anchor, Vector2 position, float size)
+    {
+        var gem = Box(parent, "DiamondImage", anchor, anchor, position, new Vector2(size, size));
+        gem.GetComponent<Image>()!.Color = new Color(0.35f, 0.9f, 1f);
+        gem.Transform.LocalRotation = Rotation.Euler(0f, 0f, 45f);
+        return gem;
     }
 
     /// <summary>An empty rectangle marking a place.</summary>

@@ -15,7 +15,11 @@ public static class SpirelSceneBuilder
 {
     public const string Name = CVGameFlowManager.SpirelSceneName;
 
-    public static readonly Vector3 BallCountAnchor = new(0f, RingGeometry.BallRadius + 1.4f, 0.6f);
+    /// <summary>
+    /// The ball count sits just behind the head, below it on the screen, so it never hides the number of the block
+    /// ahead. Its frame turns the anchor's forward axis sideways at 0.4 scale: the steering leans it 0.4 units to the trailing side, over the body.
+    /// </summary>
+    public static readonly Vector3 BallCountAnchor = new(0f, RingGeometry.BallRadius + 0.35f, -1.3f);
 
     public static void Build(Scene scene)
     {
@@ -30,8 +34,11 @@ public static class SpirelSceneBuilder
 
         var snakeRoot = new GameObject("Snake");
         var (head, sparks) = SnakeBody.Head(snakeRoot.Transform, m);
-        var anchor = new GameObject("BallCountAnchor", head.Transform);
-        anchor.Transform.LocalPosition = BallCountAnchor;
+        var lean = new GameObject("BallCountLean", head.Transform);
+        lean.Transform.LocalPosition = BallCountAnchor;
+        lean.Transform.LocalRotation = Rotation.Euler(0f, -90f, 0f);
+        lean.Transform.LocalScale = new Vector3(0.4f);
+        var anchor = new GameObject("BallCountAnchor", lean.Transform);
 
         var managers = new GameObject("GameManager");
         managers.AddComponent<GameManager>(g => g.limitFPS = 60);

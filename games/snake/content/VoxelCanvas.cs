@@ -69,11 +69,15 @@ public static class VoxelCanvas
     {
         var canvas = UiKit.Canvas("TutorialCanvas", null, 10);
         var root = canvas.Transform;
-        var mission = UiKit.Label("MissionText", root, "", 56f, Ink);
-        UiKit.Place(mission.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 200f), new Vector2(1200f, 180f));
+        // The texts stand on a dark band under the progress bar, clear of the animal in the middle of the screen.
+        var band = UiKit.Panel("TutorialBand", root, Top, new Vector2(0f, -225f), new Vector2(1100f, 220f), Band);
+        band.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var mission = UiKit.Label("MissionText", band.Transform, "", 52f, Ink);
+        UiKit.Place(mission.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -75f), new Vector2(1100f, 140f));
         mission.Bold = true;
-        var counter = UiKit.Label("GoalCounter", root, "", 44f, Ink.WithAlpha(0f));
-        UiKit.Place(counter.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(600f, 80f));
+        var counter = UiKit.Label("GoalCounter", band.Transform, "", 44f, Ink.WithAlpha(0f));
+        UiKit.Place(counter.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(600f, 70f));
+        counter.Bold = true;
         var cubeMarker = UiKit.Rect("PosCubeBttn", root, Bottom, new Vector2(-220f, 300f), new Vector2(90f, 90f));
         var diaMarker = UiKit.Rect("PosDiaBttn", root, Bottom, new Vector2(220f, 300f), new Vector2(90f, 90f));
         var handRect = UiKit.Rect("HandImage", root, Bottom, new Vector2(-220f, 300f), new Vector2(90f, 90f));

@@ -26,6 +26,7 @@ public static class WorldContent
             stripe.Transform.LocalRotation = Rotation.Euler(0f, 0f, angle);
             stripe.Transform.LocalScale = new Vector3(0.5f, 0.08f, TowerLength);
         }
+        tower.SetStaticRecursively(true);
         return tower;
     }
 

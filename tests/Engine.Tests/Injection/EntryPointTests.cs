@@ -39,6 +39,36 @@ public sealed class EntryPointTests : HostTest
     }
 
     [Fact]
+    public void AChildsEntryPointInTheParentsPlaceRunsItsOwnAndTheClosedChildCanBeCollected()
+    {
+        var journal = new Journal();
+        var tokens = new List<CancellationToken>();
+        // Both entry points are their scope's first registration.
+        using var root = Scope.CreateRoot(b =>
+        {
+            b.RegisterEntryPoint<InitOnly>();
+            b.RegisterInstance(journal);
+            b.RegisterInstance(tokens);
+        });
+        var closed = OpenAndCloseChild(root);
+        Step();
+        Assert.Equal(["InitOnly.Initialize", "ChildEntry.Initialize"], journal.Lines);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(closed.IsAlive, "the root still holds the closed child scope");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference OpenAndCloseChild(Scope root)
+    {
+        var child = root.CreateChild(b => b.RegisterEntryPoint<ChildEntry>());
+        child.Dispose();
+        return new WeakReference(child);
+    }
+
+    [Fact]
     public void StartersOfAScopeDisposedBeforeTheNextFrameNeverRun()
     {
         var journal = new Journal();

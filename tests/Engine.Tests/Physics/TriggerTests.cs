@@ -25,6 +25,36 @@ public sealed class TriggerTests : PhysicsTest
     }
 
     [Fact]
+    public void AnEndedContactKeepsNeitherObjectAliveOnceDestroyed()
+    {
+        var trigger = Trigger(Vector3.Zero);
+        var gone = TouchAndDestroy();
+        // The pair of the ended contact waits in the pool for the next contact.
+        Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+        Assert.True(trigger.IsAlive);
+    }
+
+    /// <summary>A block that overlaps the trigger for two steps and is then destroyed; only a weak reference to it is kept.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference TouchAndDestroy()
+    {
+        var block = new GameObject("Block");
+        block.AddComponent<Quorvex.Engine.Physics.BoxCollider>();
+        var log = block.AddComponent<EventLog>();
+        Step(2);
+        Assert.Equal(1, log.Count("TriggerEnter:Trigger"));
+        block.Transform.Position = new Vector3(5, 0, 0);
+        Step();
+        Assert.Equal("TriggerExit:Trigger", log.Lines[^1]);
+        block.Destroy();
+        return new WeakReference(block);
+    }
+
+    [Fact]
     public void TriggerDoesNotPushAndFollowsTheLayerMatrix()
     {
         Trigger(Vector3.Zero, radius: 3f);

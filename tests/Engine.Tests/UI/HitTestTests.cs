@@ -117,6 +117,27 @@ public sealed class HitTestTests : UiTest
     }
 
     [Fact]
+    public void AMouseThatLeavesTheWindowLeavesTheButtonItHovered()
+    {
+        var button = MakeButton("Edge", CanvasObject.Transform, new(-590, 0), new(100, 100), []);
+        var input = new ScriptedInputSource();
+        InputSystem.Install(Host, input);
+        // Mouse positions are device pixels, y down; the button sits at the window's left edge.
+        input.MoveMouse(new Vector2(20, 360), 1);
+        input.MoveMouseOffScreen(3);
+        input.MoveMouse(new Vector2(640, 360), 5);
+
+        Step(2);
+        Assert.True(button.IsHovered);
+        Step(2);
+        Assert.False(button.IsHovered);
+        Assert.False(Events.IsPointerOverUi);
+        Step(2);
+        Assert.False(button.IsHovered);
+        Assert.Equal(1, Events.PointerCount);
+    }
+
+    [Fact]
     public void TwoFingersHoldTwoButtonsAndALiftedFingerLetsGoOfItsOwn()
     {
         var clicks = new List<string>();

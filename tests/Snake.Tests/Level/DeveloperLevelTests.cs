@@ -24,14 +24,14 @@ public sealed class DeveloperLevelTests : SnakeTest
     }
 
     [Fact]
-    public void Typed_digits_and_enter_start_the_level_and_keep_the_other_games_keys()
+    public void Typed_digits_and_enter_open_the_start_screen_at_that_level_and_keep_the_other_games_keys()
     {
         SystemInfo.Runtime = RuntimePlatform.Editor;
         Store.SetString(OtherGameKey, "de");
         Store.SetFloat(SnakeKeys.HighestDistOf(1), 3f);
         Boot();
         Store.SetInt(SnakeKeys.Diamond, 999);
-        foreach (var key in new[] { Key.Digit1, Key.Digit2 })
+        foreach (var key in new[] { Key.Digit5 })
         {
             Keys.Press(key);
             Step();
@@ -43,8 +43,11 @@ public sealed class DeveloperLevelTests : SnakeTest
         Keys.Release(Key.Enter);
         Step(10);
 
-        Assert.Equal(12, Store.GetInt(SnakeKeys.Level));
-        Assert.Equal(12, Store.GetInt(SnakeKeys.Magnet));
+        // Every level from 1 to 5 is stored in turn, so the stored level is 5 and the start screen shows its successor.
+        Assert.Equal(5, Store.GetInt(SnakeKeys.Level));
+        Assert.Equal(5, Store.GetInt(SnakeKeys.Magnet));
+        Assert.Equal("LEVEL 6", GameManager.menu.GetText("Level")!.Text);
+        Assert.False(SnakeMovement.isStartedLevel);
         Assert.Equal("de", Store.GetString(OtherGameKey));
         Assert.False(Store.Has(SnakeKeys.HighestDistOf(1)));
         // The store was cleared of the snake's keys, so the reloaded scene gave the first-run diamonds again.

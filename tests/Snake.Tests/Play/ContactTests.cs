@@ -18,6 +18,13 @@ public sealed class ContactTests : SnakeTest
         movement.AddBodyPart(snakeSize - SnakeMovement.snakeSize);
         PressSpace();
         var ring = GameManager.barriersPooling.Transform.GetChild(0);
+        Lay(ring, health);
+        return ring;
+    }
+
+    /// <summary>The ring 3 ahead of the head, all blocks on with one health, no obstacle.</summary>
+    private static void Lay(Transform ring, int health)
+    {
         ring.Position = new Vector3(0f, 0f, 3f);
         // Half a block round, so the head meets the middle of one block and not the seam of two.
         ring.LocalRotation = Rotation.Euler(0f, 0f, BlockArc / 2f);
@@ -30,7 +37,6 @@ public sealed class ContactTests : SnakeTest
             block.lowestHealthInCircle = block.heighestHealthInCircle = health;
             block.SetProps();
         }
-        return ring;
     }
 
     private static BarrierDestroy BlockUnderHead(Transform ring)
@@ -75,6 +81,82 @@ public sealed class ContactTests : SnakeTest
         var block = BlockUnderHead(ring);
         StepUntil(() => block.GameObject.CompareTag(GameObject.Untagged), 600, "the block breaks");
         Assert.Equal(50 - 16 - 14, SnakeMovement.snakeSize);
+    }
+
+    [Fact]
+    public void The_fast_break_comes_once_per_ring_so_a_second_block_pushed_at_once_wears_down_hit_by_hit()
+    {
+        // On the seam of two blocks of 30 the head pushes both; once they are below 30 - 15 one breaks at once, and
+        // the other goes on losing its points hit by hit until it is gone.
+        var ring = RingAhead(health: 30, snakeSize: 200);
+        ring.LocalRotation = Quaternion.Identity;
+        var first = ring.GetChild(0).GameObject.GetComponent<BarrierDestroy>()!;
+        var second = ring.GetChild(9).GameObject.GetComponent<BarrierDestroy>()!;
+        StepUntil(() => first.barrierHealth == 0 || second.barrierHealth == 0, 600, "one block breaks at once");
+        var (broken, worn) = first.barrierHealth == 0 ? (first, second) : (second, first);
+        Assert.Equal(GameObject.Untagged, broken.GameObject.Tag);
+        Assert.InRange(worn.barrierHealth, 10, 14);
+        Assert.Equal(ColliderDetect.BarrierTag, worn.GameObject.Tag);
+        Assert.Equal(1, GameManager.colliderDetect.countOfFastDestroyedBarrier);
+        var healths = new List<int> { worn.barrierHealth };
+        while (worn.barrierHealth > 0 && healths.Count < 600)
+        {
+            Step();
+            if (worn.barrierHealth != healths[^1])
+            {
+                healths.Add(worn.barrierHealth);
+            }
+        }
+        Assert.True(healths.Count >= 5, "worn down over several hits: " + string.Join(", ", healths));
+        Assert.Equal(1, GameManager.colliderDetect.countOfFastDestroyedBarrier);
+    }
+
+    [Fact]
+    public void Leaving_a_ring_through_its_circle_lets_the_next_ring_break_a_block_at_once_again()
+    {
+        // Each ring: 16 hits of 1, then the fast break for the 14 left: 30 balls a ring.
+        var first = RingAhead(health: 30, snakeSize: 200);
+        var block = BlockUnderHead(first);
+        StepUntil(() => block.GameObject.CompareTag(GameObject.Untagged), 600, "the first ring's block breaks");
+        Assert.Equal(200 - 30, SnakeMovement.snakeSize);
+        StepUntil(() => first.Position.Z < -3f, 300, "the head leaves the first ring");
+        Assert.Equal(0, GameManager.colliderDetect.countOfFastDestroyedBarrier);
+        var next = GameManager.barriersPooling.Transform.GetChild(1);
+        Lay(next, 30);
+        var second = BlockUnderHead(next);
+        StepUntil(() => second.GameObject.CompareTag(GameObject.Untagged), 600, "the next ring's block breaks");
+        Assert.Equal(200 - 30 - 30, SnakeMovement.snakeSize);
+    }
+
+    public static TheoryData<int, int> HitDamage => new()
+    {
+        { 1, 1 },
+        { 20, 1 },
+        { 21, 4 },
+        { 24, 4 },
+        { 25, 5 },
+        { 30, 6 },
+        { 35, 7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(HitDamage))]
+    public void Hit_after_hit_on_one_block_the_damage_grows_every_five_hits_after_the_twentieth(int hit, int damage)
+    {
+        // A block of the scene's first ring, stronger than the snake and with no balloon in use: no fast break.
+        Boot();
+        GameManager.snakeMovement.AddBodyPart(5000 - SnakeMovement.snakeSize);
+        var block = GameManager.barriersPooling.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<BarrierDestroy>()!;
+        block.barrierHealth = block.startHealthOfBarrier = block.heighestHealthInCircle = 9000;
+        block.lowestHealthInCircle = 1;
+        for (var i = 1; i < hit; i++)
+        {
+            block.DecreaseHealthOfBarrier();
+        }
+        var before = block.barrierHealth;
+        block.DecreaseHealthOfBarrier();
+        Assert.Equal(damage, before - block.barrierHealth);
+        Assert.Equal(damage, GameManager.snakeMovement.decreaseBodyAmount);
     }
 
     [Fact]

@@ -9,10 +9,14 @@ namespace Quorvex.Snake.Tests.Play;
 public sealed class GameOverTests : SnakeTest
 {
     /// <summary>Starts the run and wears the snake out on a ring of strong blocks in front of it.</summary>
-    private void UseTheSnakeUp()
+    private void UseTheSnakeUp(bool nearGoal = false)
     {
         Boot();
         PressSpace();
+        if (nearGoal)
+        {
+            LevelDesign.reachedDist = GameManager.levelDesign.goalDistance - 0.05f;
+        }
         var ring = GameManager.barriersPooling.Transform.GetChild(0);
         ring.Position = new Vector3(0f, 0f, 3f);
         ring.LocalRotation = Rotation.Euler(0f, 0f, 18f);
@@ -85,6 +89,27 @@ public sealed class GameOverTests : SnakeTest
         Assert.Same(menu, GameManager.menu);
     }
 
+    [Theory]
+    [InlineData("RButton")]
+    [InlineData("SRButton")]
+    public void An_offer_clicked_after_the_timer_has_run_out_charges_nothing_and_the_scene_opens_again(string button)
+    {
+        UseTheSnakeUp();
+        var menu = GameManager.menu;
+        var panel = button == "RButton" ? menu.goRevivePanel! : menu.goSuperRevivePanel!;
+        StepUntil(() => menu.goTimerNumber!.Text == "0", 60 * 9, "the timer runs out");
+        // Ten frames into the close, while the offers shrink away.
+        Step(10);
+        UiEventSystem.Current.Click(OfferButton(panel, button).GameObject);
+        Step(5);
+        Assert.Equal(50, Store.GetInt(SnakeKeys.Diamond));
+        Assert.False(menu.isUsedFreeRev || menu.isUsedFreeSuperRev);
+        Assert.True(ColliderDetect.isSnakeStopping);
+        StepUntil(() => GameManager.menu != menu, 60 * 3, "the scene opens again");
+        Step(2);
+        Assert.Equal(50, Store.GetInt(SnakeKeys.Diamond));
+    }
+
     [Fact]
     public void Without_diamonds_one_revive_is_free_and_the_next_is_refused_so_the_count_never_goes_below_zero()
     {
@@ -117,6 +142,33 @@ public sealed class GameOverTests : SnakeTest
         UiEventSystem.Current.Click(menu.goFinishItBttn!.GameObject);
         StepUntil(() => GameManager.menu != menu, 60, "the scene opens again within a second");
         Assert.True(Menu.isPlayableGOSound || GameManager.menu.IsAlive);
+    }
+
+    [Fact]
+    public void A_revived_run_that_goes_on_to_finish_its_level_ends_in_the_voxel_scene_and_keeps_no_best_under_the_next_level()
+    {
+        Store.SetFloat(SnakeKeys.ExtraValueOf + SnakeKeys.SnakeSize, 80f);
+        UseTheSnakeUp(nearGoal: true);
+        var menu = GameManager.menu;
+        Step(60);
+        UiEventSystem.Current.Click(OfferButton(menu.goRevivePanel!, "RButton").GameObject);
+        var pilot = new Autopilot(Keys);
+        var scene = Host.Scenes.ActiveScene;
+        for (var frame = 0; frame < 60 * 60 && Host.Scenes.ActiveScene == scene; frame++)
+        {
+            if (!ColliderDetect.isSnakeStopping)
+            {
+                pilot.Drive();
+            }
+            Step();
+        }
+        pilot.Release();
+        Assert.Equal("VoxelScene", Host.Scenes.ActiveScene.Name);
+        // Level 1 finished: the next level is stored, with the goal distance of level 2 (1.8) added to the total.
+        Assert.Equal(1, Store.GetInt(SnakeKeys.Level));
+        Assert.Equal(1.8f, Store.GetFloat(SnakeKeys.TotalDistance), 3);
+        Assert.False(Store.Has(SnakeKeys.HighestDistOf(2)));
+        Assert.Empty(Logs.Errors);
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public sealed class WindowTests : SnakeTest
     [Fact]
     public void The_snake_runs_a_level_in_a_window_from_start_to_goal_bonus_and_finish()
     {
-        string[] shots = ["snake-start", "snake-hud", "snake-rings", "snake-bonus", "snake-finish", "voxel"];
+        string[] shots = ["snake-start", "snake-hud", "snake-rings", "diamond-flight", "snake-bonus", "snake-finish", "level-end", "voxel-after-level1", "voxel"];
         Store.SetFloat(SnakeKeys.ExtraValueOf + SnakeKeys.SnakeSize, 80f);
         using var session = OpenWindow(scriptedKeys: true, shots);
         SnakeGame.Boot(Host);
@@ -35,9 +35,21 @@ public sealed class WindowTests : SnakeTest
 
         var pointer = new Engine.UI.SettablePointerSource();
         var voxelFrame = -1;
+        var stopFrame = -1;
+        var diamondMiss = float.MaxValue;
         while (frame < 60 * 170 && stage < 8)
         {
             var open = Host.Scenes.ActiveScene.Name == SpirelSceneBuilder.Name;
+            // A diamond laid in the head's way flies to its counter: the picture is taken as it arrives.
+            if (stage == 1 && frame - startFrame == 150)
+            {
+                LayDiamondAhead();
+            }
+            if (stage is 1 or 2 && diamondMiss == float.MaxValue && FlyingDiamondMiss() is < 60f and var miss)
+            {
+                diamondMiss = miss;
+                window.SaveScreenshot(Shot("diamond-flight"));
+            }
             switch (stage)
             {
                 case 0 when open && frame > 30:
@@ -68,13 +80,21 @@ public sealed class WindowTests : SnakeTest
                     break;
                 case 4 when ColliderDetect.isSnakeStopping:
                     window.SaveScreenshot(Shot("snake-finish"));
+                    stopFrame = frame;
                     stage = 5;
+                    break;
+                // The level's end: the wall-coloured wipe grows over the finish rings.
+                case 5 when frame - stopFrame == 6:
+                    window.SaveScreenshot(Shot("level-end"));
                     break;
                 // The finished level opens the voxel scene; the first visit's cubes are spent by holding the cube button.
                 case 5 when Host.Scenes.ActiveScene.Name == "VoxelScene":
                     voxelFrame = frame;
                     Engine.UI.UiEventSystem.Current.PointerSource = pointer;
                     stage = 6;
+                    break;
+                case 6 when frame - voxelFrame == 20:
+                    window.SaveScreenshot(Shot("voxel-after-level1"));
                     break;
                 case 6 when frame - voxelFrame == 30:
                     pointer.Position = Engine.GameObject.Find("CubeBttn")!.GetComponent<Engine.UI.RectTransform>()!.ScreenBounds.Center;
@@ -224,6 +244,34 @@ public sealed class WindowTests : SnakeTest
             InputSystem.Current.Source = Keys;
         }
         return session;
+    }
+
+    private static void LayDiamondAhead()
+    {
+        var ring = GameManager.diamondPooling.Transform.GetChild(0);
+        ring.GameObject.SetActive(true);
+        ring.GetChild(0).GameObject.SetActive(true);
+        ring.Position = new System.Numerics.Vector3(0f, 0f, 6f);
+        var head = Engine.Rotation.ToEuler(GameManager.snakeMovement.BodyParts[0].Rotation).Z;
+        ring.LocalRotation = Engine.Rotation.Euler(0f, 0f, head - Engine.Rotation.ToEuler(ring.GetChild(0).LocalRotation).Z);
+    }
+
+    /// <summary>Screen pixels between a flying diamond in its last leg and the counter's centre, or nothing.</summary>
+    private static float? FlyingDiamondMiss()
+    {
+        var diamonds = GameManager.diamondPooling;
+        var fresh = diamonds.allCollectingDiamonds.Transform.GetChild(0);
+        var counter = GameManager.menu.GetT("DiamondPanel")!.ScreenBounds.Center;
+        for (var i = 0; i < fresh.ChildCount; i++)
+        {
+            var flying = fresh.GetChild(i);
+            if (flying.GameObject != diamonds.goalPosDiamond && flying.GameObject.ActiveSelf && !flying.GetChild(0).GameObject.ActiveSelf)
+            {
+                var at = diamonds.mainCamera!.WorldToScreenPoint(flying.Position);
+                return System.Numerics.Vector2.Distance(new System.Numerics.Vector2(at.X, at.Y), counter);
+            }
+        }
+        return null;
     }
 
     private static void AssertHeadsUpDisplay()
