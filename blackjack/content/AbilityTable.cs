@@ -13,6 +13,13 @@ public static class AbilityTable
     public const float TokenSize = 1.1f;
     public const float TokenThickness = 0.12f;
 
+    /// <summary>The description box in reference pixels: two lines of the longest text fit at this size.</summary>
+    public static readonly Vector2 InfoSize = new(700f, 150f);
+
+    public const float InfoFontSize = 36f;
+
+    public const float InfoPadding = 18f;
+
     public static void Build(GameObject table)
     {
         table.AddComponent<Ability.Manager>();
@@ -40,16 +47,12 @@ public static class AbilityTable
         glow.Transform.LocalScale = new Vector3(0.35f);
 
         var canvas = UiKit.Canvas("TokenInfoCanvas", null, 0, matchWidthOrHeight: 0f);
-        var info = UiKit.Rect("TokenInfo", canvas.Transform, UiKit.Centre, Vector2.Zero, new Vector2(420f, 90f)).GameObject;
-        var label = info.AddComponent<TextLabel>(t =>
-        {
-            t.FontSize = 26f;
-            t.Alignment = Alignment.Center;
-            t.Wrap = true;
-            t.Color = Color.White;
-            // It follows the pointer over the tokens, so it must let the click through to them.
-            t.RaycastTarget = false;
-        });
+        // A dark backing keeps the white text readable over the lightest table, the tokens and the heroes.
+        var info = UiKit.Panel("TokenInfo", canvas.Transform, UiKit.Centre, Vector2.Zero, InfoSize, new Color(0.08f, 0.06f, 0.05f, 0.88f), 16).GameObject;
+        info.GetComponent<Image>()!.RaycastTarget = false;
+        var label = UiKit.Label("TokenInfoText", info.Transform, "", InfoFontSize, Color.White);
+        label.Wrap = true;
+        label.RectTransform.Stretch(new Vector2(InfoPadding), new Vector2(-InfoPadding));
         info.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
         info.SetActive(false);
 

@@ -28,15 +28,14 @@ public static class DuelVisualsContent
 
         var marker = new GameObject("Indicator", root.Transform);
         marker.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);
-        // A ring round the player's seat, so the card under it stays readable.
+        // A ring round the player's seat, drawn under the cards so they stay readable.
         var ring = SuitShapes.Icon("IndicatorRing", 128, d => d.Length() is <= 1f and >= 0.82f, Color.White);
         var markerRenderer = marker.AddComponent<SpriteRenderer>(r =>
         {
             r.Sprite = new Sprite("Indicator", ring.Texture, pixelsPerUnit: 128f);
             r.Color = new Color(1f, 0.85f, 0.3f, 0f);
-            r.SortingLayerName = Card.Properties.TopLayer;
         });
-        marker.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
+        marker.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
         marker.SetActive(false);
 
         var result = new GameObject("ResultText", root.Transform);

@@ -9,7 +9,7 @@ using Quorvex.Engine.UI;
 namespace Quorvex.BlackJack.Content;
 
 /// <summary>
-/// The touch canvas: Stand, Hit and Double at the bottom right, the three ability buttons at the bottom left, each
+/// The touch canvas: Stand, Hit and Double at the bottom right, the three ability buttons along the bottom left, each
 /// with its information button as first child. Everything starts switched off until the table offers it.
 /// </summary>
 public static class MobileCanvas
@@ -41,8 +41,8 @@ public static class MobileCanvas
         string[] abilities = [MobileUserUIService.LeftAbilityName, MobileUserUIService.MiddleAbilityName, MobileUserUIService.RightAbilityName];
         for (var i = 0; i < abilities.Length; i++)
         {
-            // Above the stage display, which keeps the bottom-left corner.
-            var at = new Vector2(115f + (AbilityButtonSize + 30f) * i, 230f);
+            // In a row along the bottom edge, right of the stage display and under the seat panels, so none covers a seat.
+            var at = new Vector2(380f + (AbilityButtonSize + 40f) * i, 30f);
             var button = MakeButton(canvas.Transform, abilities[i], new Vector2(0f, 0f), at, new Vector2(AbilityButtonSize), AbilityBlank);
             var info = MakeButton(button.Transform, abilities[i] + "Info", new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(InfoButtonSize), InfoButtonColor);
             Label(info.Transform, "i", 34f);

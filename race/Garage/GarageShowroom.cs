@@ -18,6 +18,9 @@ public sealed class GarageShowroom : Component
 
     public VKD_ShowroomCamera? orbit;
 
+    /// <summary>The least distance of the orbit from the car it shows.</summary>
+    public const float ShowDistance = 8.5f;
+
     private int shown = -1;
 
     private float[]? stops;
@@ -44,10 +47,17 @@ public sealed class GarageShowroom : Component
             }
             return;
         }
-        // Before the first glide the car the first step reaches is shown.
-        var index = garageCamX.CurrentCarIndex ?? 0;
+        // The garage opens with a glide to the first car, so the player's first Next already brings the second.
+        if (garageCamX.CurrentCarIndex is null)
+        {
+            // The menu edits the car the glide goes to from the start.
+            VKD_Core.VKDSceneManager.RegisterPlayer(cars[0]);
+            garageCamX.TransitionToNextCar(Direction.Forward);
+            return;
+        }
+        var index = garageCamX.CurrentCarIndex.Value;
         var settled = index == shown && orbit.Enabled;
-        if (garageCamX.CurrentCarIndex is not null && !settled && !AtStop(index))
+        if (!settled && !AtStop(index))
         {
             return;
         }
@@ -60,6 +70,8 @@ public sealed class GarageShowroom : Component
         VKD_Core.VKDSceneManager.RegisterPlayer(car);
         orbit.target = car.Transform;
         orbit.LookFrom(orbit.Transform.Position);
+        // Far enough back that the whole car, wheels and stand, stays clear of the menu along the bottom.
+        orbit.distance = Math.Max(orbit.distance, ShowDistance);
         orbit.Enabled = true;
     }
 

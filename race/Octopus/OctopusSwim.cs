@@ -6,8 +6,11 @@ namespace Quorvex.CUSTOM.Abyssor;
 /// <summary>Carries the octopus round its closed path over the sea floor, facing where it goes, with a slow bob.</summary>
 public class OctopusSwim : Component
 {
+    /// <summary>Metres a second: slow enough that a watcher sees it go from one thing to the next.</summary>
+    public const float SwimSpeed = 1.2f;
+
     public SplineContainer path = null!;
-    public float speed = 4f;
+    public float speed = SwimSpeed;
     public float bobHeight = 0.4f;
 
     private float travelled;

@@ -93,6 +93,8 @@ public abstract class TableTest : IDisposable
             card.SetParentAndSortingOrder(gambler.Transform, gambler.handSystem);
             gambler.handSystem.AddCardToHand(card);
         }
+        // As when the dealt cards land: the seat's panel says what the hand holds.
+        gambler.uiSystem?.UpdateHandValueText(false);
     }
 
     protected Flow.Level.Controller Level => ScriptManager.levelController!;

@@ -81,20 +81,25 @@ public static class GarageMenuBuilder
         UpgradePanel(panels[3].Transform);
         PartPanel(panels[4].Transform, ["None", "Lip", "Wing", "Tall Wing"], index => Customizer?.SpoilerManager?.Upgrade(index));
         PartPanel(panels[5].Transform, ["None", "Light Bar", "Beacon"], index => Customizer?.SirenManager?.Upgrade(index));
-        DecalPanel(panels[6].Transform);
+        DecalPanel(panels[6].Transform, menu);
         NeonPanel(panels[7].Transform);
         menu.ChooseClass(null);
 
-        var turn = Choice(root, "Auto Turn Button", "Auto turn", new Vector2(1f, 1f), new Vector2(-160f, -60f), new Vector2(240f, 64f));
+        var turn = Choice(root, "Auto Turn Button", AutoTurnCaption(false), new Vector2(1f, 1f), new Vector2(-160f, -60f), new Vector2(240f, 64f));
         turn.OnClick.AddListener(() =>
         {
             if (GameObject.FindFirstOfType<VKD_ShowroomCamera>() is { } camera)
             {
                 menu.ToggleAutoRotation(!camera.orbitingNow);
+                // The button says and shows whether the car turns by itself.
+                turn.GetComponentInChildren<TextLabel>()?.Text = AutoTurnCaption(camera.orbitingNow);
+                menu.MarkChoice([turn], camera.orbitingNow ? turn : null);
             }
         });
         return menu;
     }
+
+    public static string AutoTurnCaption(bool isOn) => isOn ? "Auto turn: on" : "Auto turn: off";
 
     /// <summary>The place of choice <paramref name="index"/> in a panel's rows of seven.</summary>
     public static Vector2 ChoicePosition(int index, int row = 0) => new(-600f + (index % 7) * 200f, 90f - (row + index / 7) * 90f);
@@ -216,16 +221,21 @@ public static class GarageMenuBuilder
         }
     }
 
-    private static void DecalPanel(Transform panel)
+    private static void DecalPanel(Transform panel, VKD_UI_Canvas_Customizer menu)
     {
         string[] locations = ["Front", "Back", "Left", "Right"];
+        var places = new Button[locations.Length];
         for (var i = 0; i < locations.Length; i++)
         {
             var location = i;
-            var button = Choice(panel, "Decal Location " + locations[i], locations[i], UiKit.Centre, ChoicePosition(i), ChoiceSize);
+            var button = places[i] = Choice(panel, "Decal Location " + locations[i], locations[i], UiKit.Centre, ChoicePosition(i), ChoiceSize);
             var setter = button.GameObject.AddComponent<VKD_UI_DecalSetLocation>(s => s.location = location);
             button.OnClick.AddListener(setter.Upgrade);
+            // The place the next decal goes to stays marked.
+            button.OnClick.AddListener(() => menu.MarkChoice(places, button));
         }
+        // Decal choices start pointed at the front.
+        places[0].GetComponent<Image>()!.Color = VKD_UI_Canvas_Customizer.ActiveButtonColor;
         string[] decals = ["Stripes", "Star", "Flame", "Blank"];
         for (var i = 0; i < decals.Length; i++)
         {

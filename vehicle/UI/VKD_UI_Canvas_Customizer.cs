@@ -4,7 +4,7 @@ using Quorvex.Engine.UI;
 /// <summary>The customization menu: eight category buttons and their panels, live for the managers the player's car has.</summary>
 public class VKD_UI_Canvas_Customizer : VKD_Core
 {
-    private static readonly Color ActiveButtonColor = new(0f, 1f, 0f, 1f);
+    public static readonly Color ActiveButtonColor = new(0f, 1f, 0f, 1f);
 
     public VKD_CarControllerV4? currentPlayer;
     public GameObject? colorClass;
@@ -49,6 +49,15 @@ public class VKD_UI_Canvas_Customizer : VKD_Core
         Paint(decalsButton, orgButtonColor);
         Paint(neonsButton, orgButtonColor);
         Paint(activeButton, ActiveButtonColor);
+    }
+
+    /// <summary>Marks the chosen button of a group of choices as the category buttons are marked.</summary>
+    public void MarkChoice(ReadOnlySpan<Button> group, Button? chosen)
+    {
+        foreach (var button in group)
+        {
+            Paint(button, button == chosen ? ActiveButtonColor : orgButtonColor);
+        }
     }
 
     public void ToggleAutoRotation(bool state)

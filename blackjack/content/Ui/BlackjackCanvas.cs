@@ -35,8 +35,10 @@ public static class BlackjackCanvas
     {
         var canvas = UiKit.Canvas("BlackjackCanvas", parent, 10);
         BuildStageDisplay(canvas.Transform);
-        var buttons = BuildCardButtons(canvas.Transform);
-        var duelHands = BuildDuelHands(canvas.Transform);
+        // What only matters in play; the menu hides it while it is open over the table.
+        var playPanels = Stretched("PlayPanels", canvas.Transform).GameObject.AddComponent<CanvasGroup>();
+        var buttons = BuildCardButtons(playPanels.Transform);
+        var duelHands = BuildDuelHands(playPanels.Transform);
         var (gauge, gaugeBlood) = BuildBloodGauge(canvas.Transform);
         var menuButton = Button("MenuButton", canvas.Transform, "Menu", new Vector2(1f, 1f), new Vector2(-120f, -60f), new Vector2(190f, 70f), Wine);
         BuildBlackImage(canvas.Transform);
@@ -45,6 +47,7 @@ public static class BlackjackCanvas
         {
             BuildMenu(m.menuElems, m.optionsElems, menuCanvas.Transform);
             m.menuElems.menuButton = menuButton;
+            m.menuElems.playPanels = playPanels;
             BuildOptions(m.optionsElems, menuCanvas.Transform);
             BuildFinish(m.finishElems, parent);
         });
@@ -294,6 +297,7 @@ public static class BlackjackCanvas
             var rect = Rect("Language_" + code, list.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f - row * (i + 0.5f)), new Vector2(224f, row - 6f));
             Paint(rect, Moss.WithAlpha(0.6f), 10);
             Label("Caption", rect.Transform, name, 26f, Parchment);
+            AddChoiceMark(rect);
             buttons[i] = rect.GameObject.AddComponent<Button>();
         }
         options.allLanguageButtons = buttons;
@@ -346,6 +350,10 @@ public static class BlackjackCanvas
         options.soundButton = Button("SoundButton", bar.Transform, "Sound", Centre, new Vector2(-330f, 0f), new Vector2(200f, 70f), Moss);
         options.graphicButton = Button("GraphicButton", bar.Transform, "Graphics", Centre, new Vector2(-110f, 0f), new Vector2(200f, 70f), Moss);
         options.infoButton = Button("InfoButton", bar.Transform, "Info", Centre, new Vector2(110f, 0f), new Vector2(200f, 70f), Moss);
+        foreach (var tab in (ReadOnlySpan<Button>)[options.soundButton, options.graphicButton, options.infoButton])
+        {
+            AddChoiceMark(tab.GameObject.GetComponent<RectTransform>()!);
+        }
         options.closePanelButton = Button("ClosePanel", bar.Transform, "Close", Centre, new Vector2(330f, 0f), new Vector2(200f, 70f), Wine);
         sound.GameObject.SetActive(false);
         graphic.GameObject.SetActive(false);

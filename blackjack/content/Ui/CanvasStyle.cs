@@ -33,6 +33,14 @@ public static class CanvasStyle
     }
 
     /// <summary>A row with the key's text on the left and the slider on the right.</summary>
+    /// <summary>A gold bar along the button's lower edge, shown while the button is the chosen one of its group.</summary>
+    public static void AddChoiceMark(RectTransform button)
+    {
+        var mark = Panel(ChoiceMarks.MarkName, button.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(button.SizeDelta.X - 28f, 6f), Gold, 3);
+        mark.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        mark.GameObject.SetActive(false);
+    }
+
     public static Slider Slider(string name, Transform parent, string key, float y, float min, float max)
     {
         var row = Rect(name + "Row", parent, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(760f, 70f));

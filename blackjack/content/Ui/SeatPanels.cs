@@ -16,8 +16,8 @@ public static class SeatPanels
     /// <summary>Resting alphas: health and strength stay readable, the hand value shows only while it matters.</summary>
     public const float RestingAlpha = 0.7f;
 
-    private static readonly Vector3 AllyOffset = new(0f, 0f, -1.15f);
-    private static readonly Vector3 EnemyOffset = new(0f, 0f, 1.45f);
+    private static readonly Vector3 AllyOffset = new(0f, 0f, -1.35f);
+    private static readonly Vector3 EnemyOffset = new(0f, 0f, 2.3f);
 
     public static InGameController Build(Func<Team, Order, Seating.Seat> seatOf)
     {
@@ -61,12 +61,13 @@ public static class SeatPanels
         var handGroup = Rect("HandValue", root.Transform, Centre, new Vector2(0f, 38f), new Vector2(110f, 52f));
         var rectangle = Paint(handGroup, Ink.WithAlpha(0f), 14);
         rectangle.RaycastTarget = false;
-        var handValue = Label("HandValueText", handGroup.Transform, "0", 40f, Parchment.WithAlpha(0f));
+        var handValue = Label("HandValueText", handGroup.Transform, "", 40f, Parchment.WithAlpha(0f));
         handValue.Bold = true;
 
         var plate = Panel("Plate", root.Transform, Centre, new Vector2(0f, -26f), new Vector2(144f, 74f), Ink.WithAlpha(0.6f), 12);
         plate.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        var (heartImage, health) = Row(plate.Transform, "Health", 18f, heart, new Color(1f, 0.85f, 0.85f));
+        // The filled heart drains over a dark one, so a low health still reads as a heart, not a broken glyph.
+        var (heartImage, health) = Row(plate.Transform, "Health", 18f, heart, new Color(1f, 0.85f, 0.85f), new Color(0.3f, 0.12f, 0.14f, 0.9f));
         heartImage.Type = ImageType.Filled;
         heartImage.FillMethod = FillMethod.Vertical;
         var (swordImage, damage) = Row(plate.Transform, "Damage", -18f, sword, Parchment);
@@ -84,9 +85,16 @@ public static class SeatPanels
     }
 
     /// <summary>An icon and its number on one line of the plate; the line's object is the number's parent.</summary>
-    private static (Image icon, TextLabel number) Row(Transform plate, string name, float y, Engine.Rendering.Sprite picture, Color ink)
+    private static (Image icon, TextLabel number) Row(Transform plate, string name, float y, Engine.Rendering.Sprite picture, Color ink, Color? backing = null)
     {
         var row = Rect(name, plate, Centre, new Vector2(0f, y), new Vector2(140f, 36f));
+        if (backing is { } under)
+        {
+            var shadow = Rect(name + "Backing", row.Transform, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(30f, 30f)).GameObject.AddComponent<Image>();
+            shadow.Sprite = picture;
+            shadow.Color = under;
+            shadow.RaycastTarget = false;
+        }
         var icon = Rect(name + "Icon", row.Transform, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(30f, 30f)).GameObject.AddComponent<Image>();
         icon.Sprite = picture;
         icon.Color = Color.White.WithAlpha(RestingAlpha);

@@ -90,6 +90,7 @@ public sealed class FunctionSystem
             return;
         }
         ShowFullScreenState();
+        MarkOpenTab(animSystem.GetAreaToOpen());
         animSystem.PlayOpenOptionsAnimation(() => controller.optionsState = OptionsState.Open);
         Play(SFX.ButtonClick);
     }
@@ -142,6 +143,7 @@ public sealed class FunctionSystem
     public void SetLanguage(GameObject button)
     {
         ScriptManager.optionsController?.LocalizationSystem.SetLanguage(button);
+        MarkLanguageInUse();
         HideLanguages();
         Play(SFX.ButtonClick);
     }
@@ -152,6 +154,7 @@ public sealed class FunctionSystem
         {
             return;
         }
+        MarkLanguageInUse();
         animSystem.PlayShowLanguagesAnimation();
         controller.languagesState = LanguagesState.Show;
         Play(SFX.ButtonClick);
@@ -199,6 +202,7 @@ public sealed class FunctionSystem
             () => controller.menuState = MenuState.Open);
         soundSystem?.HandleAudioOnPlayState(false);
         ScriptManager.inputController?.SetEnableActions(false);
+        ShowPlayPanels(false);
         adController?.StopGamePlay();
     }
 
@@ -210,13 +214,45 @@ public sealed class FunctionSystem
             levelFlow?.StartRoundCycle().Forget();
         }
         ScriptManager.inputController?.SetEnableActions(true);
+        ShowPlayPanels(true);
+    }
+
+    private void ShowPlayPanels(bool isShown)
+    {
+        if (controller.menuElems.playPanels is { } panels)
+        {
+            panels.Alpha = isShown ? 1f : 0f;
+            panels.BlocksRaycasts = isShown;
+        }
     }
 
     private void ChangeArea(Engine.UI.RectTransform? area)
     {
+        MarkOpenTab(area);
         animSystem.areaToOpen = () => area;
         animSystem.PlayChangeAreaAnimation();
         Play(SFX.ButtonClick);
+    }
+
+    private void MarkOpenTab(Engine.UI.RectTransform? area)
+    {
+        var options = controller.optionsElems;
+        var tab = area == options.graphicAreaRect ? options.graphicButton : area == options.infoAreaRect ? options.infoButton : options.soundButton;
+        ChoiceMarks.Mark([options.soundButton, options.graphicButton, options.infoButton], tab);
+    }
+
+    private void MarkLanguageInUse()
+    {
+        var code = Options.LocalizationSystem.StoredLocaleCode;
+        Engine.UI.Button? inUse = null;
+        foreach (var button in controller.optionsElems.allLanguageButtons)
+        {
+            if (Options.LocalizationSystem.GetLocaleCode(button.Name) == code)
+            {
+                inUse = button;
+            }
+        }
+        ChoiceMarks.Mark(controller.optionsElems.allLanguageButtons, inUse);
     }
 
     private static void Play(SFX sound) => ScriptManager.soundController?.Play(sound);

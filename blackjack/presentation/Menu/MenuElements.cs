@@ -16,4 +16,6 @@ public sealed class MenuElements
     public Button? startButton;
     public Button? optionsButton;
     public Button? menuButton;
+    /// <summary>The duel's hand values and the card buttons, hidden while the menu is open over play.</summary>
+    public CanvasGroup? playPanels;
 }

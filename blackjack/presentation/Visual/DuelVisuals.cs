@@ -31,9 +31,10 @@ public sealed class DuelVisuals : Component, ITableVisuals, IDuelGuides
         duelHands?.ShowDuelHands(allyHand, rivalHand);
     }
 
+    /// <summary>Only a panel that is up is rewritten; a closed one may still name gamblers of a finished level.</summary>
     public void UpdateDuelHands()
     {
-        if (shownAlly is not null)
+        if (shownAlly is not null && duelHands?.duelHandsCanvasGroup?.GameObject.ActiveSelf == true)
         {
             duelHands?.UpdateDuelHands(shownAlly, shownRival);
         }

@@ -56,7 +56,7 @@ public sealed class UISystem : Component
     public void Reset()
     {
         _gamblerController = null;
-        handValueText?.Text = "0";
+        handValueText?.Text = "";
         SetActiveUIs(false);
     }
 
@@ -119,11 +119,22 @@ public sealed class UISystem : Component
         }
     }
 
-    public void UpdateHandValueText(bool isCompletedDrawingCards) => handValueText?.Text = ConvertHardSoftToString(isCompletedDrawingCards);
+    /// <summary>The duel's top panel repeats the seat's text, so it is rewritten with it: one hand, one value.</summary>
+    public void UpdateHandValueText(bool isCompletedDrawingCards)
+    {
+        handValueText?.Text = ConvertHardSoftToString(isCompletedDrawingCards);
+        ScriptManager.tableVisuals?.UpdateDuelHands();
+    }
 
     public string ConvertHardSoftToString(bool isCompletedDrawingCards)
     {
-        var (hard, soft) = gamblerController!.handSystem.GetHardSoftValuesOfHand(true);
+        var hand = gamblerController!.handSystem;
+        // A seat still waiting for its first card has no value yet; "0" would read as a hand.
+        if (hand.cardsInPlay.Count == 0)
+        {
+            return "";
+        }
+        var (hard, soft) = hand.GetHardSoftValuesOfHand(true);
         return HandText(hard, soft, isCompletedDrawingCards, Selection.blackjackValue);
     }
 

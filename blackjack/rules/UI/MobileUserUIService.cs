@@ -141,6 +141,8 @@ public class MobileUserUIService : BaseUserUIService, IInitializable
         disposableBag.Add(subOnHideAbilityTokens.Subscribe(_ => HideAllAbilityButtons()));
         disposableBag.Add(subOnShownCardButtons.Subscribe(m =>
         {
+            // Again here: the action controller may have joined the scene after this service started.
+            HideDesktopCardButtons();
             SetUsable(standButton, true);
             SetUsable(hitButton, true);
             SetUsable(doubleButton, m.canPlayingDouble, raycast: true);

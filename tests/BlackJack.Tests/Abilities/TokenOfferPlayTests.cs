@@ -122,9 +122,7 @@ public sealed class TokenOfferPlayTests : IDisposable
         Assert.False(Tokens.IsClickableTokens());
         Assert.Same(Tokens.baseAbilityTokens[offer], Tokens.hoveredToken.Value);
         session!.Window.SaveScreenshot(Path.Combine(ShotFolder, "tokens-keys.png"));
-        var label = Tokens.infoText!.GameObject.GetComponent<RectTransform>()!.ScreenBounds.Center;
-        var token = Camera.Main!.WorldToScreenPoint(Tokens.baseAbilityTokens[offer].Transform.Position);
-        Assert.True(Vector2.Distance(label, new Vector2(token.X, token.Y)) < 30f, $"The description sits at {label}, its token at {token}.");
+        Presentation.LandedTokens.AssertDescribes(Tokens, Tokens.baseAbilityTokens[offer].Transform);
         Run(1);
         Assert.True(PlayUntil(Tokens.IsClickableTokens, 600));
         script.Release(key);

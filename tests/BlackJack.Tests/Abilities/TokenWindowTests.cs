@@ -12,7 +12,7 @@ namespace Quorvex.BlackJack.Tests.Abilities;
 public sealed class TokenWindowTests
 {
     private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "blackjack-tokens");
-    private static readonly AbilityType[] Offer = [AbilityType.OpenCards, AbilityType.TripleBet, AbilityType.RaiseBJLimit];
+    private static readonly AbilityType[] Offer = [AbilityType.OpenCards, AbilityType.TripleBet, AbilityType.RenewDeck];
 
     [Fact]
     public void A_full_gauge_offers_three_tokens_and_the_pick_changes_the_round()
@@ -43,7 +43,9 @@ public sealed class TokenWindowTests
             switch (stage)
             {
                 case 0 when ScriptManager.testController is { } test:
-                    test.isTestMode = test.useTestTokens = true;
+                    // The lightest table, where a pale description was hardest to read.
+                    test.isTestMode = test.useTestTokens = test.useTestTheme = true;
+                    test.testThemeType = Visual.Theme.ThemeType.Desert;
                     test.testTokenTypes = Offer;
                     stage = 1;
                     break;
@@ -55,12 +57,23 @@ public sealed class TokenWindowTests
                     break;
                 case 2 when Tokens().IsClickableTokens():
                     Tokens().SetPointerInfoEnabled(false);
-                    Tokens().hoveredToken.Value = Tokens().baseAbilityTokens[1];
+                    Tokens().hoveredToken.Value = Tokens().baseAbilityTokens[2];
                     stage = 3;
                     break;
                 case 3 when ++waited == 45:
-                    Shot("offer");
+                    // The longest description, on the token nearest the screen's edge.
+                    Shot("token-description");
                     description = Tokens().infoText!.Text;
+                    Presentation.LandedTokens.AssertDescribes(Tokens(), Tokens().baseAbilityTokens[2].Transform);
+                    waited = 0;
+                    stage = 10;
+                    break;
+                case 10 when ++waited == 3:
+                    // The picture is taken when the frame is presented; the hover moves on only after it.
+                    Tokens().hoveredToken.Value = Tokens().baseAbilityTokens[1];
+                    break;
+                case 10 when waited == 48:
+                    Shot("offer");
                     strengthBefore = AllyKing().combatSystem.GetStrength();
                     Player().SetAbility(AbilityType.TripleBet);
                     Player().Enabled = true;
@@ -75,7 +88,7 @@ public sealed class TokenWindowTests
                     stage = 6;
                     break;
             }
-            return stage < 6;
+            return stage is < 6 or 10;
         }
 
         try
@@ -89,9 +102,10 @@ public sealed class TokenWindowTests
 
         Assert.Equal(6, stage);
         Assert.Equal(Offer, Tokens().GetTokenTypes());
-        Assert.StartsWith("Every bet triples", description);
+        Assert.Equal("Only fives and kings are dealt for the rest of the round.", description);
         Assert.Equal(strengthBefore * 3, AllyKing().combatSystem.GetStrength());
         Assert.True(new FileInfo(Path.Combine(ShotFolder, "offer.png")).Length > 0);
+        Assert.True(new FileInfo(Path.Combine(ShotFolder, "token-description.png")).Length > 0);
         Assert.True(new FileInfo(Path.Combine(ShotFolder, "picked.png")).Length > 0);
         Assert.True(!run.Logs.Errors.Any(), string.Join("\n", run.Logs.Errors.Distinct()));
     }

@@ -1,6 +1,7 @@
 using Quorvex.BlackJack.Ability;
 using Quorvex.Engine;
 using Quorvex.Engine.Rendering;
+using Quorvex.Engine.UI;
 using Tokens = Quorvex.BlackJack.Ability.Token.Controller;
 
 namespace Quorvex.BlackJack.Tests.Presentation;
@@ -27,5 +28,15 @@ internal static class LandedTokens
     {
         var screen = Camera.Main!.WorldToScreenPoint(place.Position);
         return new System.Numerics.Vector2(screen.X, Screen.Current.Height - screen.Y);
+    }
+
+    /// <summary>The description box stands above the token, over its column, and whole on the screen.</summary>
+    public static void AssertDescribes(Tokens tokens, Transform token)
+    {
+        var box = tokens.infoCanvasGroup!.GetComponent<RectTransform>()!.ScreenBounds;
+        var at = Camera.Main!.WorldToScreenPoint(token.Position);
+        Assert.True(box.X <= at.X && at.X <= box.Max.X, $"The description spans {box}, its token stands at {at}.");
+        Assert.True(box.Y > at.Y, $"The description at {box} covers its token at {at}.");
+        Assert.True(box.X >= 0f && box.Y >= 0f && box.Max.X <= Screen.Current.Width && box.Max.Y <= Screen.Current.Height, $"The description at {box} leaves the screen.");
     }
 }

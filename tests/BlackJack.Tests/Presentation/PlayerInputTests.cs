@@ -125,8 +125,7 @@ public sealed class PlayerInputTests : PresentationTest
         StepSeconds(0.3f);
         Assert.True(tokens.isShowingInfo);
         Assert.Equal(nameof(AbilityType.TripleBet), tokens.descriptionText);
-        var label = tokens.infoText!.GameObject.GetComponent<RectTransform>()!.ScreenBounds.Center;
-        Assert.True(Vector2.Distance(ScreenOf(tokens.baseAbilityTokens[2].Transform), label) < 5f, $"The description sits at {label}.");
+        LandedTokens.AssertDescribes(tokens, tokens.baseAbilityTokens[2].Transform);
 
         Release(Key.Digit3);
         StepSeconds(0.5f);

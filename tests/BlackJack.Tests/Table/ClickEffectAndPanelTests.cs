@@ -161,10 +161,14 @@ public sealed class ClickEffectAndPanelTests : TableTest
     {
         SeatLevel();
         var panel = At(Team.Enemy, Order.Middle).uiSystem!;
+        var last = At(Team.Ally, Order.Left2).uiSystem!;
         Task? deal = null;
         Host.Start(() => deal = ScriptManager.roundController!.DealOrCollectCards());
         Step(40);
         Assert.Equal(1f, panel.handValueText!.Color.A, 2);
+        // A seat the dealer has not reached yet shows no value rather than a "0" that reads as a hand.
+        Assert.Empty(last.gamblerController!.handSystem.cardsInPlay);
+        Assert.Equal("", last.handValueText!.Text);
 
         Assert.True(Host.RunUntil(() => deal!.IsCompleted, 2_000));
         Step(60);

@@ -40,6 +40,21 @@ public sealed class StartUpTests : HostTest
     }
 
     [Fact]
+    public void The_loading_panel_covers_the_start_until_the_template_scene_is_up()
+    {
+        TemplateGame.Boot(Host);
+        Assert.True(Host.RunUntil(() => Host.Scenes.ActiveScene.Name == BootstrapScene.Name, 60));
+        Step();
+        var loading = Root.Resolve<KestraVisualService>();
+        Assert.True(loading.isPanelShown);
+        Assert.Equal(1f, loading.panelAlpha);
+
+        Assert.True(Host.RunUntil(TemplateSceneActive, 600));
+        Assert.True(Host.RunUntil(() => !loading.isPanelShown, 60), "The loading panel stayed over the scene.");
+        Assert.Empty(Logs.Errors);
+    }
+
+    [Fact]
     public void Start_up_enters_Loading_before_the_game_opens_and_every_single_load_is_announced_in_order()
     {
         var heard = new List<string>();

@@ -36,7 +36,8 @@ public sealed class GarageSceneTests : RaceTest
         Host.Scenes.Table.Add(GarageSceneBuilder.Name, GarageSceneBuilder.Build);
         var load = Host.Scenes.LoadAsync(GarageSceneBuilder.Name);
         Assert.True(Host.RunUntil(() => load.IsCompleted, 60, Frame));
-        Step(2);
+        // The garage opens with a glide to the first car.
+        Seconds(3f);
         return (GameObject.FindFirstOfType<SceneContainer>()!.Find<Transform>("CamPivot")!, GameObject.FindFirstOfType<SplineContainer>()!);
     }
 
@@ -56,19 +57,20 @@ public sealed class GarageSceneTests : RaceTest
         Assert.True(path.Spline!.Closed);
 
         var visited = new List<int>();
-        foreach (var key in new[] { Key.RightArrow, Key.RightArrow, Key.LeftArrow, Key.LeftArrow })
+        Assert.Equal(0, Array.FindIndex(Stops, s => Vector3.Distance(path.EvaluatePosition(s), pivot.Position) < 0.05f));
+        foreach (var key in new[] { Key.RightArrow, Key.LeftArrow, Key.LeftArrow, Key.RightArrow })
         {
             Tap(key);
             visited.Add(Array.FindIndex(Stops, s => Vector3.Distance(path.EvaluatePosition(s), pivot.Position) < 0.05f));
         }
-        // Forward from no car is the first; back from the first wraps to the last.
-        Assert.Equal([0, 1, 0, 7], visited);
+        // The first step leaves the first car; back from the first wraps to the last, and on again to the first.
+        Assert.Equal([1, 0, 7, 0], visited);
 
         // The camera looks across the path at the car of its stop.
         var camera = Camera.Main!;
         var car = GameObject.Find("Display Cars")!.Transform;
-        var last = car.GetChild(15).Position;
-        var toCar = Vector3.Normalize(last - camera.Transform.Position);
+        var first = car.GetChild(1).Position;
+        var toCar = Vector3.Normalize(first - camera.Transform.Position);
         Assert.True(Vector3.Dot(toCar, camera.Transform.Forward) > 0.9f, $"{toCar} vs {camera.Transform.Forward}");
         Assert.Empty(Logs.Errors);
     }
@@ -87,10 +89,9 @@ public sealed class GarageSceneTests : RaceTest
         var cars = GameObject.FindAllOfType<VKD_CarControllerV4>();
         Assert.Equal(8, cars.Length);
         Assert.Equal(8, Array.ConvertAll(cars, c => c.Customizer!.saveFileName).Distinct().Count());
-        // Before the first step the car the first step reaches is edited.
+        // The garage opens at the first car, and the menu edits it.
         Assert.Equal("SportsCar", VKD_Core.VKDSceneManager.activePlayerVehicle!.Name);
 
-        Tap(Key.RightArrow);
         Tap(Key.RightArrow);
         var second = VKD_Core.VKDSceneManager.activePlayerVehicle!;
         Assert.Equal("RoadCar 2", second.Name);

@@ -28,13 +28,19 @@ public sealed class OctopusSceneTests : RaceTest
         Assert.DoesNotContain(things, Broken);
 
         var counts = new List<int>();
-        for (var second = 0; second < 20; second++)
+        for (var second = 0; second < 120 && (counts.Count == 0 || counts[^1] < things.Length); second++)
         {
             Seconds(1f);
             counts.Add(things.Count(Broken));
         }
-        Assert.True(counts[1] < things.Length / 2, string.Join(",", counts));
+        var seen = string.Join(",", counts);
         Assert.Equal(things.Length, counts[^1]);
+        // A watcher sees it go from thing to thing: two thirds are still whole after 10 s, and no two break within two seconds.
+        Assert.True(counts[9] <= things.Length / 3, seen);
+        for (var i = 2; i < counts.Count; i++)
+        {
+            Assert.True(counts[i] - counts[i - 2] <= 1, seen);
+        }
         Assert.Empty(Logs.Errors);
     }
 

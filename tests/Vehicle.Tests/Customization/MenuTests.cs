@@ -57,6 +57,31 @@ public sealed class MenuTests : CustomizerTest
         Assert.Equal(menu.orgButtonColor, menu.rimButton!.GetComponent<Image>()!.Color);
     }
 
+    /// <summary>The decal place the next decal goes to, and whether the car turns by itself, show on their buttons.</summary>
+    [Fact]
+    public void The_chosen_decal_place_and_the_auto_turn_state_are_marked()
+    {
+        var menu = Garage();
+        var green = new Color(0f, 1f, 0f, 1f);
+        Image ImageOf(string name) => GameObject.Find(name)!.GetComponent<Image>()!;
+        Assert.NotNull(UiEventSystem.Current.Click(menu.decalsButton!.GameObject));
+        Assert.Equal(green, ImageOf("Decal Location Front").Color);
+
+        Assert.NotNull(UiEventSystem.Current.Click(GameObject.Find("Decal Location Left")!));
+        Assert.Equal(green, ImageOf("Decal Location Left").Color);
+        Assert.All((string[])["Front", "Back", "Right"], place => Assert.Equal(menu.orgButtonColor, ImageOf("Decal Location " + place).Color));
+        Assert.All(GameObject.FindAllOfType<VKD_UI_Decal>(includeInactive: true), d => Assert.Equal(2, d.location));
+
+        var turn = GameObject.Find("Auto Turn Button")!;
+        var caption = turn.GetComponentInChildren<TextLabel>()!;
+        Assert.Equal("Auto turn: off", caption.Text);
+        Assert.NotNull(UiEventSystem.Current.Click(turn));
+        Assert.True(GameObject.FindFirstOfType<VKD_ShowroomCamera>()!.orbitingNow);
+        Assert.Equal(("Auto turn: on", green), (caption.Text, ImageOf("Auto Turn Button").Color));
+        Assert.NotNull(UiEventSystem.Current.Click(turn));
+        Assert.Equal(("Auto turn: off", menu.orgButtonColor), (caption.Text, ImageOf("Auto Turn Button").Color));
+    }
+
     [Fact]
     public void Opening_the_suspension_panel_shows_the_stored_values_without_applying_them_and_labels_whole_numbers()
     {

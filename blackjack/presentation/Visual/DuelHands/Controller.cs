@@ -51,6 +51,7 @@ public sealed class Controller : Component
         CloseDuelHandsTween.Play();
     }
 
+    /// <summary>What the gambler's seat panel says, so the two never disagree; the seat text is written when a card lands or turns.</summary>
     private static string HandText(HandSystem hand) =>
-        hand.GetComponent<Gambler.Controller>()?.uiSystem?.ConvertHardSoftToString(false) ?? hand.GetTotalValueOfHand(true).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        hand.GetComponent<Gambler.Controller>()?.uiSystem?.handValueText?.Text ?? hand.GetTotalValueOfHand(true).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -21,6 +21,11 @@ public sealed class Controller : Component
     public const float CloseMargin = 0.35f;
     public const float LightPause = 0.3f;
     public const float LightMove = 0.6f;
+
+    /// <summary>Canvas units between the described point and the description's lower edge, and kept free at the canvas edges.</summary>
+    public const float InfoLift = 60f;
+
+    public const float InfoMargin = 16f;
     public static readonly Vector3 heightVector = new(0f, 1.25f, 0f);
 
     public RectTransform? gameCanvas;
@@ -50,7 +55,7 @@ public sealed class Controller : Component
     private System? lastDescribedToken;
     private IDisposable? hoverSub;
 
-    public CanvasGroup? infoCanvasGroup => _infoCanvasGroup ??= infoText?.GameObject.GetComponent<CanvasGroup>();
+    public CanvasGroup? infoCanvasGroup => _infoCanvasGroup ??= infoText?.GetComponentInParent<CanvasGroup>(includeInactive: true);
 
     /// <summary>The text the description label shows now.</summary>
     public string descriptionText { get; private set; } = "";
@@ -268,7 +273,7 @@ public sealed class Controller : Component
         {
             CloseInfo();
         }
-        if (infoText is not { } label || !label.GameObject.ActiveSelf)
+        if (infoCanvasGroup is not { } box || !box.GameObject.ActiveSelf)
         {
             return;
         }
@@ -335,13 +340,18 @@ public sealed class Controller : Component
         }
     }
 
+    /// <summary>The description sits above the point, clear of the pointer, and is kept whole inside the canvas.</summary>
     private void PlaceInfoAt(Vector2 screenPoint)
     {
-        if (infoText is null || gameCanvas is null || !gameCanvas.ScreenPointToLocal(screenPoint, out var local))
+        if (infoCanvasGroup?.GetComponent<RectTransform>() is not { } box || gameCanvas is null || !gameCanvas.ScreenPointToLocal(screenPoint, out var local))
         {
             return;
         }
-        infoText.Transform.LocalPosition = new Vector3(local, 0f);
+        var bounds = gameCanvas.Rect;
+        var half = box.Size / 2f;
+        var x = Math.Clamp(local.X, bounds.X + half.X + InfoMargin, Math.Max(bounds.X + half.X + InfoMargin, bounds.X + bounds.Width - half.X - InfoMargin));
+        var y = Math.Clamp(local.Y + InfoLift + half.Y, bounds.Y + half.Y + InfoMargin, Math.Max(bounds.Y + half.Y + InfoMargin, bounds.Y + bounds.Height - half.Y - InfoMargin));
+        box.Transform.LocalPosition = new Vector3(x, y, 0f);
     }
 
     private System? TokenAt(Vector2 pointerPos)
