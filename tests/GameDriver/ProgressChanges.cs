@@ -59,7 +59,10 @@ public static class ProgressChanges
             () =>
             {
                 // The car may roll through more stars of its own before the kill: fewer than five are kept all the same.
-                GameObject.Find("Star 1")!.GetComponent<ItemStar>()!.Use(PlayerRole.UserSingle);
+                // A car's touch injects an item before it is used; this star is used without one.
+                var star = GameObject.Find("Star 1")!.GetComponent<ItemStar>()!;
+                star.InjectToScope(Scope<StuntSceneScope>()!);
+                star.Use(PlayerRole.UserSingle);
                 return true;
             },
         ], folder => Lacks((new SaveFileStore(Path.Combine(folder, SaveFileStore.FileName)).TryLoad<int>("UserSinglePController", out var stars)
