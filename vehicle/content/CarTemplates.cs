@@ -75,7 +75,7 @@ public static class CarTemplates
         ShiftDownRpm = 3200f,
         MaxEngineTorque = 450f,
         MaxTorqueAtRpm = 4500f,
-        BrakeTorque = 2500f,
+        BrakeTorque = 2800f,
         AirDrag = 0.012f,
         // About 230 km/h at the limiter in sixth.
         FinalRatio = 4.6f,
