@@ -123,14 +123,34 @@ public class TutorialService : IDisposable
         if (kept != corner)
         {
             Place(textRect, target, offset, kept);
+            var (keptLow, keptHigh) = WorldBounds(textRect);
+            if (OutBeyond(kept, keptLow, keptHigh, screenLow, screenHigh))
+            {
+                // Neither side has room for the whole box: the asked side keeps its aligned text next to the target.
+                kept = corner;
+                Place(textRect, target, offset, corner);
+            }
             (low, high) = WorldBounds(textRect);
         }
         var shift = new Vector3(MathF.Max(0f, screenLow.X - low.X) - MathF.Max(0f, high.X - screenHigh.X), MathF.Max(0f, screenLow.Y - low.Y) - MathF.Max(0f, high.Y - screenHigh.Y), 0f);
-        if (shift != Vector3.Zero)
+        if (shift == Vector3.Zero)
         {
-            MoveTo(textRect, textRect.Transform.Position + shift);
+            return;
+        }
+        var position = textRect.Transform.Position;
+        MoveTo(textRect, position + shift);
+        var (targetLow, targetHigh) = WorldBounds(target);
+        (low, high) = WorldBounds(textRect);
+        if (low.X < targetHigh.X && high.X > targetLow.X && low.Y < targetHigh.Y && high.Y > targetLow.Y)
+        {
+            // Pushed in over its target, the text would hide what it points at: it stays where it was placed.
+            MoveTo(textRect, position);
         }
     }
+
+    /// <summary>Whether a text placed at this corner crosses the screen edge on the corner's own side.</summary>
+    private static bool OutBeyond(Corner corner, Vector3 low, Vector3 high, Vector3 screenLow, Vector3 screenHigh) =>
+        TutorialTextPlacement.KeptOnScreen(corner, low.X < screenLow.X, high.X > screenHigh.X, high.Y > screenHigh.Y, low.Y < screenLow.Y) != corner;
 
     private void Place(RectTransform textRect, RectTransform target, float offset, Corner corner)
     {

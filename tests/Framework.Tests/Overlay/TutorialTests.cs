@@ -69,6 +69,25 @@ public sealed class TutorialTests : OverlayTest
         Assert.False(overlaps, $"text {low}..{high} over target {targetLow}..{targetHigh}");
     }
 
+    /// <summary>A wide box beside a button in the middle has room on neither side: it keeps the asked side and never covers the button.</summary>
+    [Theory]
+    [InlineData(Corner.Right)]
+    [InlineData(Corner.Left)]
+    public void A_text_with_room_on_neither_side_keeps_the_asked_side_clear_of_its_target(Corner corner)
+    {
+        var canvas = UiKit.Canvas("SceneCanvas", null, 0, matchWidthOrHeight: 0f);
+        var target = UiKit.Rect("Next", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -160f), new Vector2(280, 66));
+        var text = Part<TextLabel>("Text");
+        text.RectTransform.SizeDelta = new Vector2(900, 260);
+
+        Tutorial.StickTextToTarget(target, 50f, corner);
+
+        var (low, high) = Bounds(text.RectTransform);
+        var (targetLow, targetHigh) = Bounds(target);
+        Assert.False(low.X < targetHigh.X && high.X > targetLow.X, $"text {low}..{high} over target {targetLow}..{targetHigh}");
+        Assert.Equal(corner == Corner.Right, low.X >= targetHigh.X);
+    }
+
     private static (Vector3 low, Vector3 high) Bounds(RectTransform rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
