@@ -28,7 +28,9 @@ public class VKD_AICarController : Component
     private const float CornerSlowAngle = 25f;
     private const float CornerSpeed = 44f;
     private const float CornerEntry = 6f;
-    private const float BrakeDeceleration = 4.5f;
+    private const float BrakeDeceleration = 6f;
+    private const float ChaseBrakeGain = 8f;
+    private const float ClearedBeyond = 8f;
     private const float CloseSpeed = 12f;
     private const float CloseSpeedPerMetre = 1.5f;
     private const float NoseLength = 1.0f;
@@ -233,7 +235,7 @@ public class VKD_AICarController : Component
     {
         var direction = SegmentDirection();
         var beyond = Vector3.Dot(Flat(goal - graph!.PositionOf(toNode)), direction);
-        return beyond > CloseRange + NodeReach && Vector3.Dot(Flat(Heading(target!)), direction) > 0.8f * Heading(target!).Length();
+        return beyond > ClearedBeyond && Vector3.Dot(Flat(Heading(target!)), direction) > 0.8f * Heading(target!).Length();
     }
 
     private static Vector3 Heading(VKD_CarControllerV4 other) =>
@@ -496,7 +498,9 @@ public class VKD_AICarController : Component
         if (speed > wanted + 3f || stopHere && speed > 1f)
         {
             inputs.throttleInput = 0f;
-            inputs.brakeInput = stopHere ? 1f : Math.Clamp((speed - wanted) / 20f, 0.2f, 1f);
+            // A chaser brakes harder for the same overspeed: it keeps its target's pace up to a turn and must still make the turn.
+            var brakeGain = navigationMode is NavigationMode.ChaseTarget or NavigationMode.FollowTarget ? ChaseBrakeGain : 20f;
+            inputs.brakeInput = stopHere ? 1f : Math.Clamp((speed - wanted) / brakeGain, 0.2f, 1f);
         }
         else
         {
