@@ -293,11 +293,13 @@ public static class BigCity
         var east = Vector3.UnitX;
         var north = Vector3.UnitZ;
         var along = Spacing / 2f;
+        // Users face into the city: on a district at its east edge, eastwards would run them off the streets.
+        var (userFrom, userWay, userHeading) = midColumn + 1 >= Blocks ? (midColumn + 1, -east, 270f) : (midColumn, east, 90f);
         CitySpawn[] spawns =
         [
-            new(PlayerRole.UserSingle, LanePoint(midColumn, midRow, east, along, 1), 90f),
-            new(PlayerRole.UserOne, LanePoint(midColumn, midRow, east, along, 0), 90f),
-            new(PlayerRole.UserTwo, LanePoint(midColumn, midRow, east, along, 1), 90f),
+            new(PlayerRole.UserSingle, LanePoint(userFrom, midRow, userWay, along, 1), userHeading),
+            new(PlayerRole.UserOne, LanePoint(userFrom, midRow, userWay, along, 0), userHeading),
+            new(PlayerRole.UserTwo, LanePoint(userFrom, midRow, userWay, along, 1), userHeading),
             new(PlayerRole.AgentOne, LanePoint(x0, z0, north, along, 1), 0f),
             new(PlayerRole.AgentTwo, LanePoint(x1, z1, -north, along, 1), 180f),
             new(PlayerRole.AgentThree, LanePoint(x1, z0, -east, along, 1), 270f),

@@ -15,7 +15,7 @@ public sealed class DistrictTests : CityTest
     public DistrictTests() => OpenCity();
 
     [Fact]
-    public void Six_districts_two_of_each_size_each_with_a_start_on_a_lane_for_every_role_heading_along_it()
+    public void Six_districts_two_of_each_size_each_with_a_start_on_a_lane_for_every_role_heading_along_it_into_the_city()
     {
         Assert.Equal(6, BigCity.Districts.Length);
         Assert.Equal(6, BigCity.Districts.Select(d => d.Name).Distinct().Count());
@@ -51,6 +51,10 @@ public sealed class DistrictTests : CityTest
                 var line = alongX ? Nearest(at.Z - BigCity.Origin.Z) : Nearest(at.X - BigCity.Origin.X);
                 var right = alongX ? -line * MathF.Sign(forward.X) : line * MathF.Sign(forward.Z);
                 Assert.Contains(MathF.Round(right, 2), new[] { 1.75f, 5.25f });
+                // A block ahead is still city: no start drives straight off the streets.
+                var ahead = at + forward * BigCity.Spacing - BigCity.Origin;
+                var size = BigCity.Blocks * BigCity.Spacing;
+                Assert.True(ahead.X >= -1f && ahead.X <= size + 1f && ahead.Z >= -1f && ahead.Z <= size + 1f, $"{district.Name} {spawn.Role} at {at} faces out of the city");
             }
             var users = district.Spawns.Where(s => s.Role is PlayerRole.UserOne or PlayerRole.UserTwo).ToArray();
             Assert.True(Vector3.Distance(users[0].Position, users[1].Position) > 3f);
