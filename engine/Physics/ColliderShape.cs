@@ -4,8 +4,11 @@ using Jitter2.LinearMath;
 
 namespace Quorvex.Engine.Physics;
 
-/// <summary>A collider's convex shape placed in its body's frame; the physics world finds the collider through it.</summary>
-internal sealed class ColliderShape(Collider owner, RigidBodyShape shape, JMatrix axes) : TransformedShape(shape, JVector.Zero, JMatrix.Identity)
+/// <summary>
+/// A collider's convex shape placed in its body's frame; the physics world finds the collider through it. The shape may
+/// have been made at its scaled size (<paramref name="sizedBy"/> on its own axes), and then is only turned here.
+/// </summary>
+internal sealed class ColliderShape(Collider owner, RigidBodyShape shape, JMatrix axes, Vector3 sizedBy) : TransformedShape(shape, JVector.Zero, JMatrix.Identity)
 {
     public Collider Owner { get; } = owner;
 
@@ -17,7 +20,13 @@ internal sealed class ColliderShape(Collider owner, RigidBodyShape shape, JMatri
         FrameTranslation = Vector3.Transform(center, colliderToBody);
         var linear = JitterMath.LinearPart(colliderToBody);
         var shapeAxes = axes;
-        Transformation = JMatrix.Multiply(in linear, in shapeAxes);
+        var placed = JMatrix.Multiply(in linear, in shapeAxes);
+        if (sizedBy != Vector3.One)
+        {
+            var unsized = JMatrix.CreateScale(1f / sizedBy.X, 1f / sizedBy.Y, 1f / sizedBy.Z);
+            placed = JMatrix.Multiply(in placed, in unsized);
+        }
+        Transformation = placed;
         Translation = (FrameTranslation - centerOfMass).ToJ();
     }
 
