@@ -31,6 +31,11 @@ internal sealed class TriggerTracker : PairTracker
     private readonly DynamicTree tree;
     private readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> onPair;
     private readonly List<IDynamicTreeProxy> candidates = [];
+    private readonly List<Collider> triggers = [];
+
+    // Triggers whose shapes the physics library may still put to rest: those on rigid bodies, which sleep, and
+    // static ones until their body's first step has put it to rest for good.
+    private readonly List<Collider> watched = [];
 
     public TriggerTracker(LayerMatrix layers, DynamicTree tree)
     {
@@ -39,12 +44,27 @@ internal sealed class TriggerTracker : PairTracker
         onPair = OnPair;
     }
 
-    public void Collect(List<Collider> triggers)
+    public void Add(Collider trigger)
+    {
+        triggers.Add(trigger);
+        watched.Add(trigger);
+    }
+
+    public void Remove(Collider collider)
+    {
+        if (triggers.Remove(collider))
+        {
+            watched.Remove(collider);
+        }
+    }
+
+    public void Collect()
     {
         BeginStep();
-        for (var t = 0; t < triggers.Count; t++)
+        for (var t = watched.Count - 1; t >= 0; t--)
         {
-            var trigger = triggers[t];
+            var trigger = watched[t];
+            var settled = trigger.OwnsBody && !trigger.Body!.IsActive;
             var shapes = trigger.Shapes;
             for (var s = 0; s < shapes.Count; s++)
             {
@@ -55,7 +75,13 @@ internal sealed class TriggerTracker : PairTracker
                     // moved the shape again, at the end of the next step.
                     tree.ActivateProxy(shape);
                     Query(trigger, shape);
+                    settled = false;
                 }
+            }
+            if (settled)
+            {
+                watched[t] = watched[^1];
+                watched.RemoveAt(watched.Count - 1);
             }
         }
         if (triggers.Count > 0)
