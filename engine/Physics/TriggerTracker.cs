@@ -34,7 +34,7 @@ internal sealed class TriggerTracker : PairTracker
     private readonly List<Collider> triggers = [];
 
     // Triggers whose shapes the physics library may still put to rest: those on rigid bodies, which sleep, and
-    // static ones until their body's first step has put it to rest for good.
+    // static ones until their body is first put to rest, which is for good.
     private readonly List<Collider> watched = [];
 
     public TriggerTracker(LayerMatrix layers, DynamicTree tree)
@@ -64,7 +64,11 @@ internal sealed class TriggerTracker : PairTracker
         for (var t = watched.Count - 1; t >= 0; t--)
         {
             var trigger = watched[t];
-            var settled = trigger.OwnsBody && !trigger.Body!.IsActive;
+            // The library puts shapes to rest only with their body, and tracks them again when it wakes the body.
+            if (trigger.Body!.IsActive)
+            {
+                continue;
+            }
             var shapes = trigger.Shapes;
             for (var s = 0; s < shapes.Count; s++)
             {
@@ -75,10 +79,10 @@ internal sealed class TriggerTracker : PairTracker
                     // moved the shape again, at the end of the next step.
                     tree.ActivateProxy(shape);
                     Query(trigger, shape);
-                    settled = false;
                 }
             }
-            if (settled)
+            // A static body once at rest is never woken, so its shapes stay tracked from now on.
+            if (trigger.OwnsBody)
             {
                 watched[t] = watched[^1];
                 watched.RemoveAt(watched.Count - 1);
