@@ -192,12 +192,16 @@ public sealed class TriggerTests : PhysicsTest
         }
     }
 
-    /// <summary>A handler that destroys what it met, as a pickup is eaten: the eaten object hears nothing of it, the others go on.</summary>
-    [Fact]
-    public void AnObjectDestroyedByAHandlerInTheStepHearsNoMore()
+    /// <summary>A handler that ends what it met, as a pickup is eaten: the eaten object hears nothing of it, the others go on.</summary>
+    [Theory]
+    [InlineData("destroy")]
+    [InlineData("collider off")]
+    [InlineData("hide")]
+    public void AnObjectEndedByAHandlerInTheStepHearsNoMore(string how)
     {
         var trigger = Trigger(new Vector3(-5, 0, 0));
         var eater = trigger.AddComponent<Eater>();
+        eater.How = how;
         var logs = new List<EventLog>();
         foreach (var name in new[] { "Food", "Block" })
         {
@@ -216,14 +220,28 @@ public sealed class TriggerTests : PhysicsTest
 
     private sealed class Eater : Component, Quorvex.Engine.Physics.ITriggerHandler
     {
+        public string How { get; set; } = "destroy";
+
         public List<string> Met { get; } = [];
 
         public void OnTriggerEnter(Quorvex.Engine.Physics.Collider other)
         {
             Met.Add(other.GameObject.Name);
-            if (other.GameObject.Name == "Food")
+            if (other.GameObject.Name != "Food")
             {
-                other.GameObject.Destroy();
+                return;
+            }
+            switch (How)
+            {
+                case "destroy":
+                    other.GameObject.Destroy();
+                    break;
+                case "collider off":
+                    other.Enabled = false;
+                    break;
+                default:
+                    other.GameObject.SetActive(false);
+                    break;
             }
         }
 
