@@ -71,7 +71,7 @@ public static class StuntInterface
     public static void Hints(RaceSceneObjectContainer objects)
     {
         Hint(objects, StuntTutorialQ.SingleDesktopInfo, "Arrows or W A S D drive  ·  Shift boost  ·  Space or V handbrake  ·  R reset\nCollect 5 stars for the next car", false);
-        Hint(objects, StuntTutorialQ.MultiDesktopInfo, "Left: W A S D · Left Shift · V · R        Right: Arrows · Right Shift · L · P\nCollect 5 stars for the next car", false);
+        Hint(objects, StuntTutorialQ.MultiDesktopInfo, "Left: W A S D drive  ·  Left Shift boost  ·  V handbrake  ·  R reset\nRight: arrows drive  ·  Right Shift boost  ·  L handbrake  ·  P reset\nCollect 5 stars for the next car", false);
         Hint(objects, StuntTutorialQ.AllMobileInfo, "Steer on the left, GAS and BRAKE on the right · RESET puts you back\nCollect 5 stars for the next car", true);
     }
 
@@ -80,8 +80,8 @@ public static class StuntInterface
         var canvas = UiKit.Canvas(name, null, 8);
         // Low on a desktop, where no on-screen control sits; the phone panel is placed by its turn.
         var panel = phone
-            ? UiKit.Panel("Panel", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -ControlHint.LyingDrop), new Vector2(ControlHint.LyingWidth, 130f), HintShade)
-            : UiKit.Panel("Panel", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 165f), new Vector2(1400f, 120f), HintShade);
+            ? UiKit.Panel("Panel", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -ControlHint.LyingDrop), new Vector2(ControlHint.LyingWidth, 130f), Shade)
+            : UiKit.Panel("Panel", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 165f), new Vector2(1400f, 150f), Shade);
         var label = UiKit.Label("Text", panel.Transform, text, 28f, Color.White);
         label.RectTransform.Stretch(new Vector2(24f, 8f), new Vector2(-HintCloseRoom, -8f));
         var close = UiKit.Button(HintClose, panel.Transform, new Vector2(1f, 0.5f), new Vector2(-HintCloseRoom / 2f, 0f), new Vector2(110f, 76f), Grey);
@@ -98,8 +98,6 @@ public static class StuntInterface
 
     // The width kept at the panel's right end for its close button.
     private const float HintCloseRoom = 150f;
-
-    private static readonly Color HintShade = new(0f, 0f, 0f, 0.55f);
 
     /// <summary>The mode menu over the scene camera: the title and the two mode buttons, faded in by its controller.</summary>
     public static readonly Template Menu = new(MenuCanvas, root =>
