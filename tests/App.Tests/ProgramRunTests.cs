@@ -75,9 +75,12 @@ public sealed class ProgramRunTests : IDisposable
         {
             Assert.Skip("Signals are sent here on Linux.");
         }
-        using var running = interruptIgnoredAtStart
-            ? RunningProgram.Start(dataFolder, "--headless --frames 100000000", ["bash", "-c", "trap '' INT; exec \"$0\" \"$@\""])
-            : Start("--headless --frames 100000000", null);
+        // The test runner may itself run under nohup or in a script's background: the program gets the signals'
+        // handling stated here, not the runner's.
+        string[] handling = interruptIgnoredAtStart
+            ? ["env", "--default-signal=HUP,TERM", "--ignore-signal=INT"]
+            : ["env", "--default-signal=HUP,INT,TERM"];
+        using var running = RunningProgram.Start(dataFolder, "--headless --frames 100000000", handling);
         await running.WaitFor("Loaded Asset: MedievalTheme");
 
         await running.Signal(signal);

@@ -83,7 +83,15 @@ internal sealed class RunningProgram : IDisposable
     {
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
         timeout.CancelAfter(Patience);
-        await Process.WaitForExitAsync(timeout.Token);
+        try
+        {
+            await Process.WaitForExitAsync(timeout.Token);
+        }
+        catch (OperationCanceledException) when (!TestContext.Current.CancellationToken.IsCancellationRequested)
+        {
+            Assert.Fail($"the program had not ended after {Patience.TotalSeconds} s (exited: {Process.HasExited}); "
+                + $"its threads: {Threads()}\noutput:\n{Output}{Snapshot(error)}");
+        }
         // The end of both streams has been read once the exit has been waited for.
         Process.WaitForExit();
         return new Outcome(Process.ExitCode, Output, Snapshot(error));
@@ -103,6 +111,20 @@ internal sealed class RunningProgram : IDisposable
             Process.Kill(entireProcessTree: true);
         }
         Process.Dispose();
+    }
+
+    /// <summary>Each thread's name and what it waits in, as the kernel shows them.</summary>
+    private string Threads()
+    {
+        try
+        {
+            return string.Join("; ", Directory.GetDirectories($"/proc/{Process.Id}/task").Select(task =>
+                $"{File.ReadAllText(Path.Combine(task, "comm")).Trim()} {File.ReadAllText(Path.Combine(task, "wchan")).Trim()}"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "unknown";
+        }
     }
 
     private static void Append(System.Text.StringBuilder to, string? line)
