@@ -51,8 +51,13 @@ public abstract class AxialCollider : Collider
             AxisDirection.Z => JMatrix.CreateRotationX(MathF.PI / 2f),
             _ => JMatrix.Identity,
         };
-        AddConvexShape(CreateShape(MathF.Max(radius, 1e-4f), MathF.Max(height, 1e-4f)), axes, colliderToBody, centerOfMass);
+        var scale = SizedBy(ShapeScale(colliderToBody, axes));
+        AddConvexShape(CreateShape(MathF.Max(radius, 1e-4f), MathF.Max(height, 1e-4f), scale), axes, scale, colliderToBody, centerOfMass);
     }
 
-    private protected abstract RigidBodyShape CreateShape(float radius, float height);
+    /// <summary>The part of a scale on the shape's axes (its length along Y) that the shape takes into its size.</summary>
+    private protected abstract Vector3 SizedBy(Vector3 scale);
+
+    /// <summary>The shape at <paramref name="scale"/> times the given radius and height.</summary>
+    private protected abstract RigidBodyShape CreateShape(float radius, float height, Vector3 scale);
 }

@@ -19,6 +19,9 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override void CreateShapes(in Matrix4x4 colliderToBody, Vector3 centerOfMass) =>
-        AddConvexShape(new BoxShape(Vector3.Max(size, new Vector3(1e-4f)).ToJ()), JMatrix.Identity, colliderToBody, centerOfMass);
+    internal override void CreateShapes(in Matrix4x4 colliderToBody, Vector3 centerOfMass)
+    {
+        var scale = ShapeScale(colliderToBody, JMatrix.Identity);
+        AddConvexShape(new BoxShape((Vector3.Max(size, new Vector3(1e-4f)) * scale).ToJ()), JMatrix.Identity, scale, colliderToBody, centerOfMass);
+    }
 }

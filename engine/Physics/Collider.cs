@@ -133,12 +133,38 @@ public abstract class Collider : Component
         return true;
     }
 
-    internal void AddConvexShape(RigidBodyShape shape, JMatrix axes, in Matrix4x4 colliderToBody, Vector3 centerOfMass)
+    /// <param name="sizedBy">The scale already taken into the shape's own size, on the shape's axes.</param>
+    internal void AddConvexShape(RigidBodyShape shape, JMatrix axes, Vector3 sizedBy, in Matrix4x4 colliderToBody, Vector3 centerOfMass)
     {
-        var placed = new ColliderShape(this, shape, axes);
+        var placed = new ColliderShape(this, shape, axes, sizedBy);
         placed.Place(colliderToBody, center, centerOfMass);
         Shapes.Add(placed);
     }
+
+    /// <summary>
+    /// The scale the collider's transform puts on each axis of a shape made along <paramref name="axes"/>; one where
+    /// the transform shears it. A shape made that much larger is left only turned, which the physics library bounds
+    /// and tests far faster than a stretched one.
+    /// </summary>
+    internal static Vector3 ShapeScale(in Matrix4x4 colliderToBody, in JMatrix axes)
+    {
+        var linear = JitterMath.LinearPart(colliderToBody);
+        var m = JMatrix.Multiply(in linear, in axes);
+        var x = new Vector3(m.M11, m.M21, m.M31);
+        var y = new Vector3(m.M12, m.M22, m.M32);
+        var z = new Vector3(m.M13, m.M23, m.M33);
+        var scale = new Vector3(x.Length(), y.Length(), z.Length());
+        const float square = 1e-5f;
+        if (MathF.Abs(Vector3.Dot(x, y)) > square * scale.X * scale.Y || MathF.Abs(Vector3.Dot(x, z)) > square * scale.X * scale.Z
+            || MathF.Abs(Vector3.Dot(y, z)) > square * scale.Y * scale.Z || scale.X < 1e-6f || scale.Y < 1e-6f || scale.Z < 1e-6f)
+        {
+            return Vector3.One;
+        }
+        // An unscaled collider keeps its shape exactly as made.
+        return new Vector3(Unit(scale.X), Unit(scale.Y), Unit(scale.Z));
+    }
+
+    private static float Unit(float length) => MathF.Abs(length - 1f) <= 1e-6f ? 1f : length;
 
     internal static Collider? OwnerOf(IDynamicTreeProxy proxy) => proxy switch
     {

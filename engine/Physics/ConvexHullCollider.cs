@@ -33,6 +33,6 @@ public sealed class ConvexHullCollider : Collider
         {
             cloud[i] = points[i].ToJ();
         }
-        collider.AddConvexShape(new PointCloudShape(cloud), JMatrix.Identity, colliderToBody, centerOfMass);
+        collider.AddConvexShape(new PointCloudShape(cloud), JMatrix.Identity, Vector3.One, colliderToBody, centerOfMass);
     }
 }

@@ -17,7 +17,6 @@ public sealed class PhysicsWorld : IDisposable
     private readonly IDisposable drawSystem;
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Collider> staticColliders = [];
-    private readonly List<Collider> triggers = [];
     private readonly List<WheelCollider> wheels = [];
     private readonly Dictionary<ulong, Collider> shapeOwners = [];
     private readonly List<Collider> colliderScratch = [];
@@ -284,7 +283,7 @@ public sealed class PhysicsWorld : IDisposable
             rigidbody.AfterStep();
         }
         contacts.Collect(jitter);
-        triggerTracker.Collect(triggers);
+        triggerTracker.Collect();
     }
 
     private void SyncStaticColliders()
@@ -353,7 +352,7 @@ public sealed class PhysicsWorld : IDisposable
         collider.SyncedScale = collider.Transform.LossyScale;
         if (collider.IsTrigger)
         {
-            triggers.Add(collider);
+            triggerTracker.Add(collider);
         }
     }
 
@@ -370,7 +369,7 @@ public sealed class PhysicsWorld : IDisposable
             rigidbody.Colliders.Remove(collider);
             rigidbody.MassDirty = true;
         }
-        triggers.Remove(collider);
+        triggerTracker.Remove(collider);
         collider.Body = null;
         collider.OwnsBody = false;
         collider.AttachedRigidbody = null;

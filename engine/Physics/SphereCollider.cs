@@ -18,6 +18,10 @@ public sealed class SphereCollider : Collider
         }
     }
 
-    internal override void CreateShapes(in Matrix4x4 colliderToBody, Vector3 centerOfMass) =>
-        AddConvexShape(new SphereShape(MathF.Max(radius, 1e-4f)), JMatrix.Identity, colliderToBody, centerOfMass);
+    internal override void CreateShapes(in Matrix4x4 colliderToBody, Vector3 centerOfMass)
+    {
+        // A sphere grows evenly; any uneven rest of the scale stays a stretch.
+        var scale = new Vector3(ShapeScale(colliderToBody, JMatrix.Identity).X);
+        AddConvexShape(new SphereShape(MathF.Max(radius, 1e-4f) * scale.X), JMatrix.Identity, scale, colliderToBody, centerOfMass);
+    }
 }

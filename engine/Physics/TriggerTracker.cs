@@ -4,10 +4,12 @@ using Jitter2.Collision.Shapes;
 namespace Quorvex.Engine.Physics;
 
 /// <summary>
-/// Finds what each trigger overlaps after a step by testing shapes directly, so triggers on static objects moved
-/// by their transforms report too; both colliders of a pair hear about it.
+/// Finds what each trigger overlaps after a step, so triggers on static objects moved by their transforms report
+/// too; both colliders of a pair hear about it. The broad phase keeps every pair of shapes whose boxes meet while
+/// one of them is tracked, so trigger shapes are kept tracked and their pairs read from it; a trigger shape that
+/// the physics library put to rest since the last step is tracked again and, for that step, asks the tree itself.
 /// </summary>
-internal sealed class TriggerTracker(LayerMatrix layers, DynamicTree tree) : PairTracker
+internal sealed class TriggerTracker : PairTracker
 {
     private static readonly Action<ITriggerHandler, Collider, PairPhase> Call = static (handler, other, phase) =>
     {
@@ -25,18 +27,70 @@ internal sealed class TriggerTracker(LayerMatrix layers, DynamicTree tree) : Pai
         }
     };
 
+    private readonly LayerMatrix layers;
+    private readonly DynamicTree tree;
+    private readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> onPair;
     private readonly List<IDynamicTreeProxy> candidates = [];
+    private readonly List<Collider> triggers = [];
 
-    public void Collect(List<Collider> triggers)
+    // Triggers whose shapes the physics library may still put to rest: those on rigid bodies, which sleep, and
+    // static ones until their body is first put to rest, which is for good.
+    private readonly List<Collider> watched = [];
+
+    public TriggerTracker(LayerMatrix layers, DynamicTree tree)
+    {
+        this.layers = layers;
+        this.tree = tree;
+        onPair = OnPair;
+    }
+
+    public void Add(Collider trigger)
+    {
+        triggers.Add(trigger);
+        watched.Add(trigger);
+    }
+
+    public void Remove(Collider collider)
+    {
+        if (triggers.Remove(collider))
+        {
+            watched.Remove(collider);
+        }
+    }
+
+    public void Collect()
     {
         BeginStep();
-        for (var t = 0; t < triggers.Count; t++)
+        for (var t = watched.Count - 1; t >= 0; t--)
         {
-            var trigger = triggers[t];
-            foreach (var shape in trigger.Shapes)
+            var trigger = watched[t];
+            // The library puts shapes to rest only with their body, and tracks them again when it wakes the body.
+            if (trigger.Body!.IsActive)
             {
-                Collect(trigger, shape);
+                continue;
             }
+            var shapes = trigger.Shapes;
+            for (var s = 0; s < shapes.Count; s++)
+            {
+                var shape = shapes[s];
+                if (!tree.IsActive(shape))
+                {
+                    // Its pairs with other resting shapes may have been dropped; the tree adds them back once it has
+                    // moved the shape again, at the end of the next step.
+                    tree.ActivateProxy(shape);
+                    Query(trigger, shape);
+                }
+            }
+            // A static body once at rest is never woken, so its shapes stay tracked from now on.
+            if (trigger.OwnsBody)
+            {
+                watched[t] = watched[^1];
+                watched.RemoveAt(watched.Count - 1);
+            }
+        }
+        if (triggers.Count > 0)
+        {
+            tree.EnumerateOverlaps(onPair);
         }
         EndStep();
     }
@@ -50,7 +104,24 @@ internal sealed class TriggerTracker(LayerMatrix layers, DynamicTree tree) : Pai
         }
     }
 
-    private void Collect(Collider trigger, RigidBodyShape shape)
+    private void OnPair(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (a is not RigidBodyShape shapeA || b is not RigidBodyShape shapeB
+            || Collider.OwnerOf(a) is not { } ownerA || Collider.OwnerOf(b) is not { } ownerB)
+        {
+            return;
+        }
+        if (ownerA.IsTrigger)
+        {
+            Consider(ownerA, shapeA, ownerB, shapeB);
+        }
+        else if (ownerB.IsTrigger)
+        {
+            Consider(ownerB, shapeB, ownerA, shapeA);
+        }
+    }
+
+    private void Query(Collider trigger, RigidBodyShape shape)
     {
         candidates.Clear();
         var box = shape.WorldBoundingBox;
@@ -58,14 +129,21 @@ internal sealed class TriggerTracker(LayerMatrix layers, DynamicTree tree) : Pai
         tree.Query(ref sink, in box);
         foreach (var proxy in candidates)
         {
-            if (proxy is not RigidBodyShape other || Collider.OwnerOf(proxy) is not { } owner || owner == trigger
-                || (owner.AttachedRigidbody is not null && owner.AttachedRigidbody == trigger.AttachedRigidbody)
-                || !layers.CanTouch(trigger, owner) || SeenThisStep(trigger, owner) || !Overlaps(shape, other))
+            if (proxy is RigidBodyShape other && Collider.OwnerOf(proxy) is { } owner)
             {
-                continue;
+                Consider(trigger, shape, owner, other);
             }
-            Touch(trigger, owner, out _);
         }
+    }
+
+    private void Consider(Collider trigger, RigidBodyShape shape, Collider owner, RigidBodyShape other)
+    {
+        if (owner == trigger || (owner.AttachedRigidbody is not null && owner.AttachedRigidbody == trigger.AttachedRigidbody)
+            || !layers.CanTouch(trigger, owner) || SeenThisStep(trigger, owner) || !Overlaps(shape, other))
+        {
+            return;
+        }
+        Touch(trigger, owner, out _);
     }
 
     private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)

@@ -9,9 +9,20 @@ public abstract class Component
 {
     private bool enabled = true;
 
-    public GameObject GameObject { get; internal set; } = null!;
+    private GameObject gameObject = null!;
 
-    public Transform Transform => GameObject.Transform;
+    public GameObject GameObject
+    {
+        get => gameObject;
+        internal set
+        {
+            gameObject = value;
+            Transform = value.Transform;
+        }
+    }
+
+    /// <summary>The object's transform, kept at hand: physics and drawing read it for every object each frame.</summary>
+    public Transform Transform { get; private set; } = null!;
 
     public string Name => GameObject.Name;
 

@@ -11,6 +11,7 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
+    private Vector3 lossyScale = Vector3.One;
     private bool dirty = true;
 
     internal Transform(GameObject owner)
@@ -94,7 +95,14 @@ public sealed class Transform
     }
 
     /// <summary>World scale as the product of the scales up the chain; exact while the chain has no skew.</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return lossyScale;
+        }
+    }
 
     public Matrix4x4 LocalToWorld
     {
@@ -345,16 +353,33 @@ public sealed class Transform
         {
             return;
         }
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        // Scale, turn and move built in place: scaling the rows and setting the translation gives the same floats as
+        // the products of the three matrices (adding zero turns a negative zero positive as those products do),
+        // without two matrix products for every moved object.
+        var local = Matrix4x4.CreateFromQuaternion(localRotation);
+        local.M11 = local.M11 * localScale.X + 0f;
+        local.M12 = local.M12 * localScale.X + 0f;
+        local.M13 = local.M13 * localScale.X + 0f;
+        local.M21 = local.M21 * localScale.Y + 0f;
+        local.M22 = local.M22 * localScale.Y + 0f;
+        local.M23 = local.M23 * localScale.Y + 0f;
+        local.M31 = local.M31 * localScale.Z + 0f;
+        local.M32 = local.M32 * localScale.Z + 0f;
+        local.M33 = local.M33 * localScale.Z + 0f;
+        local.M41 = localPosition.X + 0f;
+        local.M42 = localPosition.Y + 0f;
+        local.M43 = localPosition.Z + 0f;
         if (Parent is null)
         {
             localToWorld = local;
             worldRotation = localRotation;
+            lossyScale = localScale;
         }
         else
         {
             localToWorld = local * Parent.LocalToWorld;
             worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+            lossyScale = Parent.LossyScale * localScale;
         }
         dirty = false;
     }

@@ -86,6 +86,58 @@ public sealed class QueryTests : PhysicsTest
         Assert.Equal(new Vector3(1.5f, 2, 3), collider.ClosestPoint(new Vector3(1.5f, 2, 3)));
     }
 
+    /// <summary>Colliders under their object's scale: their bounds and nearest points are those of the scaled shape.</summary>
+    [Theory]
+    // kind, object scale, object turn about Y (degrees), parent scale, bounds extents, probe, nearest point to it
+    [InlineData("sphere", "3,3,3", 0f, "1,1,1", "1.5,1.5,1.5", "10,0,0", "1.5,0,0")]
+    [InlineData("sphere", "2,1,1", 0f, "1,1,1", "1,0.5,0.5", "0,10,0", "0,0.5,0")]
+    [InlineData("box", "2,1,4", 0f, "1,1,1", "1,0.5,2", "0,0,10", "0,0,2")]
+    [InlineData("box", "2,1,4", 90f, "1,1,1", "2,0.5,1", "10,0,0", "2,0,0")]
+    [InlineData("box", "1,1,1", 45f, "2,1,1", "1.4142,0.5,0.7071", "10,0,0", "1.4142,0,0")]
+    [InlineData("capsule", "2,2,2", 0f, "1,1,1", "1,2,1", "0,10,0", "0,2,0")]
+    [InlineData("capsule", "1,2,1", 0f, "1,1,1", "0.5,2,0.5", "0,10,0", "0,2,0")]
+    [InlineData("cylinder", "2,3,2", 0f, "1,1,1", "1,3,1", "0,10,0", "0,3,0")]
+    [InlineData("cylinder along x", "3,2,2", 0f, "1,1,1", "3,1,1", "10,0,0", "3,0,0")]
+    public void ScaledCollidersTakeTheShapeOfTheirScale(string kind, string scale, float turn, string parentScale, string extents, string probe, string nearest)
+    {
+        var parent = new GameObject("Parent");
+        parent.Transform.LocalScale = Parse(parentScale);
+        var go = new GameObject("Shape", parent.Transform);
+        go.Transform.LocalScale = Parse(scale);
+        go.Transform.LocalRotation = Rotation.Euler(0f, turn, 0f);
+        Collider collider = kind switch
+        {
+            "sphere" => go.AddComponent<SphereCollider>(),
+            "box" => go.AddComponent<BoxCollider>(),
+            "capsule" => go.AddComponent<CapsuleCollider>(),
+            "cylinder" => go.AddComponent<CylinderCollider>(),
+            _ => go.AddComponent<CylinderCollider>(c => c.Direction = AxisDirection.X),
+        };
+        Step();
+        Assert.Equal(Vector3.Zero, collider.Bounds.Center, new Vector3Comparer(1e-3f));
+        Assert.Equal(Parse(extents), collider.Bounds.Extents, new Vector3Comparer(1e-3f));
+        Assert.Equal(Parse(nearest), collider.ClosestPoint(Parse(probe)), new Vector3Comparer(1e-3f));
+    }
+
+    [Fact]
+    public void AFlattenedBoxRestsOnItsScaledHeight()
+    {
+        Ground();
+        var (box, body) = Box(new Vector3(0, 2, 0), mass: 2f);
+        box.Transform.LocalScale = new Vector3(3, 0.5f, 1);
+        Step(180);
+        Assert.True(body.IsSleeping || body.Velocity.Length() < 0.01f, $"still moving at {body.Velocity}");
+        Assert.Equal(0.25f, box.Transform.Position.Y, 0.02f);
+        Assert.Equal(2f, body.Mass);
+    }
+
+    private static Vector3 Parse(string xyz)
+    {
+        var p = xyz.Split(',');
+        return new Vector3(float.Parse(p[0], System.Globalization.CultureInfo.InvariantCulture),
+            float.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture), float.Parse(p[2], System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     private static List<string> Names(int count, List<Collider> found)
     {
         Assert.Equal(count, found.Count);
