@@ -36,6 +36,12 @@ public class VKD_AICarController : Component
     private const float CornerSpeed = 44f;
     private const float CornerEntry = 6f;
     private const float BrakeDeceleration = 6f;
+    private const float ChaseCornerSpeed = 56f;
+    private const float ChaseBrakeDeceleration = 8f;
+    private const float OncomingSpeed = 3f;
+    private const float BlockDeceleration = 6f;
+    private const float BlockedGap = 9f;
+    private const float BlockReach = 0f;
     private const float ChaseBrakeGain = 8f;
     private const float ClearedBeyond = 8f;
     private const float CloseSpeed = 12f;
@@ -62,6 +68,8 @@ public class VKD_AICarController : Component
     private const float CutOffLead = 1f;
     // Nearer than this a cut-off only turns the target away: the chaser closes on it along its road instead.
     private const float CutOffBeyond = 120f;
+    // A chaser this much faster than its target on the straights runs it down instead of cutting it off.
+    private const float RunDownShare = 1.2f;
 
     public bool useRaycasts = true;
     public float raycastLength = 17f;
@@ -193,7 +201,14 @@ public class VKD_AICarController : Component
                     return true;
                 }
                 var onGraph = TryGraph(position, out aim, out allowed);
-                if (distance <= CloseRange || AheadOnStreet(position, goal))
+                if (TowardsThis(target, position) is var oncoming and > OncomingSpeed && AheadOnStreet(position, goal, BlockReach))
+                {
+                    // Coming head-on down the street: stand in its way instead of meeting it at full speed.
+                    aim = goal;
+                    allowed = MathF.Max(0f, 3.6f * MathF.Sqrt(2f * BlockDeceleration * MathF.Max(0f, distance - stopAt)) - oncoming * 3.6f);
+                    return true;
+                }
+                if (distance <= CloseRange || AheadOnStreet(position, goal, CloseRange))
                 {
                     // Straight down the street it is on: at it, with no crossing between to cut; when it turns off
                     // ahead, slow for that turn as for any other.
@@ -210,9 +225,27 @@ public class VKD_AICarController : Component
                 allowed = MathF.Min(allowed, closing);
                 return onGraph;
             case NavigationMode.FleeTarget:
-                return TryGraph(position, out aim, out allowed);
+                if (!TryGraph(position, out aim, out allowed))
+                {
+                    return false;
+                }
+                if (target is not null && AheadOnStreet(position, target.Transform.Position, BlockReach)
+                    && Vector3.Dot(Flat(target.Rigid.Velocity), Flat(Transform.Forward)) < car!.speed / 3.6f * 0.5f)
+                {
+                    // Police in the way ahead: pull up short of it rather than drive into it.
+                    var gap = Vector3.Distance(Flat(target.Transform.Position), Flat(position)) - BlockedGap;
+                    allowed = MathF.Min(allowed, 3.6f * MathF.Sqrt(2f * BrakeDeceleration * MathF.Max(0f, gap)));
+                }
+                return true;
         }
         return false;
+    }
+
+    /// <summary>How fast <paramref name="other"/> comes towards <paramref name="position"/>, in metres a second (negative when it moves away).</summary>
+    private static float TowardsThis(VKD_CarControllerV4 other, Vector3 position)
+    {
+        var towards = Flat(position - other.Transform.Position);
+        return towards.LengthSquared() > 0.01f ? Vector3.Dot(Flat(other.Rigid.Velocity), Vector3.Normalize(towards)) : 0f;
     }
 
     /// <summary>
@@ -244,7 +277,8 @@ public class VKD_AICarController : Component
         {
             return;
         }
-        if (navigationMode != NavigationMode.FleeTarget && Vector3.Distance(Flat(goal), Flat(Transform.Position)) > CutOffBeyond && TryCutOff(roads, goal, a, b, out var meet))
+        if (Chasing && Vector3.Distance(Flat(goal), Flat(Transform.Position)) > CutOffBeyond && OwnTopSpeed() < TopSpeed(target) * RunDownShare
+            && TryCutOff(roads, goal, a, b, out var meet))
         {
             meetNode = meet;
             roads.RoadDistances(roads.PositionOf(meet), meet, meet, 1f, 0f, roadDistance, settled);
@@ -276,7 +310,7 @@ public class VKD_AICarController : Component
         roads.RoadDistances(position, fromNode, toNode, 1f, TurnRoundCost, ownDistance, settled);
         // The target sees this car as the fleeing driver sees its chaser: near the crossings on either side of it.
         roads.RoadDistances(position, fromNode, toNode, AheadWeight, 0f, seenDistance, settled);
-        var own = MathF.Max(limitSpeed ? maximumSpeed : car!.maxspeed, 20f) * OwnPaceShare / 3.6f;
+        var own = MathF.Max(OwnTopSpeed(), 20f) * OwnPaceShare / 3.6f;
         var fleeing = MathF.Max(target!.speed, TopSpeed(target) * TargetPaceShare) / 3.6f;
         var from = a;
         var at = b;
@@ -299,6 +333,10 @@ public class VKD_AICarController : Component
         }
         return false;
     }
+
+    private bool Chasing => navigationMode is NavigationMode.ChaseTarget or NavigationMode.FollowTarget;
+
+    private float OwnTopSpeed() => limitSpeed ? MathF.Min(maximumSpeed, car!.maxspeed) : car!.maxspeed;
 
     private static float TopSpeed(VKD_CarControllerV4 other) => other.limitMaxSpeed ? MathF.Min(other.limitMaxSpeedAt, other.maxspeed) : other.maxspeed;
 
@@ -335,18 +373,24 @@ public class VKD_AICarController : Component
     /// The fastest the car may go <paramref name="toCrossing"/> metres before a turn of <paramref name="turn"/>
     /// degrees: the speed the turn can be held at, and the braking from there back to the crossing's edge.
     /// </summary>
-    private static float CornerLimit(float turn, float toCrossing)
+    private float CornerLimit(float turn, float toCrossing)
     {
         if (turn <= 30f)
         {
             return float.PositiveInfinity;
         }
-        var corner = CornerSpeed * 90f / turn / 3.6f;
-        return 3.6f * MathF.Sqrt(corner * corner + 2f * BrakeDeceleration * MathF.Max(0f, toCrossing - CornerEntry));
+        // A chaser drives its car to the limit in the turns; the others keep a margin.
+        var chasing = Chasing;
+        var corner = (chasing ? ChaseCornerSpeed : CornerSpeed) * 90f / turn / 3.6f;
+        var braking = chasing ? ChaseBrakeDeceleration : BrakeDeceleration;
+        return 3.6f * MathF.Sqrt(corner * corner + 2f * braking * MathF.Max(0f, toCrossing - CornerEntry));
     }
 
-    /// <summary>Whether <paramref name="goal"/> lies ahead on the street the car drives along, with only road between them.</summary>
-    private bool AheadOnStreet(Vector3 position, Vector3 goal)
+    /// <summary>
+    /// Whether <paramref name="goal"/> lies ahead on the street the car drives along, with only road between them, at
+    /// most <paramref name="beyond"/> metres past the crossing ahead.
+    /// </summary>
+    private bool AheadOnStreet(Vector3 position, Vector3 goal, float beyond)
     {
         if (!HasGraph() || toNode < 0 || !TrySegment(graph!, out var start, out var along, out var length))
         {
@@ -354,7 +398,7 @@ public class VKD_AICarController : Component
         }
         var (ownAhead, ownAside) = InSegment(position, start, along);
         var (otherAhead, otherAside) = InSegment(goal, start, along);
-        return otherAside < StreetHalfWidth && ownAside < StreetHalfWidth + 2f && otherAhead > ownAhead - 2f && otherAhead < length + CloseRange;
+        return otherAside < StreetHalfWidth && ownAside < StreetHalfWidth + 2f && otherAhead > ownAhead - 2f && otherAhead < length + beyond;
     }
 
     /// <summary>The road from the last waypoint to the next: where it starts, its direction and its length; false while there is none.</summary>
@@ -452,7 +496,8 @@ public class VKD_AICarController : Component
             return false;
         }
         var (ahead, aside) = InSegment(position, start, along);
-        return ahead < -OffSegmentSlack || ahead > length + OffSegmentSlack || aside > StreetHalfWidth + OffSegmentSlack;
+        // A new road is taken up to a waypoint's reach before its start.
+        return ahead < -NodeReach - OffSegmentSlack || ahead > length + OffSegmentSlack || aside > StreetHalfWidth + OffSegmentSlack;
     }
 
     /// <summary>A point ahead on the road from the last waypoint to the next, and the speed the turn at the next one allows.</summary>
@@ -598,7 +643,7 @@ public class VKD_AICarController : Component
         {
             inputs.throttleInput = 0f;
             // A chaser brakes harder for the same overspeed: it keeps its target's pace up to a turn and must still make the turn.
-            var brakeGain = navigationMode is NavigationMode.ChaseTarget or NavigationMode.FollowTarget ? ChaseBrakeGain : 20f;
+            var brakeGain = Chasing ? ChaseBrakeGain : 20f;
             inputs.brakeInput = stopHere ? 1f : Math.Clamp((speed - wanted) / brakeGain, 0.2f, 1f);
         }
         else

@@ -127,7 +127,7 @@ public sealed class ComputerDriverTests : SandboxTest
         }
     }
 
-    [Fact(Skip = "The police catches the fleeing hatch from all six of its starts and the coupe, which corners as fast as the patrol car and pulls away from it out of every turn, from one (start 5): 7 of 11.")]
+    [Fact]
     public void A_police_agent_arrests_a_fleeing_thief_agent_from_most_starts()
     {
         var (runs, report) = RunEveryStart();
