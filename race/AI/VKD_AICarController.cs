@@ -40,8 +40,9 @@ public class VKD_AICarController : Component
     private const float ChaseBrakeDeceleration = 8f;
     private const float OncomingSpeed = 3f;
     private const float BlockDeceleration = 6f;
-    private const float BlockedGap = 9f;
+    private const float BlockedGap = 11f;
     private const float BlockReach = 0f;
+    private const float TurnBackSpeed = 5f;
     private const float ChaseBrakeGain = 8f;
     private const float ClearedBeyond = 8f;
     private const float CloseSpeed = 12f;
@@ -232,9 +233,14 @@ public class VKD_AICarController : Component
                 if (target is not null && AheadOnStreet(position, target.Transform.Position, BlockReach)
                     && Vector3.Dot(Flat(target.Rigid.Velocity), Flat(Transform.Forward)) < car!.speed / 3.6f * 0.5f)
                 {
-                    // Police in the way ahead: pull up short of it rather than drive into it.
+                    // Police in the way ahead: pull up short of it rather than drive into it, then turn back.
                     var gap = Vector3.Distance(Flat(target.Transform.Position), Flat(position)) - BlockedGap;
                     allowed = MathF.Min(allowed, 3.6f * MathF.Sqrt(2f * BrakeDeceleration * MathF.Max(0f, gap)));
+                    if (gap < 1f && car.speed < TurnBackSpeed && fromNode >= 0)
+                    {
+                        (fromNode, toNode) = (toNode, fromNode);
+                        afterNode = ChooseNext(graph!, toNode, fromNode);
+                    }
                 }
                 return true;
         }
