@@ -18,6 +18,13 @@ public class VKD_AICarController : Component
         FleeTarget = 3,
     }
 
+    private enum RoadChoice
+    {
+        Cruise,
+        Chase,
+        Flee,
+    }
+
     private const float NodeReach = 9f;
     private const float LookAhead = 9f;
     private const float LookAheadSeconds = 1.6f;
@@ -29,6 +36,13 @@ public class VKD_AICarController : Component
     private const float CornerSpeed = 44f;
     private const float CornerEntry = 6f;
     private const float BrakeDeceleration = 6f;
+    private const float ChaseCornerSpeed = 56f;
+    private const float ChaseBrakeDeceleration = 8f;
+    private const float OncomingSpeed = 3f;
+    private const float BlockDeceleration = 6f;
+    private const float BlockedGap = 11f;
+    private const float BlockReach = 0f;
+    private const float TurnBackSpeed = 5f;
     private const float ChaseBrakeGain = 8f;
     private const float ClearedBeyond = 8f;
     private const float CloseSpeed = 12f;
@@ -46,6 +60,17 @@ public class VKD_AICarController : Component
     private const float AvoidOffset = 3.5f;
     private const float AvoidHoldSeconds = 1.2f;
     private const float ObstacleSpeedPerMetre = 2f;
+    private const int PredictedCrossings = 6;
+    private const float OffSegmentSlack = 6f;
+    private const float TurnRoundCost = 60f;
+    private const float OwnPaceShare = 0.85f;
+    private const float TargetPaceShare = 0.85f;
+    private const float TurnSeconds = 1.5f;
+    private const float CutOffLead = 1f;
+    // Nearer than this a cut-off only turns the target away: the chaser closes on it along its road instead.
+    private const float CutOffBeyond = 120f;
+    // A chaser this much faster than its target on the straights runs it down instead of cutting it off.
+    private const float RunDownShare = 1.2f;
 
     public bool useRaycasts = true;
     public float raycastLength = 17f;
@@ -71,6 +96,9 @@ public class VKD_AICarController : Component
     private int toNode = -1;
     private int afterNode = -1;
     private float[] roadDistance = [];
+    private float[] ownDistance = [];
+    private float[] seenDistance = [];
+    private int meetNode = -1;
     private bool[] settled = [];
     private bool planned;
     private Vector3 lastPosition;
@@ -85,6 +113,9 @@ public class VKD_AICarController : Component
 
     /// <summary>The waypoint the driver heads for; -1 before it has a road.</summary>
     public int TargetNode => toNode;
+
+    /// <summary>The crossing ahead of its target where the driver means to cut it off; -1 while it heads for the target itself.</summary>
+    public int MeetNode => meetNode;
 
     protected override void Start()
     {
@@ -171,7 +202,14 @@ public class VKD_AICarController : Component
                     return true;
                 }
                 var onGraph = TryGraph(position, out aim, out allowed);
-                if (distance <= CloseRange || AheadOnStreet(position, goal))
+                if (TowardsThis(target, position) is var oncoming and > OncomingSpeed && AheadOnStreet(position, goal, BlockReach))
+                {
+                    // Coming head-on down the street: stand in its way instead of meeting it at full speed.
+                    aim = goal;
+                    allowed = MathF.Max(0f, 3.6f * MathF.Sqrt(2f * BlockDeceleration * MathF.Max(0f, distance - stopAt)) - oncoming * 3.6f);
+                    return true;
+                }
+                if (distance <= CloseRange || AheadOnStreet(position, goal, CloseRange))
                 {
                     // Straight down the street it is on: at it, with no crossing between to cut; when it turns off
                     // ahead, slow for that turn as for any other.
@@ -188,19 +226,44 @@ public class VKD_AICarController : Component
                 allowed = MathF.Min(allowed, closing);
                 return onGraph;
             case NavigationMode.FleeTarget:
-                return TryGraph(position, out aim, out allowed);
+                if (!TryGraph(position, out aim, out allowed))
+                {
+                    return false;
+                }
+                if (target is not null && AheadOnStreet(position, target.Transform.Position, BlockReach)
+                    && Vector3.Dot(Flat(target.Rigid.Velocity), Flat(Transform.Forward)) < car!.speed / 3.6f * 0.5f)
+                {
+                    // Police in the way ahead: pull up short of it rather than drive into it, then turn back.
+                    var gap = Vector3.Distance(Flat(target.Transform.Position), Flat(position)) - BlockedGap;
+                    allowed = MathF.Min(allowed, 3.6f * MathF.Sqrt(2f * BrakeDeceleration * MathF.Max(0f, gap)));
+                    if (gap < 1f && car.speed < TurnBackSpeed && fromNode >= 0)
+                    {
+                        (fromNode, toNode) = (toNode, fromNode);
+                        afterNode = ChooseNext(graph!, toNode, fromNode);
+                    }
+                }
+                return true;
         }
         return false;
     }
 
+    /// <summary>How fast <paramref name="other"/> comes towards <paramref name="position"/>, in metres a second (negative when it moves away).</summary>
+    private static float TowardsThis(VKD_CarControllerV4 other, Vector3 position)
+    {
+        var towards = Flat(position - other.Transform.Position);
+        return towards.LengthSquared() > 0.01f ? Vector3.Dot(Flat(other.Rigid.Velocity), Vector3.Normalize(towards)) : 0f;
+    }
+
     /// <summary>
-    /// Road distances from the target, refreshed a few times a second: the chaser heads for the target along the
-    /// roads, favouring the crossing it drives towards (so it is cut off there); the fleeing car for the crossings the
-    /// chaser reaches last. A car whose best way lies behind it turns round, not too often.
+    /// Road distances to where the driver is going, refreshed a few times a second. The chaser heads for the
+    /// crossing on the target's predicted way that it reaches first (so it cuts the target off there), or else for the
+    /// target itself along the roads, favouring the crossing it drives towards; the fleeing car for the crossings the
+    /// chaser reaches last.
     /// </summary>
     private void Plan()
     {
         planned = false;
+        meetNode = -1;
         if (navigationMode is not (NavigationMode.FollowTarget or NavigationMode.ChaseTarget or NavigationMode.FleeTarget)
             || target is null || !HasGraph() || toNode < 0)
         {
@@ -210,6 +273,8 @@ public class VKD_AICarController : Component
         if (roadDistance.Length != roads.Count)
         {
             roadDistance = new float[roads.Count];
+            ownDistance = new float[roads.Count];
+            seenDistance = new float[roads.Count];
             settled = new bool[roads.Count];
         }
         var goal = target.Transform.Position;
@@ -218,7 +283,16 @@ public class VKD_AICarController : Component
         {
             return;
         }
-        roads.RoadDistances(goal, a, b, AheadWeight, roadDistance, settled);
+        if (Chasing && Vector3.Distance(Flat(goal), Flat(Transform.Position)) > CutOffBeyond && OwnTopSpeed() < TopSpeed(target) * RunDownShare
+            && TryCutOff(roads, goal, a, b, out var meet))
+        {
+            meetNode = meet;
+            roads.RoadDistances(roads.PositionOf(meet), meet, meet, 1f, 0f, roadDistance, settled);
+        }
+        else
+        {
+            roads.RoadDistances(goal, a, b, AheadWeight, 0f, roadDistance, settled);
+        }
         planned = true;
         var position = Transform.Position;
         var toEnd = Vector3.Distance(Flat(roads.PositionOf(toNode)), Flat(position));
@@ -229,6 +303,48 @@ public class VKD_AICarController : Component
             afterNode = next;
         }
     }
+
+    /// <summary>
+    /// Follows the target's way ahead as it would flee from this car (away from it at every crossing, no turning
+    /// round, the grid's edges turning it) and finds the first crossing beyond the next one that this car reaches
+    /// with time to spare; the next crossing itself is reached by heading for the target.
+    /// </summary>
+    private bool TryCutOff(VKD_AIWaypointsContainer roads, Vector3 goal, int a, int b, out int meet)
+    {
+        meet = -1;
+        var position = Transform.Position;
+        roads.RoadDistances(position, fromNode, toNode, 1f, TurnRoundCost, ownDistance, settled);
+        // The target sees this car as the fleeing driver sees its chaser: near the crossings on either side of it.
+        roads.RoadDistances(position, fromNode, toNode, AheadWeight, 0f, seenDistance, settled);
+        var own = MathF.Max(OwnTopSpeed(), 20f) * OwnPaceShare / 3.6f;
+        var fleeing = MathF.Max(target!.speed, TopSpeed(target) * TargetPaceShare) / 3.6f;
+        var from = a;
+        var at = b;
+        var time = Vector3.Distance(Flat(goal), Flat(roads.PositionOf(b))) / fleeing;
+        for (var k = 0; k < PredictedCrossings; k++)
+        {
+            if (k > 0 && ownDistance[at] / own + CutOffLead <= time)
+            {
+                meet = at;
+                return true;
+            }
+            var next = NextRoad(roads, at, from, RoadChoice.Flee, seenDistance, roads.PositionOf(from));
+            if (next == at || next < 0)
+            {
+                return false;
+            }
+            time += Vector3.Distance(Flat(roads.PositionOf(next)), Flat(roads.PositionOf(at))) / fleeing
+                + (TurnAt(roads, from, at, next) > 30f ? TurnSeconds : 0f);
+            (from, at) = (at, next);
+        }
+        return false;
+    }
+
+    private bool Chasing => navigationMode is NavigationMode.ChaseTarget or NavigationMode.FollowTarget;
+
+    private float OwnTopSpeed() => limitSpeed ? MathF.Min(maximumSpeed, car!.maxspeed) : car!.maxspeed;
+
+    private static float TopSpeed(VKD_CarControllerV4 other) => other.limitMaxSpeed ? MathF.Min(other.limitMaxSpeedAt, other.maxspeed) : other.maxspeed;
 
     /// <summary>Whether the target has gone straight on well past the crossing ahead, so no turn there is to be followed.</summary>
     private bool ClearedCrossing(Vector3 goal)
@@ -263,38 +379,55 @@ public class VKD_AICarController : Component
     /// The fastest the car may go <paramref name="toCrossing"/> metres before a turn of <paramref name="turn"/>
     /// degrees: the speed the turn can be held at, and the braking from there back to the crossing's edge.
     /// </summary>
-    private static float CornerLimit(float turn, float toCrossing)
+    private float CornerLimit(float turn, float toCrossing)
     {
         if (turn <= 30f)
         {
             return float.PositiveInfinity;
         }
-        var corner = CornerSpeed * 90f / turn / 3.6f;
-        return 3.6f * MathF.Sqrt(corner * corner + 2f * BrakeDeceleration * MathF.Max(0f, toCrossing - CornerEntry));
+        // A chaser drives its car to the limit in the turns; the others keep a margin.
+        var chasing = Chasing;
+        var corner = (chasing ? ChaseCornerSpeed : CornerSpeed) * 90f / turn / 3.6f;
+        var braking = chasing ? ChaseBrakeDeceleration : BrakeDeceleration;
+        return 3.6f * MathF.Sqrt(corner * corner + 2f * braking * MathF.Max(0f, toCrossing - CornerEntry));
     }
 
-    /// <summary>Whether <paramref name="goal"/> lies ahead on the street the car drives along, with only road between them.</summary>
-    private bool AheadOnStreet(Vector3 position, Vector3 goal)
+    /// <summary>
+    /// Whether <paramref name="goal"/> lies ahead on the street the car drives along, with only road between them, at
+    /// most <paramref name="beyond"/> metres past the crossing ahead.
+    /// </summary>
+    private bool AheadOnStreet(Vector3 position, Vector3 goal, float beyond)
     {
-        if (!HasGraph() || toNode < 0 || fromNode == toNode)
+        if (!HasGraph() || toNode < 0 || !TrySegment(graph!, out var start, out var along, out var length))
         {
             return false;
         }
-        var roads = graph!;
-        var a = Flat(roads.PositionOf(fromNode));
-        var segment = Flat(roads.PositionOf(toNode)) - a;
-        var length = segment.Length();
-        if (length < 0.01f)
+        var (ownAhead, ownAside) = InSegment(position, start, along);
+        var (otherAhead, otherAside) = InSegment(goal, start, along);
+        return otherAside < StreetHalfWidth && ownAside < StreetHalfWidth + 2f && otherAhead > ownAhead - 2f && otherAhead < length + beyond;
+    }
+
+    /// <summary>The road from the last waypoint to the next: where it starts, its direction and its length; false while there is none.</summary>
+    private bool TrySegment(VKD_AIWaypointsContainer roads, out Vector3 start, out Vector3 along, out float length)
+    {
+        start = along = default;
+        length = 0f;
+        if (fromNode < 0 || fromNode >= roads.Count || toNode < 0 || toNode >= roads.Count || fromNode == toNode)
         {
             return false;
         }
-        var along = segment / length;
-        var right = new Vector3(along.Z, 0f, -along.X);
-        var own = Flat(position) - a;
-        var other = Flat(goal) - a;
-        var otherAlong = Vector3.Dot(other, along);
-        return MathF.Abs(Vector3.Dot(other, right)) < StreetHalfWidth && MathF.Abs(Vector3.Dot(own, right)) < StreetHalfWidth + 2f
-            && otherAlong > Vector3.Dot(own, along) - 2f && otherAlong < length + CloseRange;
+        start = Flat(roads.PositionOf(fromNode));
+        var segment = Flat(roads.PositionOf(toNode)) - start;
+        length = segment.Length();
+        along = length > 0.01f ? segment / length : default;
+        return length > 0.01f;
+    }
+
+    /// <summary>How far along a road <paramref name="point"/> lies, and how far to either side of its line.</summary>
+    private static (float Ahead, float Aside) InSegment(Vector3 point, Vector3 start, Vector3 along)
+    {
+        var offset = Flat(point) - start;
+        return (Vector3.Dot(offset, along), MathF.Abs(Vector3.Dot(offset, new Vector3(along.Z, 0f, -along.X))));
     }
 
     /// <summary>Follows the route's waypoints in order along the roads between them.</summary>
@@ -340,7 +473,8 @@ public class VKD_AICarController : Component
             return false;
         }
         var roads = graph!;
-        if (toNode < 0 || toNode >= roads.Count)
+        // Steered straight at its target, the car can leave the road it was planning along: it takes the one it is on.
+        if (toNode < 0 || toNode >= roads.Count || OffSegment(roads, position))
         {
             // Onto the road it is on, heading the way it faces.
             roads.Locate(position, Transform.Forward, out fromNode, out toNode);
@@ -358,6 +492,18 @@ public class VKD_AICarController : Component
         }
         aim = AlongSegment(roads, position, out allowed);
         return true;
+    }
+
+    /// <summary>Whether the car has left the stretch of road between its last and next waypoint, beyond a crossing's width.</summary>
+    private bool OffSegment(VKD_AIWaypointsContainer roads, Vector3 position)
+    {
+        if (!TrySegment(roads, out var start, out var along, out var length))
+        {
+            return false;
+        }
+        var (ahead, aside) = InSegment(position, start, along);
+        // A new road is taken up to a waypoint's reach before its start.
+        return ahead < -NodeReach - OffSegmentSlack || ahead > length + OffSegmentSlack || aside > StreetHalfWidth + OffSegmentSlack;
     }
 
     /// <summary>A point ahead on the road from the last waypoint to the next, and the speed the turn at the next one allows.</summary>
@@ -386,24 +532,28 @@ public class VKD_AICarController : Component
     }
 
     /// <summary>
-    /// The road to take at waypoint <paramref name="at"/>: chasing, the one with the least road left to the target
-    /// (back the way it came only when that is much shorter); fleeing, the one whose end the chaser is farthest
-    /// from, crossings with more ways out counting for more; cruising, mostly straight on.
+    /// The road to take at waypoint <paramref name="at"/>: chasing, the one with the least road left to where the
+    /// chase goes; fleeing, the one whose end the chaser is farthest from, crossings with more ways out counting for
+    /// more; cruising, mostly straight on.
     /// </summary>
     private int ChooseNext(VKD_AIWaypointsContainer roads, int at, int cameFrom)
+    {
+        var choice = !planned ? RoadChoice.Cruise : navigationMode == NavigationMode.FleeTarget ? RoadChoice.Flee : RoadChoice.Chase;
+        var from = cameFrom >= 0 && cameFrom != at ? roads.PositionOf(cameFrom) : Transform.Position - Transform.Forward;
+        return NextRoad(roads, at, cameFrom, choice, roadDistance, from);
+    }
+
+    private static int NextRoad(VKD_AIWaypointsContainer roads, int at, int cameFrom, RoadChoice choice, float[] distances, Vector3 from)
     {
         var count = roads.NeighbourCount(at);
         if (count == 0)
         {
             return at;
         }
-        var chasing = planned && navigationMode != NavigationMode.FleeTarget;
-        var fleeing = planned && navigationMode == NavigationMode.FleeTarget;
         var best = -1;
         var bestScore = float.NegativeInfinity;
-        var from = cameFrom >= 0 && cameFrom != at ? roads.PositionOf(cameFrom) : Transform.Position - Transform.Forward;
         var heading = Flat(roads.PositionOf(at) - from);
-        heading = heading.LengthSquared() > 0.01f ? Vector3.Normalize(heading) : Flat(Transform.Forward);
+        heading = heading.LengthSquared() > 0.01f ? Vector3.Normalize(heading) : Vector3.UnitZ;
         for (var k = 0; k < count; k++)
         {
             var node = roads.Neighbour(at, k);
@@ -414,13 +564,13 @@ public class VKD_AICarController : Component
             }
             var length = Vector3.Distance(Flat(roads.PositionOf(node)), Flat(roads.PositionOf(at)));
             float score;
-            if (chasing)
+            if (choice == RoadChoice.Chase)
             {
-                score = -(length + roadDistance[node]);
+                score = -(length + distances[node]);
             }
-            else if (fleeing)
+            else if (choice == RoadChoice.Flee)
             {
-                score = roadDistance[node] - length + CrossingBonus * roads.NeighbourCount(node);
+                score = distances[node] - length + CrossingBonus * roads.NeighbourCount(node);
             }
             else
             {
@@ -499,7 +649,7 @@ public class VKD_AICarController : Component
         {
             inputs.throttleInput = 0f;
             // A chaser brakes harder for the same overspeed: it keeps its target's pace up to a turn and must still make the turn.
-            var brakeGain = navigationMode is NavigationMode.ChaseTarget or NavigationMode.FollowTarget ? ChaseBrakeGain : 20f;
+            var brakeGain = Chasing ? ChaseBrakeGain : 20f;
             inputs.brakeInput = stopHere ? 1f : Math.Clamp((speed - wanted) / brakeGain, 0.2f, 1f);
         }
         else

@@ -81,9 +81,10 @@ public class VKD_AIWaypointsContainer : Component
     /// <summary>
     /// Road distance from <paramref name="position"/>, which lies on the road from <paramref name="a"/> to
     /// <paramref name="b"/>, to every waypoint, written into <paramref name="into"/> (one entry a waypoint);
-    /// <paramref name="aheadWeight"/> scales the first stretch to <paramref name="b"/>, so a car on its way there counts as nearer it.
+    /// <paramref name="aheadWeight"/> scales the first stretch to <paramref name="b"/>, so a car on its way there counts as nearer it;
+    /// <paramref name="behindCost"/> is added to the stretch back to <paramref name="a"/>, for a car that must turn round to go there.
     /// </summary>
-    public void RoadDistances(Vector3 position, int a, int b, float aheadWeight, float[] into, bool[] settled)
+    public void RoadDistances(Vector3 position, int a, int b, float aheadWeight, float behindCost, float[] into, bool[] settled)
     {
         var n = waypoints.Count;
         for (var i = 0; i < n; i++)
@@ -91,7 +92,7 @@ public class VKD_AIWaypointsContainer : Component
             into[i] = float.PositiveInfinity;
             settled[i] = false;
         }
-        into[a] = Vector3.Distance(Flat(position), Flat(PositionOf(a)));
+        into[a] = Vector3.Distance(Flat(position), Flat(PositionOf(a))) + behindCost;
         into[b] = MathF.Min(into[b], Vector3.Distance(Flat(position), Flat(PositionOf(b))) * aheadWeight);
         for (var round = 0; round < n; round++)
         {

@@ -127,7 +127,7 @@ public sealed class ComputerDriverTests : SandboxTest
         }
     }
 
-    [Fact(Skip = "The police catches the fleeing hatch from all six of its starts and the coupe, which corners as fast as the patrol car, from none: 6 of 11.")]
+    [Fact]
     public void A_police_agent_arrests_a_fleeing_thief_agent_from_most_starts()
     {
         var (runs, report) = RunEveryStart();
@@ -160,6 +160,35 @@ public sealed class ComputerDriverTests : SandboxTest
         // Fleeing is driving, not hiding: well over a kilometre in the minute.
         Assert.True(travelled > 600f, $"travelled {travelled:F0} m");
         Assert.Empty(Logs.Errors);
+    }
+
+    [Fact]
+    public void A_fleeing_agent_pulls_up_short_of_police_standing_in_its_street_and_turns_back_the_way_it_came()
+    {
+        // The police car stands in the middle of the street the thief sets off along.
+        var police = RoadGrid.Crossing(2, 1) + Lift + new Vector3(0f, 0f, 45f);
+        Scene(
+            new SandboxCar(PlayerRole.AgentOne, 2, AgentRole.Police, RaceLayers.PoliceTag, police, 180f, Parked: true),
+            new SandboxCar(PlayerRole.AgentTwo, 1, AgentRole.Thief, RaceLayers.ThiefTag, RoadGrid.Crossing(2, 1) + Lift + new Vector3(0f, 0f, 5f), 0f));
+        var thief = Flow.Agent(PlayerRole.AgentTwo);
+        var hits = 0;
+        using var counting = Flow.Agent(PlayerRole.AgentOne).vkd.GameObject.AddComponent<HitCounter>();
+        counting.onHit = () => hits++;
+
+        var offRoad = 0;
+        var closest = float.MaxValue;
+        for (var t = 0; t < 25 * 10; t++)
+        {
+            Seconds(0.1f);
+            closest = MathF.Min(closest, Distance(PlayerRole.AgentOne, PlayerRole.AgentTwo));
+            offRoad += thief.IsOnRoad(2f) ? 0 : 1;
+        }
+
+        Assert.True(hits == 0, $"{hits} hits, closest {closest:F1} m");
+        Assert.True(Distance(PlayerRole.AgentOne, PlayerRole.AgentTwo) > 80f, $"still {Distance(PlayerRole.AgentOne, PlayerRole.AgentTwo):F0} m from the police");
+        // Turning round in the street's width may take it over the verge for a moment, not more.
+        Assert.True(offRoad <= 40 && thief.IsOnRoad(2f), $"off the road {offRoad} of 250 samples");
+        Assert.True(thief.transform.Up.Y > 0.9f);
     }
 
     [Fact]
