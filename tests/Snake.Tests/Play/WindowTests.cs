@@ -14,8 +14,6 @@ public sealed class WindowTests : SnakeTest
 
     private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "quorvex-snake");
 
-    private bool drawing = true;
-
     [Fact]
     public void The_snake_runs_a_level_in_a_window_from_start_to_goal_bonus_and_finish()
     {
@@ -31,9 +29,9 @@ public sealed class WindowTests : SnakeTest
         var stage = 0;
         void Advance()
         {
-            // The long drive between the rings' picture and the finish is drawn one frame in four, and every frame
-            // a picture was asked for: the play is the same, the window still draws each part of the level.
-            DrawFrame(stage is not (2 or 4) || frame % 4 == 0 || window.ScreenshotPending);
+            // The long drive between the rings' picture and the finish is drawn one frame in four (and each asked-for
+            // picture): the play is the same, the window still draws each part of the level.
+            window.DrawEvery = stage is 2 or 4 ? 4 : 1;
             Step();
             frame++;
         }
@@ -128,7 +126,6 @@ public sealed class WindowTests : SnakeTest
         }
         Advance();
         pilot.Release();
-        DrawFrame(true);
 
         Assert.Equal(8, stage);
         Assert.True(Store.GetInt("Pig") >= 150, "the held button built part of the first animal");
@@ -250,23 +247,6 @@ public sealed class WindowTests : SnakeTest
             InputSystem.Current.Source = Keys;
         }
         return session;
-    }
-
-    /// <summary>Whether the next frames are drawn; the game's own drawing (its canvases) goes on either way.</summary>
-    private void DrawFrame(bool draw)
-    {
-        if (draw != drawing)
-        {
-            if (draw)
-            {
-                Window!.Attach(Host);
-            }
-            else
-            {
-                Window!.Detach();
-            }
-            drawing = draw;
-        }
     }
 
     private static void LayDiamondAhead()
