@@ -33,6 +33,9 @@ public sealed class DesktopWindow : IDisposable
     private string? screenshotPath;
     private int screenshotTries;
     private bool unpaced;
+    // A frame left out by DrawEvery: the world, the cursor and the presenting wait for the next drawn one.
+    private bool undrawn;
+    private long polls;
     private bool captureNext;
     private int appliedFrameRate = -1;
     private int appliedVSync = -1;
@@ -79,6 +82,13 @@ public sealed class DesktopWindow : IDisposable
     public unsafe nint NativeHandle => (nint)Raylib.GetWindowHandle();
 
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>
+    /// How often a frame is drawn and presented: 1 draws every frame; a scripted run may draw one in so many, and always
+    /// the frame whose picture it asked for. The game steps the same; only the window's picture waits for a drawn frame.
+    /// Raylib reads the devices when it presents, so a run on the real keyboard and mouse draws every frame.
+    /// </summary>
+    public int DrawEvery { get; set; } = 1;
 
     /// <summary>The last frame read back by <see cref="CaptureNextFrame"/>, row 0 at the top.</summary>
     public Texture? LastCapture { get; private set; }
@@ -139,9 +149,9 @@ public sealed class DesktopWindow : IDisposable
         host = gameHost;
         displayCheckedAt = long.MinValue;
         systems.Add(gameHost.AddSystem(FramePhase.Draw, BeginFrame, DrawOrder.BeginFrame));
-        systems.Add(gameHost.AddSystem(FramePhase.Draw, () => renderer.DrawWorld(gameHost), DrawOrder.World));
-        systems.Add(gameHost.AddSystem(FramePhase.Draw, () => renderer.DrawPostProcess(gameHost), DrawOrder.PostProcess));
-        systems.Add(gameHost.AddSystem(FramePhase.Draw, () => cursor.Draw(gameHost), DrawOrder.Overlay));
+        systems.Add(gameHost.AddSystem(FramePhase.Draw, UnlessUndrawn(() => renderer.DrawWorld(gameHost)), DrawOrder.World));
+        systems.Add(gameHost.AddSystem(FramePhase.Draw, UnlessUndrawn(() => renderer.DrawPostProcess(gameHost)), DrawOrder.PostProcess));
+        systems.Add(gameHost.AddSystem(FramePhase.Draw, UnlessUndrawn(() => cursor.Draw(gameHost)), DrawOrder.Overlay));
         systems.Add(gameHost.AddSystem(FramePhase.Draw, EndFrame, DrawOrder.EndFrame));
     }
 
@@ -252,6 +262,7 @@ public sealed class DesktopWindow : IDisposable
         }
         SyncScreen();
         ApplyPacing(gameHost.Clock);
+        undrawn = DrawEvery > 1 && ++polls % DrawEvery != 0 && !ScreenshotPending && !captureNext;
     }
 
     public void SetFullScreen(bool fullScreen)
@@ -335,14 +346,30 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    private static void BeginFrame()
+    private Action UnlessUndrawn(Action draw) => () =>
     {
+        if (!undrawn)
+        {
+            draw();
+        }
+    };
+
+    private void BeginFrame()
+    {
+        if (undrawn)
+        {
+            return;
+        }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
 
     private unsafe void EndFrame()
     {
+        if (undrawn)
+        {
+            return;
+        }
         if (screenshotPath is not null || captureNext)
         {
             // What is still batched would otherwise be missing from the picture.

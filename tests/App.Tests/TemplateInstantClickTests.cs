@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quorvex.CUSTOM.GameTemplate;
 using Quorvex.Engine;
 using Quorvex.Engine.Desktop;
@@ -12,7 +11,7 @@ namespace Quorvex.App.Tests;
 public sealed class TemplateInstantClickTests
 {
     private const string Title = "Template clicks";
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private const int PatienceFrames = 1200;
 
     [Fact]
     public void Instant_clicks_press_the_popup_buttons_at_a_low_frame_rate()
@@ -59,10 +58,6 @@ public sealed class TemplateInstantClickTests
         StepUntil(session, host, () => host.Clock.UnscaledTime >= until);
     }
 
-    private static void StepUntil(DesktopSession session, GameHost host, Func<bool> done)
-    {
-        var watch = Stopwatch.StartNew();
-        session.Window.RunSteps(host, () => !done() && watch.Elapsed < Patience, host.Clock.TargetFrameTime, paced: true);
-        Assert.True(done(), "Waited too long.");
-    }
+    private static void StepUntil(DesktopSession session, GameHost host, Func<bool> done) =>
+        Assert.True(XTool.StepUntil(session.Window, host, done, PatienceFrames), "Waited too long.");
 }

@@ -2,7 +2,8 @@ using Quorvex.Engine.Storage;
 
 namespace Quorvex.Engine.Tests.StorageWriter;
 
-/// <summary>Saves a growing serial to the save file at the given path until killed; says "ready" just before the first save.</summary>
+/// <summary>Saves a growing serial to the save file at the given path until killed; says "ready" just before the first save
+/// and "saved" once it has landed.</summary>
 public static class Program
 {
     public const string RecordKey = "payload";
@@ -14,6 +15,8 @@ public static class Program
         Console.Out.WriteLine("ready");
         Console.Out.Flush();
         store.Save(RecordKey, first);
+        Console.Out.WriteLine("saved");
+        Console.Out.Flush();
         for (var serial = 1; ; serial++)
         {
             store.Save(RecordKey, Payload.For(serial));

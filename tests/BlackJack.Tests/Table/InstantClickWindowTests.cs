@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quorvex.BlackJack.Content;
 using Quorvex.BlackJack.Player;
 using Quorvex.BlackJack.UI.Menu;
@@ -14,7 +13,7 @@ namespace Quorvex.BlackJack.Tests.Table;
 public sealed class InstantClickWindowTests
 {
     private const string Title = "Card battler clicks";
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private const int PatienceFrames = 1200;
 
     [Fact]
     public void Instant_clicks_press_the_menu_buttons_at_a_low_frame_rate()
@@ -59,10 +58,6 @@ public sealed class InstantClickWindowTests
         Assert.True(clicks == 1, $"'{button.GameObject.Name}' took {clicks} clicks.");
     }
 
-    private static void StepUntil(DesktopSession session, GameHost host, Func<bool> done)
-    {
-        var watch = Stopwatch.StartNew();
-        session.Window.RunSteps(host, () => !done() && watch.Elapsed < Patience, host.Clock.TargetFrameTime, paced: true);
-        Assert.True(done(), "Waited too long.");
-    }
+    private static void StepUntil(DesktopSession session, GameHost host, Func<bool> done) =>
+        Assert.True(XTool.StepUntil(session.Window, host, done, PatienceFrames), "Waited too long.");
 }

@@ -22,6 +22,8 @@ public sealed class CityWindowTests() : CityTest(window: true)
         Traffic.Initialize([camera.Transform]);
         var frames = 0;
         var script = Script(camera).GetEnumerator();
+        // One frame in four is drawn, and each picture's: the script's waits and drives play the same.
+        Session.Window.DrawEvery = 4;
         Session.Window.RunSteps(Host, () => ++frames < 6000 && script.MoveNext());
 
         Assert.Equal(["city-street.png", "city-above.png", "traffic.png"], shots);

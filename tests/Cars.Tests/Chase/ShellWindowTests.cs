@@ -23,6 +23,8 @@ public sealed class ShellWindowTests : ChaseWindowTest
         ChaseGame.Boot<RecordingChaseScope>(Host);
         var script = Script().GetEnumerator();
         var frames = 0;
+        // One frame in four is drawn, and each picture's: the script's waits and drives play the same.
+        Session.Window.DrawEvery = 4;
         Session.Window.RunSteps(Host, () => ++frames < 40000 && script.MoveNext());
 
         Assert.Equal(["chase-menu.png", "chase-hint.png", "chase-city.png", "chase-traffic.png", "chase-round2.png"], shots);

@@ -25,6 +25,8 @@ public sealed class WindowTests : ChaseWindowTest
         ChaseGame.Boot<RecordingChaseScope>(Host);
         var script = Script().GetEnumerator();
         var frames = 0;
+        // One frame in four is drawn, and each picture's: the script's waits and drives play the same.
+        Session.Window.DrawEvery = 4;
         Session.Window.RunSteps(Host, () => ++frames < 20000 && script.MoveNext());
 
         Assert.Equal(["chase-launch.png", "chase-arrest.png", "chase-reward.png", "chase-split.png"], shots);

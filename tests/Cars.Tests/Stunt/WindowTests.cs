@@ -32,6 +32,8 @@ public sealed class WindowTests() : StuntTest(window: true)
         StuntGame.Boot<RecordingStuntScope>(Host);
         var script = Script().GetEnumerator();
         var frames = 0;
+        // One frame in four is drawn, and each picture's: the script's waits and drives play the same.
+        Session.Window.DrawEvery = 4;
         Session.Window.RunSteps(Host, () => ++frames < 12000 && script.MoveNext());
 
         Assert.Equal(["stunt-menu.png", "stunt-hint.png", "stunt-one.png", "stunt-newcar.png", "stunt-two.png", "stunt-two-star.png", "stunt-two-switch.png", "stunt-two-water.png"], shots);

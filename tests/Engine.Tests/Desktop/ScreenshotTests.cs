@@ -6,6 +6,56 @@ namespace Quorvex.Engine.Tests.Desktop;
 /// <summary>A picture asked of the window is written from a presented frame; a write that fails is tried again, a few times.</summary>
 public sealed class ScreenshotTests(WindowFixture fixture) : WindowTest(fixture)
 {
+    [Fact]
+    public void Drawing_one_frame_in_four_still_draws_the_frame_whose_picture_is_asked_for()
+    {
+        OpenWindow();
+        AddCamera("Camera", new Vector3(0f, 0f, -10f), new Color(0.2f, 0.6f, 0.3f));
+        var material = new Material("White", ShaderKind.Unlit) { Color = Color.White };
+        var cubes = new GameObject[4];
+        for (var i = 0; i < cubes.Length; i++)
+        {
+            cubes[i] = Primitives.CreatePrimitive(PrimitiveType.Cube, "Cube" + i, null, material);
+            cubes[i].Transform.Position = new Vector3(i * 1.5f - 2.25f, 0f, 0f);
+        }
+        var frame = 0;
+        // Each frame shows another number of cubes, so a drawn frame is one whose mesh count is that frame's.
+        bool StepIsDrawn()
+        {
+            frame++;
+            for (var i = 0; i < cubes.Length; i++)
+            {
+                cubes[i].SetActive(i < frame % 5);
+            }
+            Window.PollWindow(Host);
+            Host.Step(1f / 60f);
+            return Window.DrawnMeshes == frame % 5;
+        }
+        var path = Path.Combine(Path.GetTempPath(), "quorvex-render", $"one-in-four-{Guid.NewGuid():N}.png");
+        try
+        {
+            Window.DrawEvery = 4;
+            var first = 0;
+            while (!StepIsDrawn())
+            {
+                Assert.True(++first < 4, "No frame of four was drawn.");
+            }
+            bool[] drawn = [StepIsDrawn(), StepIsDrawn(), StepIsDrawn(), StepIsDrawn()];
+            Assert.Equal([false, false, false, true], drawn);
+
+            Window.SaveScreenshot(path);
+            Assert.True(StepIsDrawn(), "The frame with the picture was left undrawn.");
+            Assert.True(new FileInfo(path).Length > 0);
+            Window.DrawEvery = 1;
+            Assert.Equal([true, true], new[] { StepIsDrawn(), StepIsDrawn() });
+        }
+        finally
+        {
+            Window.DrawEvery = 1;
+            File.Delete(path);
+        }
+    }
+
     [Theory]
     // Frames drawn with a folder standing where the picture goes, then frames after it is gone.
     [InlineData(1, true)]

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Quorvex.Engine.Desktop;
 using Quorvex.Engine.Input;
@@ -13,7 +12,7 @@ public sealed class WindowEventTests : HostTest
     private const int Width = 320;
     private const int Height = 240;
     // What the display server does comes in its own time: a busy machine may take long over it.
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private const int PatienceFrames = 3600;
 
     private sealed class DeviceReader : Component
     {
@@ -162,9 +161,5 @@ public sealed class WindowEventTests : HostTest
         session.Window.RunSteps(Host, () => Host.Clock.FrameCount < until, Host.Clock.TargetFrameTime, paced: true);
     }
 
-    private void StepUntil(DesktopSession session, Func<bool> done)
-    {
-        var watch = Stopwatch.StartNew();
-        session.Window.RunSteps(Host, () => !done() && watch.Elapsed < Patience, Host.Clock.TargetFrameTime, paced: true);
-    }
+    private void StepUntil(DesktopSession session, Func<bool> done) => XTool.StepUntil(session.Window, Host, done, PatienceFrames);
 }

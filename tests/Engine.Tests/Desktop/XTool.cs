@@ -77,6 +77,18 @@ public static class XTool
         return false;
     }
 
+    /// <summary>
+    /// Steps the host at its clock's frame rate, as the player's window would, until <paramref name="done"/> holds or
+    /// <paramref name="maxFrames"/> frames have gone; whether it held. What the X server sends comes in its own time,
+    /// so these frames keep the pace, and a slower machine only makes the budget last longer.
+    /// </summary>
+    public static bool StepUntil(DesktopWindow window, GameHost host, Func<bool> done, int maxFrames)
+    {
+        var until = host.Clock.FrameCount + maxFrames;
+        window.RunSteps(host, () => !done() && host.Clock.FrameCount < until, host.Clock.TargetFrameTime, paced: true);
+        return done();
+    }
+
     /// <summary>The X window id of the only window with this title.</summary>
     public static string FindWindow(string title)
     {

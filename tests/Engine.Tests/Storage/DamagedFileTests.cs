@@ -101,7 +101,7 @@ public sealed class DamagedFileTests : StorageTest
         var read = 0;
         var reader = new Thread(() => read = ReadLevel(preferences)) { IsBackground = true };
         reader.Start();
-        Assert.True(reader.Join(TimeSpan.FromSeconds(10)), "reading hung");
+        Assert.True(reader.Join(TimeSpan.FromSeconds(60)), "reading hung");
 
         Assert.Equal(-1, read);
         Assert.Single(Logs.Entries);

@@ -16,20 +16,21 @@ public sealed class KilledWriterTests : StorageTest
         var delays = new int[Kills];
         for (var i = 0; i < Kills; i++)
         {
-            // Mostly inside the first saves; every tenth run late enough that new content must have landed.
-            delays[i] = i % 10 == 9 ? 300 : random.Next(0, 30);
+            delays[i] = random.Next(0, 30);
         }
         var outcomes = new int[Kills];
         // Plain threads: the host's frame context is current here and would hold any await.
+        // Mostly inside the first saves; every tenth run after the first new save has landed, however slow the machine.
         Parallel.For(0, Kills, new ParallelOptions { MaxDegreeOfParallelism = 6 }, i =>
-            outcomes[i] = KillOneWriter(Path.Combine(Folder, $"run{i}", SaveFileStore.FileName), delays[i]));
+            outcomes[i] = KillOneWriter(Path.Combine(Folder, $"run{i}", SaveFileStore.FileName), afterFirstSave: i % 10 == 9, delays[i]));
 
         Assert.Empty(Logs.Entries);
         Assert.Contains(outcomes, serial => serial > OldSerial);
     }
 
-    /// <summary>Starts a writer over an old file, kills it a few milliseconds into its saves, and returns the serial left on disk.</summary>
-    private static int KillOneWriter(string file, int delayMilliseconds)
+    /// <summary>Starts a writer over an old file, kills it a few milliseconds into its saves (or after the
+    /// first has landed), and returns the serial left on disk.</summary>
+    private static int KillOneWriter(string file, bool afterFirstSave, int delayMilliseconds)
     {
         Assert.True(new SaveFileStore(file).Save(StorageWriter.Program.RecordKey, Payload.For(OldSerial)));
         var writer = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "StorageWriter.exe" : "StorageWriter");
@@ -37,6 +38,10 @@ public sealed class KilledWriterTests : StorageTest
         try
         {
             Assert.Equal("ready", process.StandardOutput.ReadLine());
+            if (afterFirstSave)
+            {
+                Assert.Equal("saved", process.StandardOutput.ReadLine());
+            }
             Thread.Sleep(delayMilliseconds);
         }
         finally

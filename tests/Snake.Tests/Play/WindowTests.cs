@@ -29,6 +29,9 @@ public sealed class WindowTests : SnakeTest
         var stage = 0;
         void Advance()
         {
+            // The long drive between the rings' picture and the finish is drawn one frame in four (and each asked-for
+            // picture): the play is the same, the window still draws each part of the level.
+            window.DrawEvery = stage is 2 or 4 ? 4 : 1;
             Step();
             frame++;
         }
