@@ -248,10 +248,18 @@ public sealed class PhysicsWorld : IDisposable
         foreach (var rigidbody in bodies)
         {
             rigidbody.RestorePhysicsPose();
-            if (rigidbody.MassDirty || rigidbody.Transform.Version != rigidbody.SyncedVersion)
+            var moved = rigidbody.Transform.Version != rigidbody.SyncedVersion;
+            if (rigidbody.MassDirty || moved)
             {
                 rigidbody.RefreshMass();
-                rigidbody.SetBodyPose();
+                if (moved)
+                {
+                    rigidbody.TakeMovedPose();
+                }
+                else
+                {
+                    rigidbody.SetBodyPose();
+                }
             }
         }
         SyncStaticColliders();

@@ -508,6 +508,17 @@ public sealed class Rigidbody : Component
         interpolatedVersion = 0;
     }
 
+    /// <summary>
+    /// A transform moved by hand between steps is where the body now is: the drawn blend and the next step start
+    /// from there, not from the pose before the move.
+    /// </summary>
+    internal void TakeMovedPose()
+    {
+        SetBodyPose();
+        stepPosition = PreviousPosition = Transform.Position;
+        stepRotation = PreviousRotation = Transform.Rotation;
+    }
+
     internal void SyncColliderVersions()
     {
         foreach (var collider in Colliders)

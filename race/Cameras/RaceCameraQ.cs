@@ -136,6 +136,11 @@ public class RaceCameraQ : IDisposable
             }
         }
         disposableBag.Add(subOnPlayNewCar.Subscribe(role, message => camera.SetTarget(message.newCarController.vkd, false)));
+        // City cars drive through the view all the time; only standing scenery pulls it in.
+        if (Layers.NameToLayer("TrafficCar") is >= 0 and var traffic)
+        {
+            camera.obstacleMask &= ~(1 << traffic);
+        }
         var device = systemInfo.device;
         camera.actualCamera.Rect = ViewportFor(device, role);
         if (device == Device.Mobile && role == PlayerRole.UserTwo)

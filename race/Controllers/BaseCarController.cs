@@ -199,6 +199,9 @@ public class BaseCarController : IDisposable
 
     public void SetValidResetPos(Vector3 position, Quaternion rotation) => validResetPosRot = (position, rotation);
 
+    /// <summary>The last valid pose turned along its road towards open road, so a car put back faces down the street.</summary>
+    public (Vector3 position, Quaternion rotation) RoadResetPose() => RoadFacing.Along(validResetPosRot, RoadFacing.FindRoads());
+
     public void Boost(float amount) => rigid.AddForce(transform.Forward * amount * 100f, ForceMode.Acceleration);
 
     public void UpdateEngineState(EngineState state)
@@ -466,7 +469,7 @@ public class BaseCarController : IDisposable
         }
         if (other.GameObject.CompareTag("ResetTrigger"))
         {
-            Reset(validResetPosRot, true, true);
+            Reset(RoadResetPose(), true, true);
         }
     }
 

@@ -66,8 +66,8 @@ public class ChaseUserCarController : BaseUserCarController
         disposableBag.Add(carContainer.OnDisableAsObservable().Subscribe(this, static (_, self) => self.ForgetContacts()));
     }
 
-    /// <summary>The user's reset: to the last valid pose, then closed for 7 s; nothing while police are near.</summary>
-    public override void DelayedReset() => DelayedResetAsync(ChaseResetDelaySeconds, validResetPosRot).Forget("Chase delayed reset");
+    /// <summary>The user's reset: to the last valid pose, facing along its road, then closed for 7 s; nothing while police are near.</summary>
+    public override void DelayedReset() => DelayedResetAsync(ChaseResetDelaySeconds, RoadResetPose()).Forget("Chase delayed reset");
 
     public void RoleHandling(ChaseRole role)
     {

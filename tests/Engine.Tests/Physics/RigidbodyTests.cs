@@ -46,6 +46,24 @@ public sealed class RigidbodyTests : PhysicsTest
     }
 
     [Fact]
+    public void AnInterpolatedBodyMovedByHandAndQueriedBeforeTheNextStepStaysWhereItWasMoved()
+    {
+        Ground();
+        var (go, body) = Box(new Vector3(0, 0.5f, 0));
+        body.Interpolation = RigidbodyInterpolation.Interpolate;
+        Step(30);
+        go.Transform.SetPositionAndRotation(new Vector3(3, 0.5f, 0), Rotation.Euler(0f, 90f, 0f));
+        // A ray cast from a late update takes the moved pose in before the frame is drawn.
+        PhysicsWorld.Current.Raycast(new Vector3(3, 5, 0), -Vector3.UnitY, out _, 10f);
+        Step(1, 0.002f);
+        Assert.Equal(3f, go.Transform.Position.X, 2);
+        Step(10);
+        Assert.Equal(3f, go.Transform.Position.X, 2);
+        Assert.True(Rotation.Angle(go.Transform.Rotation, Rotation.Euler(0f, 90f, 0f)) < 1f, $"turned to {go.Transform.EulerAngles}");
+        Assert.True(body.Velocity.Length() < 0.1f, $"moving at {body.Velocity}");
+    }
+
+    [Fact]
     public void KinematicBodyPushesDynamicOne()
     {
         Ground();
