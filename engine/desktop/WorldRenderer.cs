@@ -42,6 +42,9 @@ internal sealed class WorldRenderer : IDisposable
 
     public int CulledRenderers { get; private set; }
 
+    /// <summary>Meshes with a copy on the GPU.</summary>
+    public int LiveMeshes => meshes.Count;
+
     public void DrawWorld(GameHost host)
     {
         var world = host.GetService<RenderWorld>();
@@ -80,6 +83,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
+
+    /// <summary>Gives back the GPU copies of meshes collected since the last frame.</summary>
+    public void ReleaseCollectedMeshes() => meshes.ReleaseCollected();
 
     public void DrawPostProcess(GameHost host)
     {
