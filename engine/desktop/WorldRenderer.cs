@@ -74,6 +74,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             DrawCamera(camera, world, settings, width, height);
         }
+        cameras.Clear();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
@@ -196,6 +197,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.SetTexture(0);
         Rlgl.EnableDepthMask();
         Rlgl.DisableScissorTest();
+        // Emptied once drawn, so a closed scene's renderers and meshes are not held here until the next frame.
+        sorted.Clear();
+        opaque.Clear();
     }
 
     private void Clear(EngineCamera camera, RenderSettings settings, Matrix4x4 view, Matrix4x4 projection, Vector3 eye)
