@@ -32,11 +32,14 @@ public static class RacePlayerTemplates
     /// <summary>The desktop and mobile containers of the three user roles.</summary>
     public static PContainerGroups Groups() => new(new PContainers(Single, MobileSingle), new PContainers(One, MobileOne), new PContainers(Two, MobileTwo));
 
-    /// <summary>The same containers, each with a game's own elements added to its canvas and container.</summary>
-    public static PContainerGroups Groups(string game, Action<PlayerRole, Canvas, RacePlayerContainer> extend) => new(
-        new PContainers(Build(PlayerRole.UserSingle, "Player", SingleKeys, false, game, extend), Build(PlayerRole.UserSingle, "Player", null, true, game, extend)),
-        new PContainers(Build(PlayerRole.UserOne, "Player 1", OneKeys, false, game, extend), Build(PlayerRole.UserOne, "Player 1", null, true, game, extend)),
-        new PContainers(Build(PlayerRole.UserTwo, "Player 2", TwoKeys, false, game, extend), Build(PlayerRole.UserTwo, "Player 2", null, true, game, extend)));
+    /// <summary>
+    /// The same containers, each with a game's own elements added to its canvas and container; without the keys strip
+    /// when the game shows the keys its own way.
+    /// </summary>
+    public static PContainerGroups Groups(string game, Action<PlayerRole, Canvas, RacePlayerContainer> extend, bool keys = true) => new(
+        new PContainers(Build(PlayerRole.UserSingle, "Player", keys ? SingleKeys : null, false, game, extend), Build(PlayerRole.UserSingle, "Player", null, true, game, extend)),
+        new PContainers(Build(PlayerRole.UserOne, "Player 1", keys ? OneKeys : null, false, game, extend), Build(PlayerRole.UserOne, "Player 1", null, true, game, extend)),
+        new PContainers(Build(PlayerRole.UserTwo, "Player 2", keys ? TwoKeys : null, false, game, extend), Build(PlayerRole.UserTwo, "Player 2", null, true, game, extend)));
 
     private static readonly Color PlayerOneColor = new(0.95f, 0.45f, 0.2f);
     private static readonly Color PlayerTwoColor = new(0.25f, 0.6f, 1f);

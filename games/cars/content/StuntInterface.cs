@@ -23,7 +23,7 @@ public static class StuntInterface
     private static readonly Color Green = new(0.2f, 0.7f, 0.3f);
     private static readonly Color Grey = new(0.35f, 0.36f, 0.4f);
 
-    public static PContainerGroups PlayerContainers() => RacePlayerTemplates.Groups("Stunt ", AddPlayerElements);
+    public static PContainerGroups PlayerContainers() => RacePlayerTemplates.Groups("Stunt ", AddPlayerElements, keys: false);
 
     public static SceneCanvasGroups SceneCanvases() => RaceSceneCanvases.Groups("Stunt", AddSceneElements);
 
@@ -61,22 +61,43 @@ public static class StuntInterface
         container.references.Add(new ObjectReference(StuntSceneUIService.MENU, menu));
     }
 
-    /// <summary>The three hint panels, hidden until the hints pick one, registered in the scene object container.</summary>
+    /// <summary>The close button of every control hint panel.</summary>
+    public const string HintClose = "HintClose";
+
+    /// <summary>
+    /// The three hint panels, hidden until the hints pick one, registered in the scene object container. They carry
+    /// the keys, so the stunt's player halves show none of their own.
+    /// </summary>
     public static void Hints(RaceSceneObjectContainer objects)
     {
-        Hint(objects, StuntTutorialQ.SingleDesktopInfo, "Arrows or W A S D drive  ·  Shift boost  ·  Space or V handbrake  ·  R reset\nCollect 5 stars for the next car");
-        Hint(objects, StuntTutorialQ.MultiDesktopInfo, "Left: W A S D · Left Shift · V · R        Right: Arrows · Right Shift · L · P\nCollect 5 stars for the next car");
-        Hint(objects, StuntTutorialQ.AllMobileInfo, "Use the on-screen pedals and wheel · RESET puts you back\nCollect 5 stars for the next car");
+        Hint(objects, StuntTutorialQ.SingleDesktopInfo, "Arrows or W A S D drive  ·  Shift boost  ·  Space or V handbrake  ·  R reset\nCollect 5 stars for the next car", false);
+        Hint(objects, StuntTutorialQ.MultiDesktopInfo, "Left: W A S D drive  ·  Left Shift boost  ·  V handbrake  ·  R reset\nRight: arrows drive  ·  Right Shift boost  ·  L handbrake  ·  P reset\nCollect 5 stars for the next car", false);
+        Hint(objects, StuntTutorialQ.AllMobileInfo, "Steer on the left, GAS and BRAKE on the right · RESET puts you back\nCollect 5 stars for the next car", true);
     }
 
-    private static void Hint(RaceSceneObjectContainer objects, string name, string text)
+    private static void Hint(RaceSceneObjectContainer objects, string name, string text, bool phone)
     {
         var canvas = UiKit.Canvas(name, null, 8);
-        var panel = UiKit.Panel("Panel", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 165f), new Vector2(1200f, 110f), new Color(0f, 0f, 0f, 0.55f));
-        UiKit.Label("Text", panel.Transform, text, 28f, Color.White).RaycastTarget = false;
+        // Low on a desktop, where no on-screen control sits; the phone panel is placed by its turn.
+        var panel = phone
+            ? UiKit.Panel("Panel", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -ControlHint.LyingDrop), new Vector2(ControlHint.LyingWidth, 130f), Shade)
+            : UiKit.Panel("Panel", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 165f), new Vector2(1400f, 150f), Shade);
+        var label = UiKit.Label("Text", panel.Transform, text, 28f, Color.White);
+        label.RectTransform.Stretch(new Vector2(24f, 8f), new Vector2(-HintCloseRoom, -8f));
+        var close = UiKit.Button(HintClose, panel.Transform, new Vector2(1f, 0.5f), new Vector2(-HintCloseRoom / 2f, 0f), new Vector2(110f, 76f), Grey);
+        UiKit.Caption(close, "OK", 34f, Color.White);
+        canvas.GameObject.AddComponent<ControlHint>(h =>
+        {
+            h.panel = panel;
+            h.close = close;
+            h.followsTurn = phone;
+        });
         canvas.GameObject.SetActive(false);
         objects.references.Add(new ObjectReference(name, canvas.GameObject));
     }
+
+    // The width kept at the panel's right end for its close button.
+    private const float HintCloseRoom = 150f;
 
     /// <summary>The mode menu over the scene camera: the title and the two mode buttons, faded in by its controller.</summary>
     public static readonly Template Menu = new(MenuCanvas, root =>

@@ -45,6 +45,9 @@ public abstract class ChaseTest : CarsTest
     /// <summary>The platform the shell boots as; none is the desktop player, which has no ad network.</summary>
     protected Platform? PosedPlatform { get; set; }
 
+    /// <summary>The device the shell boots as: a desktop unless a test poses as a phone.</summary>
+    protected Device PosedDevice { get; set; } = Device.Desktop;
+
     protected Engine.Desktop.DesktopSession? Session { get; }
 
     protected ChaseSceneFlowManager Flow => SceneScope.Resolve<ChaseSceneFlowManager>();
@@ -67,11 +70,15 @@ public abstract class ChaseTest : CarsTest
         if (PosedPlatform is { } platform)
         {
             SystemInfo.Runtime = RuntimePlatform.Editor;
-            ChaseGame.Boot<RecordingChaseScope>(Host, settings => settings.testPlatform = platform);
+            ChaseGame.Boot<RecordingChaseScope>(Host, settings =>
+            {
+                settings.testPlatform = platform;
+                settings.testDevice = PosedDevice;
+            });
         }
         else
         {
-            ChaseGame.Boot<RecordingChaseScope>(Host);
+            ChaseGame.Boot<RecordingChaseScope>(Host, settings => settings.testDevice = PosedDevice);
         }
         SKVMenuController? menu = null;
         Assert.True(StepUntil(() => (menu = GameObject.FindFirstOfType<SKVMenuController>()) is { IsAnswering: true }), string.Join("\n", Logs.Errors));

@@ -227,6 +227,30 @@ public sealed class RoundFlowTests : ChaseTest
         Assert.Equal(1, Record.roundByMode[PlayerMode.Singleplayer]);
     }
 
+    public static TheoryData<Platform, Device, PlayerMode, bool, bool> PlayRules => new()
+    {
+        // platform, device, mode: the portrait rule, the internet rule.
+        { Platform.Android, Device.Mobile, PlayerMode.Singleplayer, false, true },
+        { Platform.IOS, Device.Mobile, PlayerMode.LocalMultiplayer, true, true },
+        { Platform.Android, Device.Mobile, PlayerMode.LocalMultiplayer, true, true },
+        { Platform.WebGL, Device.Mobile, PlayerMode.LocalMultiplayer, true, false },
+        { Platform.Windows, Device.Desktop, PlayerMode.LocalMultiplayer, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlayRules))]
+    public void A_phone_needs_the_internet_and_two_players_on_a_phone_an_upright_screen(Platform platform, Device device, PlayerMode mode, bool portrait, bool internet)
+    {
+        PosedPlatform = platform;
+        PosedDevice = device;
+        var menu = BootToMenu();
+        Click((mode == PlayerMode.Singleplayer ? menu.onePlayerButton : menu.twoPlayersButton).GameObject);
+        Assert.True(StepUntil(() => Flow.IsReady, 1800), string.Join("\n", Logs.Errors));
+
+        var rules = Root.Resolve<PlayRuleService>().rules;
+        Assert.Equal((portrait, internet), (rules.OfType<PortraitRule>().Single().isActive, rules.OfType<InternetRule>().Single().isActive));
+    }
+
     [Theory]
     [InlineData(PlayerMode.Singleplayer)]
     [InlineData(PlayerMode.LocalMultiplayer)]

@@ -119,6 +119,70 @@ public sealed class TutorialTests : ChaseTest
         NoErrors();
     }
 
+    public static TheoryData<PlayerMode, ChaseRole, int[]> ShownSteps => new()
+    {
+        { PlayerMode.Singleplayer, ChaseRole.Police, [1, 2, 3, 4, 5] },
+        { PlayerMode.Singleplayer, ChaseRole.Thief, [3, 4, 5, 6] },
+        { PlayerMode.LocalMultiplayer, ChaseRole.Police, [3, 4, 7] },
+    };
+
+    /// <summary>Every step asked for once, as the game asks for it: only those the user's mode and role allow are shown.</summary>
+    [Theory]
+    [MemberData(nameof(ShownSteps))]
+    public void Each_step_shows_only_to_the_users_it_is_meant_for(PlayerMode mode, ChaseRole role, int[] shown)
+    {
+        PlayToLaunch(mode, record =>
+        {
+            if (role == ChaseRole.Thief)
+            {
+                record.chaseRolesByPRole[PlayerRole.UserSingle] = ChaseRole.Thief;
+                record.chaseRolesByPRole[PlayerRole.AgentOne] = ChaseRole.Police;
+                record.chaseRolesByPRole[PlayerRole.AgentTwo] = ChaseRole.Police;
+                record.chaseRolesByPRole[PlayerRole.AgentThree] = ChaseRole.Police;
+            }
+        });
+        foreach (var step in AllHints)
+        {
+            // A step the game asked for itself (the launch's, an arrest's) plays out first.
+            Assert.True(StepUntil(() => State != GameState.Tutorial, 600));
+            if (!Record.shownTutorialIDs.Contains(step))
+            {
+                Tutorial.RequestTutorial(step);
+            }
+        }
+        Assert.True(StepUntil(() => State != GameState.Tutorial, 600));
+        Assert.Equal(shown, Record.shownTutorialIDs.Order());
+        NoErrors();
+    }
+
+    public static TheoryData<int[], bool> Coins => new()
+    {
+        // The totals the coins bring, one coin each.
+        { [499], false },
+        { [500], true },
+        { [300, 500], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Coins))]
+    public void The_points_hint_comes_with_the_coin_that_brings_the_total_to_500(int[] totals, bool shown)
+    {
+        PlayToLaunch(PlayerMode.Singleplayer, r => r.shownTutorialIDs.UnionWith([1, 2, 3, 5, 6, 7]));
+        var pickups = SceneScope.Resolve<Quorvex.Engine.Messaging.IPublisher<PlayerRole, OnCollectItem<RaceItem>>>();
+        foreach (var total in totals)
+        {
+            Assert.Equal(GameState.Playing, State);
+            var coin = total - Record.totalPointByRole[PlayerRole.UserSingle];
+            pickups.Publish(PlayerRole.UserSingle, new OnCollectItem<RaceItem>(RaceItem.Coin, coin));
+            Assert.Equal(total, Record.totalPointByRole[PlayerRole.UserSingle]);
+            Step();
+        }
+
+        Assert.Equal(shown, State == GameState.Tutorial);
+        Assert.Equal(shown, Record.shownTutorialIDs.Contains(4));
+        NoErrors();
+    }
+
     /// <summary>With every other hint seen, the police user's clock hint comes as the clock reaches 00:30 and not a second before.</summary>
     [Fact]
     public void The_time_hint_shows_a_single_police_user_as_the_clock_reaches_thirty_seconds()

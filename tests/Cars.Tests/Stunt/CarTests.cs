@@ -69,7 +69,11 @@ public sealed class CarTests : StuntTest
 
         Assert.True(DriveThrough(role, paint));
         Seconds(1.2f);
-        Assert.Equal(shown, Car(role).data.paintProps.Get(role).color);
+        // A metallic 0.75, smoothness 0.65 finish, kept for the next car and on the body now.
+        Assert.Equal(new PaintProps(shown, 0.75f, 0.65f), Car(role).data.paintProps.Get(role));
+        var finish = new Quorvex.Engine.Rendering.MaterialPropertyBlock();
+        Car(role).carContainer.allPaintRenderers![0].renderer.GetPropertyBlock(finish);
+        Assert.Equal((0.75f, 0.65f), (finish.GetFloat(BaseCarController.MetallicName), finish.GetFloat(BaseCarController.SmoothnessName)));
 
         var repaired = false;
         var repair = GameObject.Find("Repair")!.GetComponent<ItemRepair>()!;

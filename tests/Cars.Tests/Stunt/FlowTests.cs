@@ -41,6 +41,31 @@ public sealed class FlowTests : StuntTest
         NoErrors();
     }
 
+    public static TheoryData<Device, PlayerMode, bool> PortraitRules => new()
+    {
+        { Device.Mobile, PlayerMode.LocalMultiplayer, true },
+        { Device.Mobile, PlayerMode.Singleplayer, false },
+        { Device.Desktop, PlayerMode.LocalMultiplayer, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PortraitRules))]
+    public void Only_two_players_on_a_phone_must_hold_it_upright_and_a_lying_screen_then_holds_the_game(Device device, PlayerMode mode, bool upright)
+    {
+        Play(mode, settings => settings.testDevice = device);
+        var rules = SceneScope.Resolve<PlayRuleService>().rules;
+        Assert.Equal(upright, rules.OfType<PortraitRule>().Single().isActive);
+        Assert.False(rules.OfType<InternetRule>().Single().isActive);
+
+        // The lying test screen fails an active portrait rule within its one-second check.
+        Seconds(1.5f);
+        Assert.Equal(upright ? GameState.WarningRule : GameState.Playing, State.GetCurrentState());
+        Screen.Current.SetSize(720, 1280);
+        Seconds(1.5f);
+        Assert.Equal(GameState.Playing, State.GetCurrentState());
+        NoErrors();
+    }
+
     public static TheoryData<Device, PlayerMode, string> Hints => new()
     {
         { Device.Desktop, PlayerMode.Singleplayer, StuntTutorialQ.SingleDesktopInfo },

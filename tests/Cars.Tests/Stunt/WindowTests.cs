@@ -34,7 +34,7 @@ public sealed class WindowTests() : StuntTest(window: true)
         var frames = 0;
         Session.Window.RunSteps(Host, () => ++frames < 12000 && script.MoveNext());
 
-        Assert.Equal(["stunt-menu.png", "stunt-one.png", "stunt-newcar.png", "stunt-two.png", "stunt-two-star.png", "stunt-two-switch.png", "stunt-two-water.png"], shots);
+        Assert.Equal(["stunt-menu.png", "stunt-hint.png", "stunt-one.png", "stunt-newcar.png", "stunt-two.png", "stunt-two-star.png", "stunt-two-switch.png", "stunt-two-water.png"], shots);
         foreach (var shot in shots)
         {
             Assert.True(new FileInfo(Path.Combine(Path.GetTempPath(), shot)).Length > 0, shot);
@@ -65,6 +65,17 @@ public sealed class WindowTests() : StuntTest(window: true)
             yield return frame;
         }
         var role = PlayerRole.UserSingle;
+        // The keys panel waits for its OK; the press hides it and nothing brings it back.
+        var hint = SceneScope.Resolve<RaceSceneObjectContainer>().Find<GameObject>(StuntTutorialQ.SingleDesktopInfo)!;
+        foreach (var frame in Wait(0.5f))
+        {
+            yield return frame;
+        }
+        Assert.True(hint.ActiveSelf);
+        Shot("stunt-hint.png");
+        yield return true;
+        Click(hint.Transform.Find("Panel")!.Find(StuntInterface.HintClose)!.GameObject);
+        Assert.False(hint.ActiveSelf);
         Keys.Press(Key.W);
         foreach (var frame in Until(() => StarText(role) == "4", () => "the first star"))
         {

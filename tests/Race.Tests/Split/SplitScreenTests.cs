@@ -118,22 +118,31 @@ public sealed class SplitScreenTests : SplitTest
         Assert.True(listener.Enabled);
     }
 
-    [Fact]
-    public void Single_camera_takes_the_screen_and_moves_back_in_portrait()
+    public static TheoryData<string, PlayerRole, Rect, float, float, float, float> PortraitReach => new()
+    {
+        // The one camera moves back while the screen stands; split-screen halves keep their reach.
+        { SplitSandboxScene.OnePlayer, PlayerRole.UserSingle, new Rect(0f, 0f, 1f, 1f), 5.25f, 2f, 7.5f, 2.5f },
+        { SplitSandboxScene.TwoPlayers, PlayerRole.UserOne, new Rect(0f, 0f, 0.5f, 1f), 6f, 2.25f, 6f, 2.25f },
+        { SplitSandboxScene.TwoPlayers, PlayerRole.UserTwo, new Rect(0.5f, 0f, 0.5f, 1f), 6f, 2.25f, 6f, 2.25f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PortraitReach))]
+    public void Only_the_single_camera_moves_back_while_the_screen_stands(string mode, PlayerRole role, Rect rect, float distance, float height, float uprightDistance, float uprightHeight)
     {
         Boot();
-        Choose(SplitSandboxScene.OnePlayer);
-        var camera = User(PlayerRole.UserSingle).PlayerContainer!.vkdCamera!;
-        Assert.Equal(new Rect(0f, 0f, 1f, 1f), camera.actualCamera.Rect);
+        Choose(mode);
+        var camera = User(role).PlayerContainer!.vkdCamera!;
+        Assert.Equal(rect, camera.actualCamera.Rect);
         Seconds(1.2f);
-        Assert.Equal((5.25f, 2f), (camera.TPSDistance, camera.TPSHeight));
+        Assert.Equal((distance, height), (camera.TPSDistance, camera.TPSHeight));
 
         Screen.Current.SetSize(720, 1280);
         Seconds(1.2f);
-        Assert.Equal((7.5f, 2.5f), (camera.TPSDistance, camera.TPSHeight));
+        Assert.Equal((uprightDistance, uprightHeight), (camera.TPSDistance, camera.TPSHeight));
         Screen.Current.SetSize(1280, 720);
         Seconds(1.2f);
-        Assert.Equal((5.25f, 2f), (camera.TPSDistance, camera.TPSHeight));
+        Assert.Equal((distance, height), (camera.TPSDistance, camera.TPSHeight));
     }
 
     [Fact]

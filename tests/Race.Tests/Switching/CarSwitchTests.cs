@@ -78,6 +78,28 @@ public sealed class CarSwitchTests : SandboxTest
     }
 
     [Fact]
+    public void The_switched_in_car_is_put_a_tenth_of_a_metre_above_the_old_ones_pose_and_keeps_that_as_its_reset_pose()
+    {
+        var switcher = Switcher();
+        var first = Flow.User;
+        // Held still, so that the pose taken at the switch is the one set here.
+        first.rigid.IsKinematic = true;
+        var place = new Vector3(12f, 0.6f, -7f);
+        var turn = Rotation.Euler(0f, 35f, 0f);
+        first.transform.SetPositionAndRotation(place, turn);
+        Step(2);
+        Switch(switcher);
+        Step(2);
+
+        var second = switcher.controllers.active!;
+        var (position, rotation) = second.validResetPosRot;
+        Assert.Equal(place.Y + 0.1f, position.Y, 4);
+        Assert.Equal((place.X, place.Z), (position.X, position.Z));
+        Assert.True(Quaternion.Dot(turn, rotation) > 0.9999f, rotation.ToString());
+        Assert.Empty(Logs.Errors);
+    }
+
+    [Fact]
     public void A_second_request_during_a_switch_is_ignored_and_the_user_keeps_one_car()
     {
         var switcher = Switcher();
