@@ -11,7 +11,8 @@ namespace Quorvex.Game.Bench;
 
 /// <summary>
 /// The chase in a 1280x720 window, returned to its menu ten times as a player does (1 PLAYER, a few seconds of the
-/// round, MENU); after each return, with the garbage collected, the process's resident memory and managed heap.
+/// round, MENU); at each menu, with the garbage collected, the process's resident memory and managed heap and the
+/// meshes and textures the window holds on the GPU.
 /// </summary>
 public sealed class ChaseReloadBenchmark : IBenchmark
 {
@@ -34,10 +35,12 @@ public sealed class ChaseReloadBenchmark : IBenchmark
         var window = session.Window;
         ChaseGame.Boot(host);
         var first = 0.0;
+        var firstReturn = 0.0;
         SKVMenuController? last = null;
         for (var reload = 0; reload <= Reloads; reload++)
         {
-            // MENU, pressed until the scene has opened again with a menu of its own; then 1 PLAYER until it is taken.
+            // MENU, pressed until the scene has opened again with a menu of its own that answers; measured there,
+            // then 1 PLAYER until it is taken.
             SKVMenuController? menu = null;
             var opened = RunUntil(host, window, () =>
             {
@@ -47,23 +50,33 @@ public sealed class ChaseReloadBenchmark : IBenchmark
                     Press(GameObject.Find(ChaseSceneUIService.MENU));
                     return false;
                 }
-                return true;
+                return menu.IsAnswering;
             });
-            if (!opened || !RunUntil(host, window, () => Choose(menu!)))
+            if (!opened)
             {
-                Console.WriteLine($"the menu did not open or take 1 PLAYER after {reload} returns");
+                Console.WriteLine($"the menu did not open after {reload} returns");
                 return;
             }
             last = menu;
             var (resident, managed) = Memory(host, window);
+            var gpu = $"{window.LiveMeshes,5} meshes {window.Textures.Count,4} textures";
             if (reload == 0)
             {
                 first = resident;
-                Console.WriteLine($"{"menu first open",-44} {resident,10:F1} MB resident   {managed,8:F1} MB managed");
+                Console.WriteLine($"{"menu first open",-24} {resident,8:F1} MB resident {managed,6:F1} MB managed   {gpu}");
             }
             else
             {
-                Console.WriteLine($"{$"menu after return {reload}",-44} {resident,10:F1} MB resident   {managed,8:F1} MB managed   {resident - first,8:+0.0;-0.0;0.0} MB since the first");
+                if (reload == 1)
+                {
+                    firstReturn = resident;
+                }
+                Console.WriteLine($"{$"menu after return {reload}",-24} {resident,8:F1} MB resident {managed,6:F1} MB managed   {gpu}   {resident - first,6:+0.0;-0.0;0.0} MB since the first open   {resident - firstReturn,6:+0.0;-0.0;0.0} MB since the first return");
+            }
+            if (!RunUntil(host, window, () => Choose(menu!)))
+            {
+                Console.WriteLine($"the menu did not take 1 PLAYER after {reload} returns");
+                return;
             }
             var play = PlayFrames;
             window.Run(host, () => play-- > 0);

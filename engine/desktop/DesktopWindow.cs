@@ -37,6 +37,7 @@ public sealed class DesktopWindow : IDisposable
     private bool undrawn;
     private long polls;
     private bool captureNext;
+    private bool sceneClosed;
     private int appliedFrameRate = -1;
     private int appliedVSync = -1;
     private long displayCheckedAt = long.MinValue;
@@ -99,6 +100,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Meshes drawn in the last frame.</summary>
     public int DrawnMeshes => renderer.DrawnMeshes;
 
+    /// <summary>Meshes with a copy on the GPU, which a closed scene's meshes leave once they are collected.</summary>
+    public int LiveMeshes => renderer.LiveMeshes;
+
     /// <summary>Why no window can be opened here, or null when one can be tried.</summary>
     public static string? DisplayProblem()
     {
@@ -148,6 +152,7 @@ public sealed class DesktopWindow : IDisposable
         Detach();
         host = gameHost;
         displayCheckedAt = long.MinValue;
+        gameHost.Scenes.SceneUnloaded += OnSceneUnloaded;
         systems.Add(gameHost.AddSystem(FramePhase.Draw, BeginFrame, DrawOrder.BeginFrame));
         systems.Add(gameHost.AddSystem(FramePhase.Draw, UnlessUndrawn(() => renderer.DrawWorld(gameHost)), DrawOrder.World));
         systems.Add(gameHost.AddSystem(FramePhase.Draw, UnlessUndrawn(() => renderer.DrawPostProcess(gameHost)), DrawOrder.PostProcess));
@@ -162,6 +167,10 @@ public sealed class DesktopWindow : IDisposable
             s.Dispose();
         }
         systems.Clear();
+        if (host is not null)
+        {
+            host.Scenes.SceneUnloaded -= OnSceneUnloaded;
+        }
         host = null;
     }
 
@@ -354,8 +363,15 @@ public sealed class DesktopWindow : IDisposable
         }
     };
 
+    private void OnSceneUnloaded(Scene scene) => sceneClosed = true;
+
     private void BeginFrame()
     {
+        if (sceneClosed)
+        {
+            sceneClosed = false;
+            GiveBackClosedScenes();
+        }
         if (undrawn)
         {
             return;
@@ -405,6 +421,18 @@ public sealed class DesktopWindow : IDisposable
             }
         }
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// A closed scene's objects have lived long enough to wait for the rare full collection, and their GPU copies with
+    /// them. Collected at once, the copies go back this frame and the heap returns what they held to the system.
+    /// </summary>
+    private void GiveBackClosedScenes()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        renderer.ReleaseCollectedMeshes();
+        textures.ReleaseCollected();
     }
 
     /// <summary>Encodes here and writes with the runtime, so a failure comes back with its reason.</summary>

@@ -22,7 +22,7 @@ internal sealed class GpuCopies<TSource, TGpu>(Func<TSource, TGpu> upload, Actio
     {
         if (!orphans.IsEmpty)
         {
-            ReleaseOrphans();
+            ReleaseCollected();
         }
         if (copies.TryGetValue(source, out var copy))
         {
@@ -45,7 +45,7 @@ internal sealed class GpuCopies<TSource, TGpu>(Func<TSource, TGpu> upload, Actio
     public void Dispose()
     {
         disposed = true;
-        ReleaseOrphans();
+        ReleaseCollected();
         foreach (var (_, copy) in copies)
         {
             copy.Released = true;
@@ -55,7 +55,8 @@ internal sealed class GpuCopies<TSource, TGpu>(Func<TSource, TGpu> upload, Actio
         copies.Clear();
     }
 
-    private void ReleaseOrphans()
+    /// <summary>Gives back the copies of objects collected since the last lookup.</summary>
+    public void ReleaseCollected()
     {
         while (orphans.TryDequeue(out var gpu))
         {

@@ -27,6 +27,9 @@ internal sealed class MeshCache : IDisposable
         return gpu.VertexCount > 0;
     }
 
+    /// <summary>Gives back the copies of meshes collected since the last lookup.</summary>
+    public void ReleaseCollected() => uploaded.ReleaseCollected();
+
     public void Dispose() => uploaded.Dispose();
 
     private static unsafe Mesh Upload(EngineMesh source)

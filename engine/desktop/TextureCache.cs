@@ -22,6 +22,9 @@ public sealed class TextureCache : IDisposable
 
     public Texture2D Get(Texture texture) => uploaded.Get(texture);
 
+    /// <summary>Gives back the copies of textures collected since the last lookup.</summary>
+    public void ReleaseCollected() => uploaded.ReleaseCollected();
+
     public void Dispose() => uploaded.Dispose();
 
     private static unsafe Texture2D Upload(Texture texture)

@@ -42,6 +42,9 @@ internal sealed class WorldRenderer : IDisposable
 
     public int CulledRenderers { get; private set; }
 
+    /// <summary>Meshes with a copy on the GPU.</summary>
+    public int LiveMeshes => meshes.Count;
+
     public void DrawWorld(GameHost host)
     {
         var world = host.GetService<RenderWorld>();
@@ -71,6 +74,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             DrawCamera(camera, world, settings, width, height);
         }
+        cameras.Clear();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
@@ -80,6 +84,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
+
+    /// <summary>Gives back the GPU copies of meshes collected since the last frame.</summary>
+    public void ReleaseCollectedMeshes() => meshes.ReleaseCollected();
 
     public void DrawPostProcess(GameHost host)
     {
@@ -190,6 +197,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.SetTexture(0);
         Rlgl.EnableDepthMask();
         Rlgl.DisableScissorTest();
+        // Emptied once drawn, so a closed scene's renderers and meshes are not held here until the next frame.
+        sorted.Clear();
+        opaque.Clear();
     }
 
     private void Clear(EngineCamera camera, RenderSettings settings, Matrix4x4 view, Matrix4x4 projection, Vector3 eye)

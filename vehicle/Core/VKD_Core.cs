@@ -11,24 +11,13 @@ public class VKD_Core : Component
 
     private static VKD_Settings? settings;
     private static VKD_GroundMaterials? groundMaterials;
-    private static VKD_SceneManager? sceneManager;
 
     public static VKD_Settings Settings => settings ??= VKD_Settings.Instance!;
 
     public static VKD_GroundMaterials GroundMaterials => groundMaterials ??= VKD_GroundMaterials.Instance!;
 
-    /// <summary>The scene's vehicle registry; found again once the cached one's scene is gone.</summary>
-    public static VKD_SceneManager VKDSceneManager
-    {
-        get
-        {
-            if (sceneManager is null || !sceneManager.IsAlive)
-            {
-                sceneManager = VKD_Singleton<VKD_SceneManager>.Instance;
-            }
-            return sceneManager;
-        }
-    }
+    /// <summary>The scene's vehicle registry; found again once the last one's scene is gone.</summary>
+    public static VKD_SceneManager VKDSceneManager => VKD_Singleton<VKD_SceneManager>.Instance;
 
     public VKD_CarControllerV4 CarController => carController ??= GetComponentInParent<VKD_CarControllerV4>(includeInactive: true)!;
 

@@ -27,4 +27,16 @@ public class VKD_Singleton<T> : VKD_Core where T : Component, new()
             }
         }
     }
+
+    /// <summary>Lets go of a destroyed instance, which would otherwise hold its closed scene until the next lookup.</summary>
+    protected override void OnDestroy()
+    {
+        lock (m_Lock)
+        {
+            if (m_Instance == this)
+            {
+                m_Instance = null;
+            }
+        }
+    }
 }

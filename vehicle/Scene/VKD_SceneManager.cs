@@ -37,6 +37,7 @@ public class VKD_SceneManager : VKD_Singleton<VKD_SceneManager>
     {
         VKD_CarControllerV4.OnVKDPlayerSpawned -= Spawned;
         VKD_CarControllerV4.OnVKDPlayerDestroyed -= Destroyed;
+        base.OnDestroy();
     }
 
     private void Spawned(VKD_CarControllerV4 vehicle)

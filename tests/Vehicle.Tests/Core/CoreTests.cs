@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Quorvex.Engine;
 using Quorvex.Engine.Audio;
 
@@ -22,6 +23,27 @@ public sealed class CoreTests : VehicleTest
     {
         var placed = new GameObject("Placed").AddComponent<VKD_SceneManager>();
         Assert.Same(placed, VKD_Singleton<VKD_SceneManager>.Instance);
+    }
+
+    [Fact]
+    public void ADestroyedRegistryIsLetGoSoItsClosedSceneCanBeCollected()
+    {
+        var gone = MakeAndDestroyRegistry();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.TryGetTarget(out _));
+        Assert.NotNull(VKD_Core.VKDSceneManager);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<VKD_SceneManager> MakeAndDestroyRegistry()
+    {
+        var registry = new GameObject("Registry").AddComponent<VKD_SceneManager>();
+        Assert.Same(registry, VKD_Singleton<VKD_SceneManager>.Instance);
+        Assert.Same(registry, VKD_Core.VKDSceneManager);
+        registry.GameObject.Destroy();
+        Step();
+        return new WeakReference<VKD_SceneManager>(registry);
     }
 
     [Fact]
