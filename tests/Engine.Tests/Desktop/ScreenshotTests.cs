@@ -12,28 +12,31 @@ public sealed class ScreenshotTests(WindowFixture fixture) : WindowTest(fixture)
         OpenWindow();
         AddCamera("Camera", new Vector3(0f, 0f, -10f), new Color(0.2f, 0.6f, 0.3f));
         var material = new Material("White", ShaderKind.Unlit) { Color = Color.White };
-        var cubes = new GameObject[4];
+        var cubes = new GameObject[5];
         for (var i = 0; i < cubes.Length; i++)
         {
             cubes[i] = Primitives.CreatePrimitive(PrimitiveType.Cube, "Cube" + i, null, material);
-            cubes[i].Transform.Position = new Vector3(i * 1.5f - 2.25f, 0f, 0f);
+            cubes[i].Transform.Position = new Vector3(i * 1.5f - 3f, 0f, 0f);
         }
         var frame = 0;
-        // Each frame shows another number of cubes, so a drawn frame is one whose mesh count is that frame's.
+        // Each of five frames in a row shows another number of cubes, never none, so a drawn frame is one whose mesh
+        // count is that frame's: an undrawn one still shows an earlier frame's count, or none.
         bool StepIsDrawn()
         {
             frame++;
             for (var i = 0; i < cubes.Length; i++)
             {
-                cubes[i].SetActive(i < frame % 5);
+                cubes[i].SetActive(i <= frame % 5);
             }
             Window.PollWindow(Host);
             Host.Step(1f / 60f);
-            return Window.DrawnMeshes == frame % 5;
+            return Window.DrawnMeshes == frame % 5 + 1;
         }
         var path = Path.Combine(Path.GetTempPath(), "quorvex-render", $"one-in-four-{Guid.NewGuid():N}.png");
         try
         {
+            // A drawn frame first, so that no count left by an earlier test passes for this one's.
+            Assert.True(StepIsDrawn(), "A frame drawn every time was left undrawn.");
             Window.DrawEvery = 4;
             var first = 0;
             while (!StepIsDrawn())
